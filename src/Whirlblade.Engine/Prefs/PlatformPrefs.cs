@@ -207,6 +207,11 @@ public sealed class PlatformPrefs
                 continue;
             }
 
+            if (section.Name is not ("int" or "float" or "string"))
+            {
+                return "has an unknown section \"" + section.Name + "\"";
+            }
+
             if (section.Value.ValueKind != JsonValueKind.Object)
             {
                 return "has a section \"" + section.Name + "\" that is not an object";
@@ -218,8 +223,7 @@ public sealed class PlatformPrefs
                 {
                     "int" => ReadInt(item.Value),
                     "float" => ReadFloat(item.Value),
-                    "string" => item.Value.ValueKind == JsonValueKind.String ? PrefsValue.OfString(item.Value.GetString()!) : null,
-                    _ => null,
+                    _ => item.Value.ValueKind == JsonValueKind.String ? PrefsValue.OfString(item.Value.GetString()!) : null,
                 };
                 if (value is null)
                 {
