@@ -64,9 +64,16 @@ public sealed class EncryptedPrefsFile
     public void DeleteAll()
     {
         entries.Clear();
-        File.Delete(FilePath);
-        File.Delete(AtomicFileWriter.TempPathFor(FilePath));
         dirty = false;
+
+        // File.Delete throws when the folder itself is gone; then there is nothing to delete.
+        foreach (string path in new[] { FilePath, AtomicFileWriter.TempPathFor(FilePath) })
+        {
+            if (File.Exists(path))
+            {
+                File.Delete(path);
+            }
+        }
     }
 
     /// <summary>Writes the values when anything changed since the last load or flush.</summary>
