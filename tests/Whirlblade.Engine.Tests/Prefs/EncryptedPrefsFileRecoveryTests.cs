@@ -6,7 +6,7 @@ namespace Whirlblade.Engine.Tests.Prefs;
 /// <summary>Damaged files, missing keys and writes cut off part way.</summary>
 public sealed class EncryptedPrefsFileRecoveryTests : IDisposable
 {
-    private const int HeaderSize = 38;
+    private const int HeaderSize = EncryptedPrefsCodec.HeaderSize;
 
     private readonly TempDirectory dir = new();
     private readonly LogCapture log = new();
