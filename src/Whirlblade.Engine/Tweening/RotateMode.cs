@@ -5,9 +5,6 @@ public enum RotateMode
     /// <summary>Turns the shortest way to the end angle (never more than 180 degrees).</summary>
     Fast,
 
-    /// <summary>
-    /// Turns from the current angle, read in [0, 360), to the end angle exactly as given, so an end
-    /// angle 360 degrees away makes a whole extra turn.
-    /// </summary>
+    /// <summary>Turns from the current angle to the end angle as given: an end 360 degrees further makes a whole extra turn.</summary>
     FastBeyond360,
 }

@@ -23,6 +23,7 @@ internal static class TweenValueMath<T>
         if (typeof(T) == typeof(float)) return new FloatMath();
         if (typeof(T) == typeof(Vector2)) return new Vector2Math();
         if (typeof(T) == typeof(Vector3)) return new Vector3Math();
+        if (typeof(T) == typeof(Color)) return new ColorMath();
         return null;
     }
 
@@ -51,5 +52,14 @@ internal static class TweenValueMath<T>
         public Vector3 Subtract(Vector3 a, Vector3 b) => a - b;
 
         public Vector3 Offset(Vector3 start, Vector3 change, float factor) => start + change * factor;
+    }
+
+    private sealed class ColorMath : ITweenValueMath<Color>
+    {
+        public Color Add(Color a, Color b) => a + b;
+
+        public Color Subtract(Color a, Color b) => a - b;
+
+        public Color Offset(Color start, Color change, float factor) => start + change * factor;
     }
 }
