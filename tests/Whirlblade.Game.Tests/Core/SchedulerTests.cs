@@ -10,8 +10,10 @@ public class SchedulerTests
     {
     }
 
-    [Fact]
-    public void A_task_whose_owner_is_destroyed_first_never_runs()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_task_whose_owner_is_destroyed_or_deactivated_first_never_runs(bool destroy)
     {
         using var game = new GameHost();
         Owner owner = new GameObject("owner").AddComponent<Owner>();
@@ -19,10 +21,38 @@ public class SchedulerTests
 
         Scheduler.Schedule(0.6f, () => ran = true, owner);
         game.Host.RunSeconds(0.3f);
-        EngineObject.Destroy(owner.GameObject);
+        if (destroy)
+        {
+            EngineObject.Destroy(owner.GameObject);
+        }
+        else
+        {
+            owner.GameObject.SetActive(false);
+        }
+
+        game.Host.RunSeconds(0.3f);
+        if (!destroy)
+        {
+            owner.GameObject.SetActive(true);
+        }
+
+        game.Host.RunSeconds(1f);
+        Assert.False(ran);
+    }
+
+    [Fact]
+    public void A_task_runs_once_after_its_delay()
+    {
+        using var game = new GameHost();
+        Owner owner = new GameObject("owner").AddComponent<Owner>();
+        int runs = 0;
+
+        Scheduler.Schedule(0.6f, () => runs++, owner);
+        game.Host.RunSeconds(0.5f);
+        Assert.Equal(0, runs);
         game.Host.RunSeconds(1f);
 
-        Assert.False(ran);
+        Assert.Equal(1, runs);
     }
 
     [Fact]

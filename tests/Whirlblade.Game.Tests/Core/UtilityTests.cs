@@ -42,6 +42,15 @@ public class UtilityTests
     }
 
     [Fact]
+    public void The_real_run_reads_the_system_clock()
+    {
+        using var host = new Whirlblade.Engine.Testing.TestHost();
+
+        Assert.IsType<SystemWallClock>(GameClock.Source);
+        Assert.InRange(TimeUtils.GetCurrentUnixTimeStamp() - DateTimeOffset.UtcNow.ToUnixTimeSeconds(), -2, 0);
+    }
+
+    [Fact]
     public void Shuffle_from_the_count_leaves_the_list_unchanged()
     {
         var list = new List<int> { 1, 2, 3 };
