@@ -14,6 +14,7 @@ public sealed class TestHost : IDisposable
     {
         Runtime = new Runtime(assets ?? EmptyAssets.Instance, seed);
         Runtime.Input.Source = Pointer;
+        Audio.AudioSystem.Install(Runtime, new Audio.NullAudioBackend(Runtime.Clock));
         Runtime.MakeCurrent();
     }
 
