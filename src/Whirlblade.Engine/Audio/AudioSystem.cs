@@ -1,3 +1,5 @@
+using Whirlblade.Engine.Diagnostics;
+
 namespace Whirlblade.Engine.Audio;
 
 /// <summary>
@@ -63,8 +65,9 @@ public sealed class AudioSystem
             info = WavInfo.Parse(bytes);
             data = Backend.Prepare(path, bytes, info);
         }
-        catch (InvalidDataException)
+        catch (InvalidDataException ex)
         {
+            Log.Warn($"The sound \"{path}\" is not a readable WAV file ({ex.Message}); it plays nothing.");
             return null;
         }
         return new AudioClip(path, info.Duration, info.Channels, info.SampleRate, data);

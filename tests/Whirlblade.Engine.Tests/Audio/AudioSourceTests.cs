@@ -1,4 +1,5 @@
 using Whirlblade.Engine.Audio;
+using Whirlblade.Engine.Diagnostics;
 using Whirlblade.Engine.Testing;
 
 namespace Whirlblade.Engine.Tests.Audio;
@@ -26,9 +27,9 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Sounds/absent")]
-    [InlineData("Sounds/broken")]
-    public void MissingOrUnreadableClipIsNullAndPlaysNothing(string path)
+    [InlineData("Sounds/absent", 0)]
+    [InlineData("Sounds/broken", 1)]
+    public void MissingOrUnreadableClipIsNullAndPlaysNothing(string path, int warnings)
     {
         var source = NewSource();
 
@@ -39,6 +40,7 @@ public sealed class AudioSourceTests : IDisposable
 
         Assert.Null(clip);
         Assert.False(source.IsPlaying);
+        Assert.Equal(warnings, host.Log.Entries.Count(e => e.Level == LogLevel.Warning && e.Message.Contains(path, StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -96,7 +98,7 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void OneShotsDoNotCountAsPlaying() 
+    public void OneShotsDoNotCountAsPlaying()
     {
         var source = NewSource();
 
