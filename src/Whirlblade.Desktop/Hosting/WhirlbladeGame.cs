@@ -4,9 +4,11 @@ using Microsoft.Xna.Framework.Input;
 using Whirlblade.Desktop.Audio;
 using Whirlblade.Desktop.CommandLine;
 using Whirlblade.Desktop.Input;
+using Whirlblade.Desktop.Rendering;
 using Whirlblade.Engine;
 using Whirlblade.Engine.Audio;
 using Whirlblade.Engine.Diagnostics;
+using Whirlblade.Engine.Rendering;
 using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Whirlblade.Desktop.Hosting;
@@ -28,7 +30,7 @@ internal sealed class WhirlbladeGame : Game
     private readonly Action renderSlot;
     private DesktopInputSource? input;
     private MonoGameAudioBackend? audio;
-    private SceneDrawer? drawer;
+    private readonly SceneRenderer renderer = new();
     private RenderTarget2D? screenshotTarget;
     private GameViewport viewport;
     private bool f11WasDown;
@@ -79,15 +81,17 @@ internal sealed class WhirlbladeGame : Game
         runtime.Input.DevelopmentKeysEnabled = options.DevKeys;
         audio = new MonoGameAudioBackend(runtime.Clock);
         AudioSystem.Install(runtime, audio);
-        runtime.Render = renderSlot;
+        // The render system builds the frame's list in the render slot; drawing it must come after.
+        RenderSystem.Of(runtime);
+        runtime.Render += renderSlot;
         UpdateViewport();
         if (IsScreenshotRun)
         {
             screenshotTarget = new RenderTarget2D(GraphicsDevice, viewport.Width, viewport.Height, false, SurfaceFormat.Color, DepthFormat.None);
             blitter = new SpriteBatch(GraphicsDevice);
         }
-        // Sprites and fonts load through the drawer, so it exists before the first scene is built.
-        drawer = new SceneDrawer(GraphicsDevice, runtime);
+        var assetsFolder = runtime.Resources.Assets is FolderAssetSource folder ? folder.Root : AppContext.BaseDirectory;
+        renderer.LoadContent(GraphicsDevice, assetsFolder);
         runtime.MakeCurrent();
         runtime.Scenes.LoadNow(firstScene);
         Log.Info($"Started in scene \"{firstScene}\": window {viewport.Width + 2 * viewport.X}x{viewport.Height}, data in {runtime.Data.Path}.");
@@ -127,7 +131,7 @@ internal sealed class WhirlbladeGame : Game
     {
         screenshotTarget?.Dispose();
         blitter?.Dispose();
-        drawer?.Dispose();
+        renderer.Dispose();
         base.UnloadContent();
     }
 
@@ -139,7 +143,7 @@ internal sealed class WhirlbladeGame : Game
             // The back buffer can be cut short without a real display; a render target is always whole.
             device.SetRenderTarget(screenshotTarget);
             device.Viewport = new Viewport(0, 0, screenshotTarget.Width, screenshotTarget.Height);
-            drawer!.Draw();
+            renderer.Draw(runtime);
             device.SetRenderTarget(null);
         }
 
@@ -149,7 +153,7 @@ internal sealed class WhirlbladeGame : Game
         device.Viewport = new Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
         if (screenshotTarget is null)
         {
-            drawer!.Draw();
+            renderer.Draw(runtime);
             return;
         }
         blitter!.Begin(SpriteSortMode.Immediate, BlendState.Opaque);

@@ -102,8 +102,12 @@ internal static class ShowcaseScene
         line.StartColor = Gold;
         line.EndColor = Electric;
 
-        var frame = new GameObject("Ring");
-        frame.Transform.Position = new Vector3(FollowerStart.X, FollowerStart.Y, 0f);
+    }
+
+    /// <summary>A ring drawn as a closed line around the follower, moving with it.</summary>
+    private static void BuildRing(Transform follower)
+    {
+        var frame = new GameObject("Ring", follower);
         var ring = frame.AddComponent<LineRenderer>();
         const int ringPoints = 48;
         ring.PositionCount = ringPoints;
@@ -114,15 +118,16 @@ internal static class ShowcaseScene
             var a = i * MathF.Tau / ringPoints;
             ring.SetPosition(i, new Vector3(1.3f * MathF.Cos(a), 1.3f * MathF.Sin(a), 0f));
         }
-        ring.StartWidth = ring.EndWidth = 0.05f;
-        ring.StartColor = ring.EndColor = Rim;
-        ring.SortingLayerName = "Background";
+        ring.StartWidth = ring.EndWidth = 0.08f;
+        ring.StartColor = Gold;
+        ring.EndColor = Rim;
+        ring.SortingOrder = -1;
     }
 
     private static void BuildParticles(ShowcaseSprites sprites)
     {
         var fountain = new GameObject("Fountain");
-        fountain.Transform.Position = new Vector3(2.6f, -0.6f, 0f);
+        fountain.Transform.Position = new Vector3(2.4f, 0.4f, 0f);
         var emitter = fountain.AddComponent<ParticleEmitter>();
         emitter.Looping = true;
         emitter.Duration = 2f;
@@ -152,7 +157,8 @@ internal static class ShowcaseScene
         follower.Transform.Position = new Vector3(FollowerStart.X, FollowerStart.Y, 0f);
         var group = follower.AddComponent<SortingGroup>();
         group.SortingLayerName = "Foreground";
-        follower.AddComponent<PointerFollower>().GrabRadius = 1f;
+        follower.AddComponent<PointerFollower>().GrabRadius = 1.3f;
+        BuildRing(follower.Transform);
 
         var sprite = sprites.Pick("hero_head_1", "hero_head_0", "hero_1", "hero_0");
         var fit = sprite is null ? 1f : 1.6f / MathF.Max(sprite.Size.X, sprite.Size.Y);
@@ -194,7 +200,7 @@ internal static class ShowcaseScene
         subtitleText.Color = Gold;
         subtitleText.RaycastTarget = false;
 
-        var panel = Ui("Panel", canvasRoot, new Vector2(0.5f, 0f), new Vector2(0f, 440f), new Vector2(980f, 800f));
+        var panel = Ui("Panel", canvasRoot, new Vector2(0.5f, 0f), new Vector2(0f, 400f), new Vector2(980f, 760f));
         var fade = panel.AddComponent<CanvasGroup>();
         var panelImage = panel.AddComponent<Image>();
         panelImage.Sprite = sprites.PickBordered("panel");
@@ -288,7 +294,7 @@ internal static class ShowcaseScene
         volumeText.FontSize = 40f;
         volumeText.RaycastTarget = false;
 
-        var field = Ui("Name Field", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -640f), new Vector2(820f, 110f));
+        var field = Ui("Name Field", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -620f), new Vector2(820f, 110f));
         var fieldImage = field.AddComponent<Image>();
         fieldImage.Sprite = sprites.PickBordered("input", "panel");
         fieldImage.Type = ImageType.Sliced;
