@@ -20,7 +20,7 @@ public sealed partial class ShowcaseWindowTests : IDisposable
     public void ScreenshotIsAFullFrameOfTheShowcase()
     {
         var shot = Path.Combine(work.FullName, "shots", "showcase.png");
-        using var run = ProgramRun.Start(["--scene", "Showcase", "--screenshot", shot, "--frames", "20", "--data-dir", DataDir], TestDisplay.Display);
+        using var run = ProgramRun.Start(["--scene", "Showcase", "--screenshot", shot, "--frames", "45", "--data-dir", DataDir], TestDisplay.Display);
 
         Assert.Equal(0, run.WaitForExit(StartTimeout));
         var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
@@ -28,18 +28,28 @@ public sealed partial class ShowcaseWindowTests : IDisposable
         var stats = ImageStats.Of(image);
         Assert.True(stats.ColourCount > 200, $"only {stats.ColourCount} colours: the frame is nearly blank");
         Assert.True(stats.LumaDeviation > 12, $"luma deviation {stats.LumaDeviation:F1}: the frame is nearly flat");
-        Assert.Contains("Screenshot of frame 20 saved", run.Stderr, StringComparison.Ordinal);
+        Assert.Contains("Screenshot of frame 45 saved", run.Stderr, StringComparison.Ordinal);
+
+        // The showcase's pieces where it puts them: the ground, the sliced panel, the gold bar fill and
+        // the white title text in the TTF font.
+        Assert.True(ImageStats.Share(image, (0, 150, 540, 60), (0x1B, 0x4B, 0x52), 6) > 0.9, "no ground under the title");
+        Assert.True(ImageStats.Share(image, (40, 590, 460, 340), (0x22, 0x31, 0x3F), 6) > 0.3, "no panel in the lower part");
+        Assert.True(ImageStats.Share(image, (70, 650, 130, 10), (0xFF, 0xB7, 0x03), 10) > 0.8, "no partly filled bar");
+        Assert.True(ImageStats.Share(image, (120, 20, 300, 70), (0xFF, 0xFF, 0xFF), 30) > 0.08, "no title text");
     }
 
-    [DesktopFact]
-    public void ScreenshotHonoursTheWindowSize()
+    [DesktopTheory]
+    [InlineData("720x1280", 720, 1280)]
+    [InlineData("1000x960", 540, 960)]
+    [InlineData("540x1200", 540, 1200)]
+    public void ScreenshotIsTheGameViewOfTheWindow(string size, int width, int height)
     {
-        var shot = Path.Combine(work.FullName, "wide.png");
-        using var run = ProgramRun.Start(["--size", "720x1280", "--screenshot", shot, "--frames", "2", "--data-dir", DataDir], TestDisplay.Display);
+        var shot = Path.Combine(work.FullName, "sized.png");
+        using var run = ProgramRun.Start(["--size", size, "--screenshot", shot, "--frames", "2", "--data-dir", DataDir], TestDisplay.Display);
 
         Assert.Equal(0, run.WaitForExit(StartTimeout));
         var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
-        Assert.Equal((720, 1280), (image.Width, image.Height));
+        Assert.Equal((width, height), (image.Width, image.Height));
     }
 
     [DesktopFact]
@@ -84,7 +94,7 @@ public sealed partial class ShowcaseWindowTests : IDisposable
     public void AMouseDragMovesTheSpriteThatFollowsThePointer()
     {
         using var run = ProgramRun.Start(["--data-dir", DataDir], TestDisplay.Display);
-        run.WaitForStderr(Started, StartTimeout);
+        run.WaitForStderr("Follower at screen", StartTimeout);
         var start = ReadPoint(run.Stderr, FollowerAtPattern());
         var window = Xdotool.FindWindow(run.Id);
         var target = (X: start.X + 120, Y: start.Y - 200);
