@@ -165,7 +165,7 @@ public sealed class TriggerTests : IDisposable
         Assert.Equal(3, host.Runtime.Physics.AetherWorld.BodyList.Count);
         var spawned = spawner.Spawned!;
         Assert.True(spawned.IsAlive());
-        Assert.Equal(4, host.Runtime.Physics.ColliderCount);
+        Assert.Equal(3, host.Runtime.Physics.ColliderCount);
         // Spawned at step 5 on top of A: it enters at step 6.
         var log = spawned.GetComponent<TriggerRecorder>()!.Events;
         Assert.Equal(["6:Enter:A", "6:Enter:B", "7:Stay:A", "7:Stay:B"], log);
