@@ -4,7 +4,7 @@ namespace Whirlblade.Engine.Physics;
 
 public sealed partial class PhysicsWorld2D
 {
-    // Pairs in the order they began; callbacks follow this order, so a run is repeatable.
+    // Pairs in the order they began (by collider ids within a step); callbacks follow this order.
     private readonly List<TriggerPair> pairs = new();
     private readonly Dictionary<long, TriggerPair> pairsByKey = new();
     private readonly Stack<TriggerPair> pairPool = new();
@@ -26,6 +26,7 @@ public sealed partial class PhysicsWorld2D
     private void UpdateTriggerPairs()
     {
         var stamp = ++pairStamp;
+        var firstNew = pairs.Count;
         var head = world.ContactList;
         for (Contact c = head.Next; c != head; c = c.Next)
         {
@@ -48,6 +49,14 @@ public sealed partial class PhysicsWorld2D
             // The receiving body objects, as the pair last saw them, so an exit still reaches them.
             pair.BodyObjectA = a.Body?.GameObject;
             pair.BodyObjectB = b.Body?.GameObject;
+        }
+        // Aether's contact list order says nothing; pairs begun in the same step go by collider ids.
+        for (var i = firstNew + 1; i < pairs.Count; i++)
+        {
+            var pair = pairs[i];
+            var j = i - 1;
+            for (; j >= firstNew && pairs[j].Key > pair.Key; j--) pairs[j + 1] = pairs[j];
+            pairs[j + 1] = pair;
         }
     }
 
