@@ -282,6 +282,8 @@ public sealed partial class PhysicsWorld2D
     {
         if (c.OwnBody is not null)
         {
+            // The new fixtures make Aether search for pairs at the start of the step anyway.
+            if (lastTeleported == c.OwnBody) lastTeleported = null;
             world.Remove(c.OwnBody);
             c.OwnBody = null;
         }
