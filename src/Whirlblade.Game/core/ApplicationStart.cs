@@ -23,18 +23,24 @@ public class ApplicationStart : MonoSingleton<ApplicationStart>
 
     protected override void OnDestroy()
     {
+        // A null callback would remove every listener of the type, the shop's too.
+        if (onPaymentSucceed is null || onPaymentFailed is null)
+        {
+            return;
+        }
+
         AppConfig.EventDispatcher.RemoveEventListener(EventType.PAYMENT_SUCCEED, onPaymentSucceed);
         AppConfig.EventDispatcher.RemoveEventListener(EventType.PAYMENT_FAILED, onPaymentFailed);
     }
 
-    private static void OnPaymentSucceed(EventData e)
+    private void OnPaymentSucceed(EventData e)
     {
         MultiValue<PayableUnit, string> payment = e.GetValue<MultiValue<PayableUnit, string>>();
         PurchaseHistory.SetPurchased();
         AppConfig.PlatformAPI.ReportRealTimeEvent(SKU_CLICK_EVENT, payment.v1.Price, SUCCESS_LABEL);
     }
 
-    private static void OnPaymentFailed(EventData e)
+    private void OnPaymentFailed(EventData e)
     {
         MultiValue<PayableUnit, string> payment = e.GetValue<MultiValue<PayableUnit, string>>();
         if (!string.IsNullOrEmpty(payment.v2))

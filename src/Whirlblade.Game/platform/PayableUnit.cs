@@ -7,28 +7,25 @@ public readonly struct PayableUnit
 {
     public const string NO_ADS_SKU = "no_ads";
 
-    public string Sku { get; private init; }
+    private readonly string? sku;
+    private readonly string? banner;
+    private readonly string? bouns;
+
+    public string Sku { get => sku ?? ""; private init => sku = value; }
     public float Price { get; private init; }
     public int Coins { get; private init; }
     public int Credits { get; private init; }
     public int Bombs { get; private init; }
     public int Hints { get; private init; }
     public int BigHints { get; private init; }
-    public string Banner { get; private init; }
-    public string Bouns { get; private init; }
+    public string Banner { get => banner ?? ""; private init => banner = value; }
+    public string Bouns { get => bouns ?? ""; private init => bouns = value; }
     public bool IsEnterShow { get; private init; }
     public bool IsLevelOrder { get; private init; }
     public int FreeLevels { get; private init; }
     public int LimitTime { get; private init; }
     public float OldPrice { get; private init; }
     public int Off { get; private init; }
-
-    public PayableUnit()
-    {
-        Sku = "";
-        Banner = "";
-        Bouns = "";
-    }
 
     public static PayableUnit Create(string sku, float price, int coins) =>
         new() { Sku = sku, Price = price, Coins = coins };
