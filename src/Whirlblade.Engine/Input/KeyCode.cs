@@ -1,0 +1,11 @@
+namespace Whirlblade.Engine;
+
+/// <summary>Keys the game and the desktop program read. Escape is the back key.</summary>
+public enum KeyCode
+{
+    None,
+    Escape, Space, Enter, Backspace, Tab, Delete, Left, Right, Up, Down, Home, End, F11,
+    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+    Alpha0, Alpha1, Alpha2, Alpha3, Alpha4, Alpha5, Alpha6, Alpha7, Alpha8, Alpha9,
+    Minus, Period,
+}

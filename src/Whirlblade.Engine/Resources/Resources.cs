@@ -1,0 +1,8 @@
+namespace Whirlblade.Engine;
+
+/// <summary>Static view of the current runtime's resources.</summary>
+public static class Resources
+{
+    public static T? Load<T>(string path) where T : class => Runtime.Current.Resources.Load<T>(path);
+    public static void RegisterTemplate(string path, Func<GameObject> build) => Runtime.Current.Resources.RegisterTemplate(path, build);
+}

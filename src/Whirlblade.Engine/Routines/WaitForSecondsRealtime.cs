@@ -1,0 +1,7 @@
+namespace Whirlblade.Engine;
+
+/// <summary>Suspends a routine for a number of real seconds, whatever the time scale.</summary>
+public sealed class WaitForSecondsRealtime(float seconds)
+{
+    public float Seconds { get; } = seconds;
+}

@@ -1,0 +1,7 @@
+namespace Whirlblade.Engine;
+
+/// <summary>Resumes a routine at the first frame on which the condition no longer holds.</summary>
+public sealed class WaitWhile(Func<bool> condition)
+{
+    public Func<bool> Condition { get; } = condition;
+}

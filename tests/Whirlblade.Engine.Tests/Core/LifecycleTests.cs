@@ -1,0 +1,196 @@
+using System.Collections;
+using Whirlblade.Engine;
+using Whirlblade.Engine.Testing;
+
+namespace Whirlblade.Engine.Tests.Core;
+
+public sealed class LifecycleTests : IDisposable
+{
+    private readonly TestHost host = new();
+    private static readonly List<string> Log = new();
+
+    public LifecycleTests() => Log.Clear();
+
+    public void Dispose() => host.Dispose();
+
+    private sealed class Recorder : Behaviour
+    {
+        public string Id = "";
+        protected internal override void Awake() => Log.Add(Id + ".Awake");
+        protected internal override void OnEnable() => Log.Add(Id + ".OnEnable");
+        protected internal override void Start() => Log.Add(Id + ".Start");
+        protected internal override void FixedUpdate() => Log.Add(Id + ".FixedUpdate");
+        protected internal override void Update() => Log.Add(Id + ".Update");
+        protected internal override void LateUpdate() => Log.Add(Id + ".LateUpdate");
+        protected internal override void OnDisable() => Log.Add(Id + ".OnDisable");
+        protected internal override void OnDestroy() => Log.Add(Id + ".OnDestroy");
+    }
+
+    private sealed class SiblingFinder : Behaviour
+    {
+        public Recorder? Found;
+        protected internal override void Awake() => Found = GetComponent<Recorder>();
+    }
+
+    private static GameObject BuildPair()
+    {
+        var parent = new GameObject("parent");
+        parent.AddComponent<SiblingFinder>();
+        parent.AddComponent<Recorder>().Id = "p";
+        var child = new GameObject("child", parent.Transform);
+        child.AddComponent<Recorder>().Id = "c";
+        return parent;
+    }
+
+    [Fact]
+    public void InstantiateWakesAtOnce_StartPrecedesFirstUpdate_DestroyIsDeferredChildrenFirst()
+    {
+        host.Runtime.Resources.RegisterTemplate("Prefabs/Pair", BuildPair);
+        var go = EngineObject.Instantiate("Prefabs/Pair");
+
+        Assert.Equal(["p.Awake", "p.OnEnable", "c.Awake", "c.OnEnable"], Log);
+        Assert.NotNull(go.GetComponent<SiblingFinder>()!.Found);
+
+        Log.Clear();
+        host.Step(3); // 3 frames of 1/60 s: 2 fixed steps of 0.02 s
+        Assert.Equal("p.Start", Log[0]);
+        Assert.Equal("c.Start", Log[1]);
+        Assert.Equal(2, Log.FindAll(s => s == "p.FixedUpdate").Count);
+        Assert.Equal(3, Log.FindAll(s => s == "c.Update").Count);
+        Assert.True(Log.IndexOf("p.Update") < Log.IndexOf("p.LateUpdate"));
+
+        Log.Clear();
+        EngineObject.Destroy(go);
+        Assert.Empty(Log);
+        Assert.True(go.IsAlive());
+        host.Step();
+        var tail = Log.GetRange(Log.Count - 4, 4);
+        Assert.Equal(["c.OnDisable", "c.OnDestroy", "p.OnDisable", "p.OnDestroy"], tail);
+        Assert.False(go.IsAlive());
+    }
+
+    [Fact]
+    public void InactiveObjectWakesOnFirstActivation_DeactivationDisables()
+    {
+        var go = new GameObject("x");
+        go.SetActive(false);
+        go.AddComponent<Recorder>().Id = "r";
+        Assert.Empty(Log);
+        go.SetActive(true);
+        Assert.Equal(["r.Awake", "r.OnEnable"], Log);
+        go.SetActive(false);
+        Assert.Equal("r.OnDisable", Log[^1]);
+        host.Step();
+        Assert.DoesNotContain("r.Start", Log);
+        go.SetActive(true);
+        host.Step();
+        Assert.Contains("r.Start", Log);
+        Assert.Single(Log, "r.Awake");
+    }
+
+    [Fact]
+    public void FailingTemplateNamesItsPath_MissingResourceIsNull()
+    {
+        host.Runtime.Resources.RegisterTemplate("Prefabs/Broken", () =>
+        {
+            _ = new GameObject("half built");
+            throw new InvalidDataException("no sprite");
+        });
+        var ex = Assert.Throws<InvalidOperationException>(() => EngineObject.Instantiate("Prefabs/Broken"));
+        Assert.Contains("Prefabs/Broken", ex.Message);
+        Assert.Null(GameObject.Find("half built"));
+        Assert.Null(Resources.Load<TextAsset>("Levels/none"));
+        Assert.Null(Resources.Load<ObjectTemplate>("Prefabs/none"));
+    }
+
+    private sealed class Counter : Behaviour
+    {
+        public int Resumes;
+        public int RealResumes;
+        public IEnumerator Loop()
+        {
+            while (true)
+            {
+                yield return null;
+                Resumes++;
+            }
+        }
+        public IEnumerator RealLoop()
+        {
+            while (true)
+            {
+                yield return new WaitForSecondsRealtime(0.1f);
+                RealResumes++;
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData("destroy")]
+    [InlineData("disable")]
+    [InlineData("deactivate")]
+    public void RoutineNeverResumesAfterItsOwnerGoes(string how)
+    {
+        var go = new GameObject("r");
+        var c = go.AddComponent<Counter>();
+        c.StartRoutine(c.Loop());
+        host.Step(2);
+        Assert.Equal(2, c.Resumes);
+        switch (how)
+        {
+            case "destroy": EngineObject.Destroy(go); break;
+            case "disable": c.Enabled = false; break;
+            default: go.SetActive(false); break;
+        }
+        host.Step();
+        var settled = c.Resumes; // a destroy is deferred, so its own frame may still resume once
+        host.Step(5);
+        if (how != "destroy")
+        {
+            if (how == "disable") c.Enabled = true; else go.SetActive(true);
+            host.Step(5);
+        }
+        Assert.Equal(how == "destroy" ? 3 : 2, settled);
+        Assert.Equal(settled, c.Resumes);
+    }
+
+    [Theory]
+    [InlineData(1f, 50)]
+    [InlineData(0.05f, 2)]
+    [InlineData(0f, 0)]
+    public void FixedStepsPerSecondFollowTheTimeScale(float scale, int expected)
+    {
+        Time.TimeScale = scale;
+        var before = host.Runtime.Clock.FixedStepCount;
+        host.Step(60);
+        Assert.Equal(expected, host.Runtime.Clock.FixedStepCount - before);
+    }
+
+    [Fact]
+    public void RealtimeRoutinesAndInvokesRunAtTimeScaleZero()
+    {
+        var go = new GameObject("r");
+        var c = go.AddComponent<Counter>();
+        c.StartRoutine(c.RealLoop());
+        var scaledFired = false;
+        var realFired = false;
+        c.Invoke(() => scaledFired = true, 0.1f);
+        c.InvokeRealtime(() => realFired = true, 0.1f);
+        Time.TimeScale = 0f;
+        host.Step(60);
+        Assert.InRange(c.RealResumes, 9, 10);
+        Assert.True(realFired);
+        Assert.False(scaledFired);
+        Time.TimeScale = 1f;
+        host.Step(7);
+        Assert.True(scaledFired);
+    }
+
+    [Fact]
+    public void FrameDeltaIsClamped()
+    {
+        host.Runtime.Frame(5f);
+        Assert.Equal(Clock.MaxFrameDelta, host.Runtime.Clock.DeltaTime, 5);
+        Assert.Equal(5, host.Runtime.Clock.FixedStepCount);
+    }
+}
