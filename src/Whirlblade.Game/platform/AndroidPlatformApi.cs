@@ -33,6 +33,7 @@ public sealed class AndroidPlatformApi : PlatformApi
 
     public void Initialize()
     {
+        Whirlblade.Engine.Application.TargetFrameRate = 60;
         bool failed = false;
         activity = Bind(ACTIVITY_CLASS, ref failed);
         Bind(UTILITY_CLASS, ref failed);

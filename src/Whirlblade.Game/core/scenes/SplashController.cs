@@ -10,6 +10,8 @@ public class SplashController : Behaviour
     protected override void Awake()
     {
         AppConfig.PlatformAPI.Initialize();
+        Application.TargetFrameRate = 60;
+        Input.MultiTouchEnabled = false;
         SceneManager.LoadScene(HOME_SCENE);
     }
 }
