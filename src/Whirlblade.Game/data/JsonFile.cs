@@ -1,0 +1,46 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+/// <summary>
+/// The game's JSON layer: public fields mapped by name, enumerations as names, a missing member keeps
+/// its initial value. A parse or mapping error is raised, never a half-filled object.
+/// </summary>
+public static class JsonFile
+{
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        IncludeFields = true,
+        Converters = { new JsonStringEnumConverter() },
+    };
+
+    private static readonly JsonSerializerOptions PrettyOptions = new(Options) { WriteIndented = true };
+
+    public static T? ParseToObject<T>(string text) where T : class => ParseToObject<T>(text, typeof(T).Name);
+
+    /// <param name="resourceName">Named in the error when <paramref name="text"/> is malformed.</param>
+    public static T? ParseToObject<T>(string text, string resourceName) where T : class
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T>(text, Options);
+        }
+        catch (JsonException e)
+        {
+            // The reader counts from 0; people count lines and columns from 1.
+            long line = (e.LineNumber ?? 0) + 1;
+            long position = (e.BytePositionInLine ?? 0) + 1;
+            string detail = string.IsNullOrEmpty(e.Path) ? FirstSentence(e.Message) : $"{FirstSentence(e.Message)} (at {e.Path})";
+            throw new JsonFileException(resourceName, line, position, detail, e);
+        }
+    }
+
+    public static string ParseToJson<T>(T value) => JsonSerializer.Serialize(value, Options);
+
+    public static string ParseToPrettyJson<T>(T value) => JsonSerializer.Serialize(value, PrettyOptions) + "\n";
+
+    private static string FirstSentence(string message)
+    {
+        int cut = message.IndexOf(" Path:", StringComparison.Ordinal);
+        return cut > 0 ? message[..cut] : message;
+    }
+}

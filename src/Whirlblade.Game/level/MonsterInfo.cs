@@ -1,0 +1,32 @@
+using System.Globalization;
+
+/// <summary>Template of one monster kind in a level: ranges from which each monster draws its values.</summary>
+public class MonsterInfo
+{
+    public int index;
+    public MonsterType type;
+    public int[] hp = Array.Empty<int>();
+    public int[] stage = Array.Empty<int>();
+    public float[] speed = Array.Empty<float>();
+    public int scale = 3;
+    public bool isDropOut;
+
+    public MonsterInfo()
+    {
+    }
+
+    public MonsterInfo(MonsterType type, int[] hp, int[] stage, float[] speed)
+    {
+        this.type = type;
+        this.hp = hp;
+        this.stage = stage;
+        this.speed = speed;
+    }
+
+    public string GetMonsterName() => string.Format(CultureInfo.InvariantCulture, "{0}_{1}", type, index);
+
+    /// <summary>Shallow copy: the range arrays are shared.</summary>
+    public MonsterInfo Clone() => (MonsterInfo)MemberwiseClone();
+
+    public override string ToString() => MonsterInfoText.Format(GetMonsterName(), hp, stage, speed, scale);
+}
