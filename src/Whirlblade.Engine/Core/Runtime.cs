@@ -1,5 +1,6 @@
 using Whirlblade.Engine.Native;
 using Whirlblade.Engine.Physics;
+using Whirlblade.Engine.Prefs;
 using Whirlblade.Engine.Tweening;
 
 namespace Whirlblade.Engine;
@@ -11,9 +12,11 @@ namespace Whirlblade.Engine;
 public sealed partial class Runtime : IDisposable
 {
     [ThreadStatic] private static Runtime? current;
+    private PlatformPrefs? platformPrefs;
 
-    public Runtime(IAssetSource assets, int seed)
+    public Runtime(IAssetSource assets, int seed, DataFolder data)
     {
+        Data = data;
         Clock = new Clock();
         Random = new GameRandom(seed);
         Input = new InputState();
@@ -35,6 +38,12 @@ public sealed partial class Runtime : IDisposable
     public static bool HasCurrent => current is not null;
 
     public Clock Clock { get; }
+
+    /// <summary>Where preferences, the log and analytics live for this run.</summary>
+    public DataFolder Data { get; }
+
+    /// <summary>The runtime's own plain key-value store, opened on first use.</summary>
+    public PlatformPrefs PlatformPrefs => platformPrefs ??= new PlatformPrefs(Data.GetFilePath(PlatformPrefs.FileName));
     public ScreenInfo Screen { get; } = new();
     public GameRandom Random { get; }
     public InputState Input { get; }
@@ -57,6 +66,9 @@ public sealed partial class Runtime : IDisposable
 
     /// <summary>Makes this the current runtime of the calling thread.</summary>
     public void MakeCurrent() => current = this;
+
+    /// <summary>Writes the plain preferences if they changed (the app went to the background or quits).</summary>
+    public void SavePlatformPrefs() => platformPrefs?.Save();
 
     public void Dispose()
     {

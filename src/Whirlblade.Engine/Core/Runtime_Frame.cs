@@ -65,11 +65,12 @@ public sealed partial class Runtime
         }
     }
 
-    /// <summary>Tells every active behaviour that the application went to the background or came back.</summary>
+    /// <summary>Tells every active behaviour that the application went to the background or came back; going away saves the plain preferences.</summary>
     public void SendApplicationPause(bool paused)
     {
         MakeCurrent();
         Scenes.ForEachBehaviour(b => b.OnApplicationPause(paused));
+        if (paused) SavePlatformPrefs();
     }
 
     /// <summary>Tells every active behaviour that the application is quitting.</summary>
@@ -77,5 +78,6 @@ public sealed partial class Runtime
     {
         MakeCurrent();
         Scenes.ForEachBehaviour(static b => b.OnApplicationQuit());
+        SavePlatformPrefs();
     }
 }

@@ -1,18 +1,26 @@
 using System.Numerics;
+using Whirlblade.Engine.Diagnostics;
+using Whirlblade.Engine.Prefs;
 
 namespace Whirlblade.Engine.Testing;
 
 /// <summary>
 /// A headless runtime for tests: no window, fixed 1/60 s frames, seeded randomness, a scripted
-/// pointer, and the native calls it made. Dispose it at the end of the test.
+/// pointer, a fresh temporary data folder, and the log lines and native calls of its thread.
+/// Dispose it at the end of the test (on the thread that made it).
 /// </summary>
 public sealed class TestHost : IDisposable
 {
     public const float FrameTime = 1f / 60f;
 
-    public TestHost(int seed = 12345, IAssetSource? assets = null)
+    private readonly bool ownsDataFolder;
+
+    public TestHost(int seed = 12345, IAssetSource? assets = null, string? dataFolder = null)
     {
-        Runtime = new Runtime(assets ?? EmptyAssets.Instance, seed);
+        ownsDataFolder = dataFolder is null;
+        var folder = DataFolder.Open(dataFolder ?? Path.Combine(Path.GetTempPath(), "whirlblade-test-" + Guid.NewGuid().ToString("N")));
+        Log = new LogCapture();
+        Runtime = new Runtime(assets ?? EmptyAssets.Instance, seed, folder);
         Runtime.Input.Source = Pointer;
         Runtime.MakeCurrent();
     }
@@ -26,6 +34,8 @@ public sealed class TestHost : IDisposable
     }
 
     public Runtime Runtime { get; }
+    public LogCapture Log { get; }
+    public string DataFolderPath => Runtime.Data.Path;
     public ScriptedInput Pointer { get; } = new();
     public IReadOnlyList<Native.NativeCall> NativeCalls => Runtime.Native.Calls;
 
@@ -62,7 +72,20 @@ public sealed class TestHost : IDisposable
         Step();
     }
 
-    public void Dispose() => Runtime.Dispose();
+    public void Dispose()
+    {
+        Runtime.Dispose();
+        Log.Dispose();
+        if (!ownsDataFolder) return;
+        try
+        {
+            Directory.Delete(Runtime.Data.Path, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A file still open elsewhere; the temp folder is cleaned by the system later.
+        }
+    }
 
     private sealed class EmptyAssets : IAssetSource
     {

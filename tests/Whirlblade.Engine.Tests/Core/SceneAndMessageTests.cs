@@ -96,6 +96,24 @@ public sealed class SceneAndMessageTests : IDisposable
         Assert.Equal(5, a.Range(5, 5));
     }
 
+    private sealed class PauseWatcher : Behaviour
+    {
+        public readonly List<bool> Seen = new();
+        protected internal override void OnApplicationPause(bool paused) => Seen.Add(paused);
+    }
+
+    [Fact]
+    public void GoingToTheBackgroundReachesBehavioursAndSavesPlainPrefs()
+    {
+        var watcher = new GameObject("w").AddComponent<PauseWatcher>();
+        host.Runtime.PlatformPrefs.SetInt("stamp", 42);
+        host.Runtime.SendApplicationPause(true);
+        host.Runtime.SendApplicationPause(false);
+        Assert.Equal([true, false], watcher.Seen);
+        var reread = new Whirlblade.Engine.Prefs.PlatformPrefs(host.Runtime.PlatformPrefs.FilePath);
+        Assert.Equal(42, reread.GetInt("stamp", 0));
+    }
+
     private static void AssertNear(Vector2 expected, Vector2 actual) =>
         Assert.True(Vector2.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 }

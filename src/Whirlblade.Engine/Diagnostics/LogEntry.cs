@@ -1,0 +1,3 @@
+namespace Whirlblade.Engine.Diagnostics;
+
+public readonly record struct LogEntry(LogLevel Level, string Message);

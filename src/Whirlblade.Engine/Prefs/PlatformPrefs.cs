@@ -1,0 +1,259 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Whirlblade.Engine.Prefs;
+
+/// <summary>
+/// The runtime's own key-value store (ints, floats, strings) in a readable JSON file, for the few
+/// timer and daily-limit stamps that do not need the encrypted store. Loaded when constructed,
+/// written by <see cref="Save"/> through a temp file renamed over the old one. A file that cannot
+/// be parsed is kept aside as <c>name.corrupt-stamp</c>, logged once, and the store starts empty.
+/// Not thread-safe: the runtime owns one and uses it on its thread.
+/// </summary>
+public sealed class PlatformPrefs
+{
+    public const string FileName = "platform_prefs.json";
+
+    private const int FormatVersion = 1;
+
+    private readonly Dictionary<string, PrefsValue> entries = new(StringComparer.Ordinal);
+    private readonly AtomicFileWriter writer;
+    private bool dirty;
+
+    public PlatformPrefs(string filePath)
+        : this(filePath, AtomicFileWriter.Default)
+    {
+    }
+
+    internal PlatformPrefs(string filePath, AtomicFileWriter writer)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(filePath);
+        FilePath = Path.GetFullPath(filePath);
+        this.writer = writer;
+        Load();
+    }
+
+    public string FilePath { get; }
+
+    public bool IsDirty => dirty;
+
+    public bool HasKey(string key) => entries.ContainsKey(key);
+
+    public void DeleteKey(string key)
+    {
+        if (entries.Remove(key))
+        {
+            dirty = true;
+        }
+    }
+
+    /// <summary>Forgets every value; the file changes on the next <see cref="Save"/>.</summary>
+    public void DeleteAll()
+    {
+        if (entries.Count > 0)
+        {
+            entries.Clear();
+            dirty = true;
+        }
+    }
+
+    // A value stored under another type than asked reads as the default.
+    public int GetInt(string key, int defaultValue = 0) =>
+        entries.TryGetValue(key, out PrefsValue value) && value.Kind == PrefsValueKind.Int ? value.AsInt : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        entries.TryGetValue(key, out PrefsValue value) && value.Kind == PrefsValueKind.Float ? value.AsFloat : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") =>
+        entries.TryGetValue(key, out PrefsValue value) && value.Kind == PrefsValueKind.String ? value.Text! : defaultValue;
+
+    public void SetInt(string key, int value) => Set(key, PrefsValue.OfInt(value));
+
+    public void SetFloat(string key, float value) => Set(key, PrefsValue.OfFloat(value));
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Set(key, PrefsValue.OfString(value));
+    }
+
+    /// <summary>Writes the values when anything changed since the last load or save.</summary>
+    public void Save()
+    {
+        if (!dirty)
+        {
+            return;
+        }
+
+        string? folder = Path.GetDirectoryName(FilePath);
+        if (!string.IsNullOrEmpty(folder))
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        writer.Write(FilePath, Serialize());
+        dirty = false;
+    }
+
+    private void Set(string key, PrefsValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (entries.TryGetValue(key, out PrefsValue old) && old.Equals(value))
+        {
+            return;
+        }
+
+        entries[key] = value;
+        dirty = true;
+    }
+
+    private byte[] Serialize()
+    {
+        // Sorted so that the file does not churn between saves of the same values.
+        var keys = new List<string>(entries.Keys);
+        keys.Sort(StringComparer.Ordinal);
+
+        using var memory = new MemoryStream();
+        using (var json = new Utf8JsonWriter(memory, new JsonWriterOptions { Indented = true }))
+        {
+            json.WriteStartObject();
+            json.WriteNumber("version", FormatVersion);
+            WriteSection(json, "int", PrefsValueKind.Int, keys);
+            WriteSection(json, "float", PrefsValueKind.Float, keys);
+            WriteSection(json, "string", PrefsValueKind.String, keys);
+            json.WriteEndObject();
+        }
+
+        return memory.ToArray();
+    }
+
+    private void WriteSection(Utf8JsonWriter json, string name, PrefsValueKind kind, List<string> keys)
+    {
+        json.WriteStartObject(name);
+        foreach (string key in keys)
+        {
+            PrefsValue value = entries[key];
+            if (value.Kind != kind)
+            {
+                continue;
+            }
+
+            switch (kind)
+            {
+                case PrefsValueKind.Int:
+                    json.WriteNumber(key, value.AsInt);
+                    break;
+                case PrefsValueKind.Float when float.IsFinite(value.AsFloat):
+                    json.WriteNumber(key, value.AsFloat);
+                    break;
+                case PrefsValueKind.Float:
+                    // JSON has no NaN or infinity; "NaN", "Infinity", "-Infinity" parse back.
+                    json.WriteString(key, value.AsFloat.ToString(CultureInfo.InvariantCulture));
+                    break;
+                default:
+                    json.WriteString(key, value.Text);
+                    break;
+            }
+        }
+
+        json.WriteEndObject();
+    }
+
+    private void Load()
+    {
+        if (!File.Exists(FilePath))
+        {
+            return;
+        }
+
+        byte[] bytes = File.ReadAllBytes(FilePath);
+        string? problem;
+        try
+        {
+            problem = Parse(bytes);
+        }
+        catch (JsonException e)
+        {
+            problem = "is not valid JSON (" + e.Message + ")";
+        }
+
+        if (problem is not null)
+        {
+            entries.Clear();
+            CorruptFileQuarantine.MoveAside(FilePath, problem, "The platform preferences start empty.");
+        }
+    }
+
+    /// <returns>Null when read, else what is wrong, phrased to follow the file's path.</returns>
+    private string? Parse(byte[] bytes)
+    {
+        using JsonDocument document = JsonDocument.Parse(bytes);
+        JsonElement root = document.RootElement;
+        if (root.ValueKind != JsonValueKind.Object)
+        {
+            return "does not hold a JSON object";
+        }
+
+        if (!root.TryGetProperty("version", out JsonElement version) || version.ValueKind != JsonValueKind.Number
+            || !version.TryGetInt32(out int number) || number != FormatVersion)
+        {
+            return "has no version " + FormatVersion + " field";
+        }
+
+        foreach (JsonProperty section in root.EnumerateObject())
+        {
+            if (section.NameEquals("version"))
+            {
+                continue;
+            }
+
+            if (section.Name is not ("int" or "float" or "string"))
+            {
+                return "has an unknown section \"" + section.Name + "\"";
+            }
+
+            if (section.Value.ValueKind != JsonValueKind.Object)
+            {
+                return "has a section \"" + section.Name + "\" that is not an object";
+            }
+
+            foreach (JsonProperty item in section.Value.EnumerateObject())
+            {
+                PrefsValue? value = section.Name switch
+                {
+                    "int" => ReadInt(item.Value),
+                    "float" => ReadFloat(item.Value),
+                    _ => item.Value.ValueKind == JsonValueKind.String ? PrefsValue.OfString(item.Value.GetString()!) : null,
+                };
+                if (value is null)
+                {
+                    return "has an unreadable value for \"" + item.Name + "\" in section \"" + section.Name + "\"";
+                }
+
+                entries[item.Name] = value.Value;
+            }
+        }
+
+        return null;
+    }
+
+    private static PrefsValue? ReadInt(JsonElement element) =>
+        element.ValueKind == JsonValueKind.Number && element.TryGetInt32(out int value) ? PrefsValue.OfInt(value) : null;
+
+    private static PrefsValue? ReadFloat(JsonElement element)
+    {
+        if (element.ValueKind == JsonValueKind.Number && element.TryGetSingle(out float number))
+        {
+            return PrefsValue.OfFloat(number);
+        }
+
+        if (element.ValueKind == JsonValueKind.String
+            && float.TryParse(element.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out float text)
+            && !float.IsFinite(text))
+        {
+            return PrefsValue.OfFloat(text);
+        }
+
+        return null;
+    }
+}
