@@ -49,10 +49,11 @@ public class TerrainPathMathTests
     [Fact]
     public void A_point_on_a_near_horizontal_edge_is_decided_by_the_other_edges()
     {
-        // The bottom edge dips by 0.04: it never counts, so its points are judged by the side edges.
-        Vector2[] outline = [new(0, 0), new(10, 0.04f), new(10, 10), new(0, 10)];
+        // A notch from the top whose floor dips by 0.03: the floor never counts, so a point on it is
+        // judged by the notch's side wall at x 6 and the outer wall, two crossings: outside.
+        Vector2[] notched = [new(0, 0), new(10, 0), new(10, 10), new(6, 10), new(6, 5), new(4, 5.03f), new(4, 10), new(0, 10)];
 
-        Assert.True(TerrainPathMath.IsInsideOutline(new Vector2(5, 0.02f), outline));
-        Assert.False(TerrainPathMath.IsInsideOutline(new Vector2(12, 0.02f), outline));
+        Assert.False(TerrainPathMath.IsInsideOutline(new Vector2(5, 5.01f), notched));
+        Assert.True(TerrainPathMath.IsInsideOutline(new Vector2(5, 4.9f), notched));
     }
 }
