@@ -14,7 +14,7 @@ public sealed class LevelManager
     public readonly Dictionary<int, WarningPoint> WarningPointDict = new();
 
     /// <summary>Where the player's current level is read from.</summary>
-    public Func<int>? currentLevelNumber;
+    public Func<int>? currentLevelNumber = () => PlayProgress.Current.MLevel;
 
     public static LevelManager Instance
     {

@@ -1,0 +1,10 @@
+using Whirlblade.Engine;
+
+/// <summary>Sizes the orthographic camera so the visible world is always 10.8 units wide.</summary>
+public class ResizeCamera : Behaviour
+{
+    public const float REFERENCE_ASPECT = 0.5625f;
+    public const float REFERENCE_SIZE = 9.6f;
+
+    public static float OrthographicSizeFor(int width, int height) => REFERENCE_ASPECT / ((float)width / height) * REFERENCE_SIZE;
+}
