@@ -32,9 +32,6 @@ public sealed class PathTweener : Tween
     /// <summary>The polyline, known from the first update: the start position first unless it equals the first waypoint.</summary>
     public ReadOnlySpan<Vector3> Points => points;
 
-    /// <summary>Total length of the polyline (0 before the first update).</summary>
-    public float PathLength => distances.Length == 0 ? 0f : distances[^1];
-
     /// <summary>
     /// Called with the index (into <see cref="Points"/>) of the waypoint most recently reached: 0 at the
     /// first update, then every index passed, the last one at the end.

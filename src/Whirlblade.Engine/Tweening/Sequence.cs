@@ -11,6 +11,7 @@ public sealed class Sequence : Tween
     private double lastInsertTime;
     private double playhead;
     private int playheadLeg;
+    private bool legMoved;
 
     internal Sequence()
         : base(Ease.Linear)
@@ -93,33 +94,40 @@ public sealed class Sequence : Tween
             SortByStart();
             playhead = 0;
             playheadLeg = 0;
+            legMoved = false;
         }
 
         if (leg > playheadLeg)
         {
             // Finish the leg the playhead was on, then start the new one.
             bool previousBackward = loopType == LoopType.Yoyo && playheadLeg % 2 == 1;
-            MoveTo(previousBackward ? 0 : duration, mode, legEnd: true);
+            MoveTo(previousBackward ? 0 : duration, mode);
             if (IsTargetLostOrKilled) return;
-            if (loopType == LoopType.Restart) MoveTo(0, TweenUpdateMode.Silent, legEnd: false);
+            if (loopType == LoopType.Restart) MoveTo(0, TweenUpdateMode.Silent);
             playheadLeg = leg;
+            legMoved = false;
         }
         else if (leg < playheadLeg)
         {
             playheadLeg = leg;
+            legMoved = false;
         }
 
-        float eased = EaseFunctions.Evaluate(ease, backward ? 1f - x : x, overshoot, period);
-        MoveTo((double)duration * eased, mode, legEnd: x >= 1f);
+        // Linear needs no warp; keeping the playhead in double avoids float round trips through x.
+        double warped = ease == Ease.Linear
+            ? (backward ? duration - position : position)
+            : (double)duration * EaseFunctions.Evaluate(ease, backward ? 1f - x : x, overshoot, period);
+        MoveTo(warped, mode);
     }
 
     /// <summary>
-    /// Moves the warped playhead. Forward: children in start order, callbacks passed fire. Backward:
+    /// Moves the warped playhead. Forward: children in start order, callbacks passed or reached fire. Backward:
     /// children in reverse order, so the earliest one's value wins; no callbacks.
     /// </summary>
-    private void MoveTo(double target, TweenUpdateMode mode, bool legEnd)
+    private void MoveTo(double target, TweenUpdateMode mode)
     {
-        if (target >= playhead)
+        bool forward = target >= playhead;
+        if (forward)
         {
             bool fireCallbacks = mode is TweenUpdateMode.Update or TweenUpdateMode.CompleteWithCallbacks;
             for (int i = 0; i < items.Count; i++)
@@ -127,7 +135,8 @@ public sealed class Sequence : Tween
                 SequenceItem item = items[i];
                 if (item.Callback is not null)
                 {
-                    bool passed = (item.Start >= playhead && item.Start < target) || (legEnd && item.Start == target);
+                    // A callback where the leg starts fires on the leg's first forward move.
+                    bool passed = (item.Start > playhead && item.Start <= target) || (item.Start == playhead && !legMoved);
                     if (fireCallbacks && passed)
                     {
                         item.Callback();
@@ -161,6 +170,8 @@ public sealed class Sequence : Tween
             }
         }
         playhead = target;
+        // Silent moves are rewinds: callbacks where the playhead now stands may fire again.
+        legMoved = mode != TweenUpdateMode.Silent && (legMoved || forward);
     }
 
     /// <summary>Stable: items that start together keep their insertion order.</summary>
