@@ -3,7 +3,6 @@ using System.Numerics;
 using Core;
 using Core.Events;
 using Whirlblade.Engine;
-using Whirlblade.Engine.Native;
 using Whirlblade.Engine.Tweening;
 
 /// <summary>
@@ -228,7 +227,9 @@ public class GameController : Behaviour
     private static void Report(string name, int level, PlayProgress progress)
     {
         string value = string.Format(CultureInfo.InvariantCulture, "L{0:0000}_{1:0000}", level, level);
-        NativeBridge.CallStatic(ANALYTICS_CLASS, "sendRealTimeEvents", name, value, progress.ReportLabel());
+        // Fire and forget: without a native side the report is dropped.
+        var native = Runtime.Current.Native;
+        if (native.IsBound(ANALYTICS_CLASS)) native.CallStatic(ANALYTICS_CLASS, "sendRealTimeEvents", name, value, progress.ReportLabel());
     }
 
     /// <summary>Shakes the main camera briefly; a dying monster calls it.</summary>
