@@ -1,0 +1,127 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Whirlblade.Engine;
+using Whirlblade.Engine.Rendering;
+
+namespace Whirlblade.Desktop.Rendering;
+
+/// <summary>
+/// Draws a runtime's render list: the camera's background, then every quad and text in order through
+/// one batcher, so a frame costs one draw call per run of quads on the same texture page. Pages load on
+/// first use from the assets folder, premultiplied.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    private readonly List<Texture2D?> pages = new();
+    private GraphicsDevice? device;
+    private QuadBatcher? batcher;
+    private TextDrawer? text;
+    private Texture2D? white;
+    private string assetsFolder = "";
+
+    /// <summary>Draw calls of the last <see cref="Draw"/>.</summary>
+    public int LastDrawCalls { get; private set; }
+
+    /// <summary>
+    /// Prepares the batcher and fonts. The default font is the first TTF in assets/Fonts, or
+    /// <paramref name="fallbackFontFile"/> when there is none.
+    /// </summary>
+    public void LoadContent(GraphicsDevice graphicsDevice, string assetsFolderPath, string? fallbackFontFile = null)
+    {
+        device = graphicsDevice;
+        assetsFolder = assetsFolderPath;
+        batcher = new QuadBatcher(graphicsDevice);
+        white = new Texture2D(graphicsDevice, 1, 1);
+        white.SetData([Microsoft.Xna.Framework.Color.White]);
+        var fontsFolder = Path.Combine(assetsFolderPath, "Fonts");
+        var fontFile = Directory.Exists(fontsFolder) ? Directory.GetFiles(fontsFolder, "*.ttf").OrderBy(f => f, StringComparer.Ordinal).FirstOrDefault() : null;
+        fontFile ??= fallbackFontFile ?? FindSystemFont()
+            ?? throw new FileNotFoundException("No TTF font in assets/Fonts and no system fallback.");
+        text = new TextDrawer(assetsFolderPath, fontFile);
+    }
+
+    /// <summary>
+    /// Draws the runtime's last built frame into the current render target, over the device's viewport,
+    /// whose size should be the runtime's screen size.
+    /// </summary>
+    public void Draw(Runtime runtime)
+    {
+        if (batcher is null || text is null || white is null || device is null)
+            throw new InvalidOperationException("LoadContent must run before Draw.");
+        var system = RenderSystem.Of(runtime);
+        system.BuildIfStale();
+        var list = system.List;
+        var width = list.ScreenWidth > 0 ? list.ScreenWidth : runtime.Screen.Width;
+        var height = list.ScreenHeight > 0 ? list.ScreenHeight : runtime.Screen.Height;
+        batcher.Begin(width, height);
+
+        var clear = TextDrawer.ToXna(list.ClearColor with { A = 1f });
+        batcher.Add(white,
+            new VertexPositionColorTexture(new Vector3(0, 0, 0), clear, Vector2.Zero),
+            new VertexPositionColorTexture(new Vector3(width, 0, 0), clear, Vector2.UnitX),
+            new VertexPositionColorTexture(new Vector3(0, height, 0), clear, Vector2.UnitY),
+            new VertexPositionColorTexture(new Vector3(width, height, 0), clear, Vector2.One));
+
+        var quads = list.Quads;
+        var texts = list.Texts;
+        var nextText = 0;
+        for (var i = 0; i < quads.Length; i++)
+        {
+            while (nextText < texts.Length && texts[nextText].QuadIndex == i) text.Draw(batcher, texts[nextText++], white);
+            ref readonly var q = ref quads[i];
+            var page = Page(system.Textures, q.TextureId);
+            var sx = 1f / page.Width;
+            var sy = 1f / page.Height;
+            var c = TextDrawer.ToXna(q.Color);
+            batcher.Add(page,
+                new VertexPositionColorTexture(new Vector3(q.P0.X, q.P0.Y, 0), c, new Vector2(q.Uv0.X * sx, q.Uv0.Y * sy)),
+                new VertexPositionColorTexture(new Vector3(q.P1.X, q.P1.Y, 0), c, new Vector2(q.Uv1.X * sx, q.Uv1.Y * sy)),
+                new VertexPositionColorTexture(new Vector3(q.P2.X, q.P2.Y, 0), c, new Vector2(q.Uv2.X * sx, q.Uv2.Y * sy)),
+                new VertexPositionColorTexture(new Vector3(q.P3.X, q.P3.Y, 0), c, new Vector2(q.Uv3.X * sx, q.Uv3.Y * sy)));
+        }
+        while (nextText < texts.Length) text.Draw(batcher, texts[nextText++], white);
+        batcher.Flush();
+        LastDrawCalls = batcher.DrawCalls;
+    }
+
+    /// <summary>Measures a string as it would be drawn (pixels), for layout code on the desktop side.</summary>
+    public System.Numerics.Vector2 MeasureText(string value, float size, string? font = null)
+    {
+        if (text is null) throw new InvalidOperationException("LoadContent must run before MeasureText.");
+        var m = text.GetFont(font, size).MeasureString(value);
+        return new System.Numerics.Vector2(m.X, m.Y);
+    }
+
+    private Texture2D Page(TextureRegistry registry, int id)
+    {
+        if (id == 0) return white!;
+        while (pages.Count <= id) pages.Add(null);
+        var page = pages[id];
+        if (page is null)
+        {
+            page = TextureLoader.LoadPremultiplied(device!, Path.Combine(assetsFolder, registry[id].Path));
+            pages[id] = page;
+        }
+        return page;
+    }
+
+    private static string? FindSystemFont()
+    {
+        string[] candidates =
+        [
+            "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
+            "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
+        ];
+        foreach (var c in candidates)
+            if (File.Exists(c)) return c;
+        return null;
+    }
+
+    public void Dispose()
+    {
+        foreach (var p in pages) p?.Dispose();
+        pages.Clear();
+        white?.Dispose();
+        batcher?.Dispose();
+    }
+}

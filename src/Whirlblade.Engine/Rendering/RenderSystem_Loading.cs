@@ -1,0 +1,34 @@
+namespace Whirlblade.Engine.Rendering;
+
+public sealed partial class RenderSystem
+{
+    /// <summary>
+    /// "Sprites/name": a sprite of the atlas by name, else a PNG of its own at that path (pivot at its centre).
+    /// </summary>
+    private Sprite? LoadSprite(string path)
+    {
+        const string folder = "Sprites/";
+        if (path.StartsWith(folder, StringComparison.Ordinal) && Atlas?.Find(path[folder.Length..]) is { } fromAtlas)
+            return fromAtlas;
+        var file = path + ".png";
+        var assets = runtime.Resources.Assets;
+        if (!assets.Exists(file)) return null;
+        var (w, h) = PngHeader.ReadSize(assets.ReadAllBytes(file));
+        var page = Textures.GetOrAdd(file, w, h);
+        return new Sprite(path, page, 0, 0, w, h, new System.Numerics.Vector2(0.5f, 0.5f));
+    }
+
+    /// <summary>Reads an atlas description (path + ".json") and registers its page.</summary>
+    public SpriteAtlas? LoadAtlas(string path)
+    {
+        var assets = runtime.Resources.Assets;
+        var description = path + ".json";
+        if (!assets.Exists(description)) return null;
+        var json = assets.ReadAllBytes(description);
+        var slash = path.LastIndexOf('/');
+        var pageFile = (slash < 0 ? "" : path[..(slash + 1)]) + SpriteAtlas.ReadTextureName(json);
+        if (!assets.Exists(pageFile)) throw new FileNotFoundException($"Atlas \"{path}\" names a missing page.", pageFile);
+        var (w, h) = PngHeader.ReadSize(assets.ReadAllBytes(pageFile));
+        return SpriteAtlas.Parse(json, Textures.GetOrAdd(pageFile, w, h));
+    }
+}

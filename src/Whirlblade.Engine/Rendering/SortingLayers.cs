@@ -1,0 +1,31 @@
+namespace Whirlblade.Engine.Rendering;
+
+/// <summary>
+/// Sorting layers by name in drawing order (first drawn first). The game may set its own list once
+/// at start-up; a name outside the list is an error, so a typo in scene data fails where it is made.
+/// </summary>
+public sealed class SortingLayers
+{
+    public static readonly string[] DefaultNames = ["Background", "Default", "Foreground", "Effect", "UI"];
+
+    private readonly Dictionary<string, int> indices = new(StringComparer.Ordinal);
+    private string[] names = [];
+
+    internal SortingLayers() => SetLayers(DefaultNames);
+
+    public IReadOnlyList<string> Names => names;
+
+    public void SetLayers(params string[] layerNames)
+    {
+        if (Array.IndexOf(layerNames, "Default") < 0) throw new ArgumentException("The sorting layers must include \"Default\".");
+        indices.Clear();
+        for (var i = 0; i < layerNames.Length; i++)
+            if (!indices.TryAdd(layerNames[i], i)) throw new ArgumentException($"Sorting layer \"{layerNames[i]}\" is listed twice.");
+        names = (string[])layerNames.Clone();
+    }
+
+    public int IndexOf(string name) =>
+        indices.TryGetValue(name, out var i) ? i : throw new ArgumentException($"There is no sorting layer \"{name}\".", nameof(name));
+
+    public bool Contains(string name) => indices.ContainsKey(name);
+}
