@@ -58,7 +58,7 @@ public class MonsterBirthPoint : Behaviour
             ray = right ? -Vector2.UnitX : Vector2.UnitX;
         }
         var hit = WallQuery.Raycast(start, ray, EDGE_RAY_LENGTH, WallQuery.WallMask);
-        return hit.hit ? hit.point : start;
+        return hit ? hit.Point : start;
     }
 
     private IEnumerator SpawnRoutine()

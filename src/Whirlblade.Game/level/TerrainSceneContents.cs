@@ -14,7 +14,6 @@ public static class TerrainSceneContents
 
         var camera = new GameObject("Main Camera");
         camera.Transform.Position = new Vector3(0, 0, -10);
-        camera.AddComponent<ResizeCamera>();
         PlayCamera.Setup(camera);
 
         var terrainObject = new GameObject("TerrainCreateManager");

@@ -72,7 +72,7 @@ public class PlayerMovement : Behaviour
     private static bool HitsWallOrObstacle(Vector2 origin, Vector2 direction, float length)
     {
         var hit = WallQuery.Raycast(origin, direction, length, WallQuery.WallAndObstacleMask);
-        return hit.hit && (hit.tag == "Wall" || hit.tag == "Obstacle");
+        return WallQuery.IsWallOrObstacle(hit);
     }
 
     public void AutoMove(Vector3 world)

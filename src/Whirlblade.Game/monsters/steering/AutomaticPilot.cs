@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Events;
 using Whirlblade.Engine;
+using Whirlblade.Engine.Physics;
 
 /// <summary>
 /// Straight-line movement at the monster's speed, bouncing off walls and deflecting off obstacles, with
@@ -94,21 +95,22 @@ public class AutomaticPilot : Behaviour
     {
         if (!checkWalls) return;
         var hit = WallQuery.Raycast(Transform.Position2D, To2(moveDirection), PROBE_LENGTH, WallQuery.WallAndObstacleMask);
-        if (!hit.hit) return;
-        if (hit.layer == WallQuery.WallLayer) BounceOffWall(hit);
-        else if (hit.layer == WallQuery.ObstacleLayer) DeflectOffObstacle(hit);
+        if (!hit) return;
+        int layer = hit.Collider!.GameObject.Layer;
+        if (layer == WallQuery.WallLayer) BounceOffWall(hit);
+        else if (layer == WallQuery.ObstacleLayer) DeflectOffObstacle(hit);
     }
 
-    private void BounceOffWall(WallQuery.Hit hit)
+    private void BounceOffWall(RaycastHit2D hit)
     {
         Vector2 position = Transform.Position2D;
-        if (hit.distance <= 0 && WallQuery.Contains(hit, position))
+        if (hit.Collider!.OverlapPoint(position))
         {
             HeadForHero();
             return;
         }
         Vector2 heading = To2(moveDirection);
-        Vector2 r = Vector2.Reflect(heading, hit.normal);
+        Vector2 r = Vector2.Reflect(heading, hit.Normal);
         if (AngleBetween(r, -heading) < HEAD_ON_DEGREES)
         {
             float turn = GameRandom.Shared.Value < 0.5f ? HEAD_ON_TURN_DEGREES : -HEAD_ON_TURN_DEGREES;
@@ -117,18 +119,18 @@ public class AutomaticPilot : Behaviour
         SetDirection(r);
     }
 
-    private void DeflectOffObstacle(WallQuery.Hit hit)
+    private void DeflectOffObstacle(RaycastHit2D hit)
     {
         Vector2 heading = To2(moveDirection);
         if (GameRandom.Shared.Value < 0.5f)
         {
-            SetDirection(Vector2.Reflect(heading, hit.normal));
+            SetDirection(Vector2.Reflect(heading, hit.Normal));
             return;
         }
         Vector2 position = Transform.Position2D;
-        Vector2 p = new(-hit.normal.Y, hit.normal.X);
-        if (MathF.Abs(p.X) > MathF.Abs(p.Y)) p.X = hit.point.X > position.X ? 1 : -1;
-        else p.Y = hit.point.Y > position.Y ? 1 : -1;
+        Vector2 p = new(-hit.Normal.Y, hit.Normal.X);
+        if (MathF.Abs(p.X) > MathF.Abs(p.Y)) p.X = hit.Point.X > position.X ? 1 : -1;
+        else p.Y = hit.Point.Y > position.Y ? 1 : -1;
         SetDirection(p);
     }
 

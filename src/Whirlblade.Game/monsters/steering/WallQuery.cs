@@ -1,27 +1,22 @@
 using System.Numerics;
 using Whirlblade.Engine;
+using Whirlblade.Engine.Physics;
 
-/// <summary>The ray casts of steering, spawning and the autopilot against walls and obstacles.</summary>
+/// <summary>The layers and ray casts of steering, spawning and the autopilot against walls and obstacles.</summary>
 public static class WallQuery
 {
-    public readonly struct Hit(bool hit, Vector2 point, Vector2 normal, float distance, int layer, string tag, object? collider)
-    {
-        public readonly bool hit = hit;
-        public readonly Vector2 point = point;
-        public readonly Vector2 normal = normal;
-        public readonly float distance = distance;
-        public readonly int layer = layer;
-        public readonly string tag = tag;
-        public readonly object? collider = collider;
-    }
+    public const string WALL = "Wall";
+    public const string OBSTACLE = "Obstacle";
 
-    public static int WallLayer => LayerMask.NameToLayer("Wall");
-    public static int ObstacleLayer => LayerMask.NameToLayer("Obstacle");
-    public static int WallMask => LayerMask.GetMask("Wall");
-    public static int WallAndObstacleMask => LayerMask.GetMask("Wall", "Obstacle");
+    public static int WallLayer => LayerMask.NameToLayer(WALL);
+    public static int ObstacleLayer => LayerMask.NameToLayer(OBSTACLE);
+    public static int WallMask => LayerMask.GetMask(WALL);
+    public static int WallAndObstacleMask => LayerMask.GetMask(WALL, OBSTACLE);
 
-    // PENDING physics: replaced by Physics2D.Raycast when the physics world lands.
-    public static Hit Raycast(Vector2 origin, Vector2 direction, float length, int layerMask) => default;
+    public static RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float length, int layerMask) =>
+        Physics2D.Raycast(origin, direction, length, layerMask);
 
-    public static bool Contains(Hit hit, Vector2 point) => false;
+    /// <summary>Whether the hit collider is a wall or obstacle by its object's tag.</summary>
+    public static bool IsWallOrObstacle(RaycastHit2D hit) =>
+        hit.Collider is { } c && (c.GameObject.CompareTag(WALL) || c.GameObject.CompareTag(OBSTACLE));
 }
