@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Whirlblade.Engine;
 
 namespace Core;
 
@@ -8,18 +9,15 @@ namespace Core;
 /// </summary>
 public static class GameClock
 {
-    [ThreadStatic]
-    private static IWallClock? source;
-
-    /// <summary>Per thread, like the runtime; null restores the system clock.</summary>
+    /// <summary>Per runtime; null restores the system clock. Without a runtime the system clock answers.</summary>
     [AllowNull]
     public static IWallClock Source
     {
-        get => source ?? SystemWallClock.Instance;
-        set => source = value;
+        get => Runtime.HasCurrent ? RuntimeSlot<IWallClock>.Current.Value ?? SystemWallClock.Instance : SystemWallClock.Instance;
+        set => RuntimeSlot<IWallClock>.Current.Value = value;
     }
 
-    public static DateTime UtcNow => (source ?? SystemWallClock.Instance).UtcNow;
+    public static DateTime UtcNow => Source.UtcNow;
 
     public static DateTime Now => UtcNow.ToLocalTime();
 

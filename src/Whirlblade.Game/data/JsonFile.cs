@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Whirlblade.Engine;
 
 /// <summary>
 /// The game's JSON layer: public fields mapped by name, enumerations as names, a missing member keeps
@@ -33,6 +34,15 @@ public static class JsonFile
             throw new JsonFileException(resourceName, line, position, detail, e);
         }
     }
+
+    /// <summary>The text resource at <paramref name="resourcePath"/> mapped onto a T; null when absent.</summary>
+    public static T? LoadJsonFile<T>(string resourcePath) where T : class
+    {
+        TextAsset? asset = Resources.Load<TextAsset>(resourcePath);
+        return asset is null ? null : ParseToObject<T>(asset.Text, resourcePath);
+    }
+
+    public static bool FileExists(string resourcePath) => Resources.Load<TextAsset>(resourcePath) is not null;
 
     public static string ParseToJson<T>(T value) => JsonSerializer.Serialize(value, Options);
 

@@ -1,3 +1,4 @@
+using Core;
 using Core.Events;
 
 namespace Events;
@@ -5,14 +6,23 @@ namespace Events;
 /// <summary>Countdown ticks of the energy refill and the coin box, with the remaining seconds.</summary>
 public static class TimerEvents
 {
-    [ThreadStatic]
-    private static KilnGameEvent<int>? energyFillEvent;
+    // Per runtime, like all game state: parallel test hosts must not hear each other's timers.
+    public static KilnGameEvent<int> EnergyFillEvent => Hooks.Current.energyFill;
 
-    [ThreadStatic]
-    private static KilnGameEvent<int>? coinFillEvent;
+    public static KilnGameEvent<int> CoinFillEvent => Hooks.Current.coinFill;
 
-    // Per thread, like the runtime: parallel test hosts must not hear each other's timers.
-    public static KilnGameEvent<int> EnergyFillEvent => energyFillEvent ??= new KilnGameEvent<int>();
+    private sealed class Hooks
+    {
+        public readonly KilnGameEvent<int> energyFill = new();
+        public readonly KilnGameEvent<int> coinFill = new();
 
-    public static KilnGameEvent<int> CoinFillEvent => coinFillEvent ??= new KilnGameEvent<int>();
+        public static Hooks Current
+        {
+            get
+            {
+                RuntimeSlot<Hooks> slot = RuntimeSlot<Hooks>.Current;
+                return slot.Value ??= new Hooks();
+            }
+        }
+    }
 }
