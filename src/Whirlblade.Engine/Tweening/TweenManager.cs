@@ -1,9 +1,103 @@
 namespace Whirlblade.Engine.Tweening;
 
-/// <summary>Advances every active tween once per frame.</summary>
+/// <summary>
+/// Runs the top-level tweens, once per frame after routines. Tweens created during an update start at
+/// the next one; kills during an update take effect at once and the list is compacted afterwards.
+/// </summary>
 public sealed class TweenManager
 {
-    public void Update(float scaledDelta, float unscaledDelta) { }
+    private readonly List<Tween> tweens = new();
+    private readonly List<Tween> added = new();
+    private bool updating;
 
-    public void KillAll() { }
+    /// <summary>Top-level tweens and sequences that are not killed (children of sequences not counted).</summary>
+    public int ActiveCount
+    {
+        get
+        {
+            int count = 0;
+            for (int i = 0; i < tweens.Count; i++) if (IsRunnable(tweens[i])) count++;
+            for (int i = 0; i < added.Count; i++) if (IsRunnable(added[i])) count++;
+            return count;
+        }
+    }
+
+    /// <summary>Advances every active tween by the scaled or the unscaled delta, as each tween is set.</summary>
+    public void Update(float scaledDelta, float unscaledDelta)
+    {
+        if (updating) throw new InvalidOperationException("TweenManager.Update is not re-entrant.");
+        updating = true;
+        try
+        {
+            tweens.AddRange(added);
+            added.Clear();
+            for (int i = 0; i < tweens.Count; i++)
+            {
+                Tween tween = tweens[i];
+                if (!IsRunnable(tween)) continue;
+                tween.Advance(tween.independentUpdate ? unscaledDelta : scaledDelta);
+            }
+        }
+        finally
+        {
+            updating = false;
+            Compact();
+        }
+    }
+
+    /// <summary>Kills every tween without completing it.</summary>
+    public void KillAll()
+    {
+        for (int i = 0; i < tweens.Count; i++) tweens[i].Kill();
+        for (int i = 0; i < added.Count; i++) added[i].Kill();
+        Compact();
+    }
+
+    /// <summary>Kills the tweens whose target is <paramref name="target"/>; returns how many.</summary>
+    public int KillTarget(object target, bool complete = false)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        int killed = KillTargetIn(tweens, target, complete) + KillTargetIn(added, target, complete);
+        Compact();
+        return killed;
+    }
+
+    internal void Add(Tween tween)
+    {
+        added.Add(tween);
+    }
+
+    private static int KillTargetIn(List<Tween> list, object target, bool complete)
+    {
+        int killed = 0;
+        // Completing may fire callbacks that add tweens to this list: count is re-read every step.
+        for (int i = 0; i < list.Count; i++)
+        {
+            Tween tween = list[i];
+            if (!IsRunnable(tween) || !ReferenceEquals(tween.Target, target)) continue;
+            tween.Kill(complete);
+            killed++;
+        }
+        return killed;
+    }
+
+    private static bool IsRunnable(Tween tween) => tween.IsActive && tween.parent is null;
+
+    private void Compact()
+    {
+        if (updating) return;
+        RemoveFinished(tweens);
+        RemoveFinished(added);
+    }
+
+    private static void RemoveFinished(List<Tween> list)
+    {
+        int kept = 0;
+        for (int i = 0; i < list.Count; i++)
+        {
+            Tween tween = list[i];
+            if (IsRunnable(tween)) list[kept++] = tween;
+        }
+        list.RemoveRange(kept, list.Count - kept);
+    }
 }
