@@ -15,4 +15,5 @@ public static class Input
     public static bool GetKeyDown(KeyCode key) => S.GetKeyDown(key);
     public static bool GetKeyUp(KeyCode key) => S.GetKeyUp(key);
     public static string TypedText => S.TypedText;
+    public static bool DevelopmentKeysEnabled => S.DevelopmentKeysEnabled;
 }

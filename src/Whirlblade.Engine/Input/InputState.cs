@@ -19,6 +19,9 @@ public sealed class InputState
 
     public IInputSource? Source { get; set; }
 
+    /// <summary>The development keys (K wins, Space pauses the monsters) act only when the program was asked for them.</summary>
+    public bool DevelopmentKeysEnabled { get; set; }
+
     public bool PointerDown { get; private set; }
     public bool PointerHeld { get; private set; }
     public bool PointerUp { get; private set; }

@@ -1,0 +1,92 @@
+using System.Globalization;
+using System.Text;
+
+namespace Whirlblade.Desktop.CommandLine;
+
+/// <summary>
+/// Parses "--name value", "--name=value" and "--switch" against a table of options. New flags are
+/// one more row in <see cref="Options"/>.
+/// </summary>
+public static class CommandLineParser
+{
+    public const int MaxWindowSide = 16384;
+
+    public static IReadOnlyList<CommandLineOption> Options { get; } =
+    [
+        new("--help", null, "Show this help and exit.", static (o, _) => o with { ShowHelp = true }),
+        new("--scene", "NAME", "Start in the scene NAME instead of the first one.", static (o, v) => o with { Scene = NonEmpty("--scene", v) }),
+        new("--data-dir", "DIR", "Keep preferences, log and analytics in DIR.", static (o, v) => o with { DataDir = NonEmpty("--data-dir", v) }),
+        new("--seed", "N", "Seed the game's random numbers with N.", static (o, v) => o with { Seed = Integer("--seed", v, int.MinValue, int.MaxValue) }),
+        new("--size", "WxH", "Open the window W x H pixels (default 540x960).", ApplySize),
+        new("--fullscreen", null, "Start in full screen (F11 toggles).", static (o, _) => o with { Fullscreen = true }),
+        new("--screenshot", "PATH", "Render some frames, save the last as a PNG at PATH and exit.", static (o, v) => o with { ScreenshotPath = NonEmpty("--screenshot", v) }),
+        new("--frames", "N", "With --screenshot: render N frames first (default 30).", static (o, v) => o with { Frames = Integer("--frames", v, 1, 100_000) }),
+        new("--offline-native", null, "Run with no native side (every native class unbound).", static (o, _) => o with { OfflineNative = true }),
+        new("--dev-keys", null, "Enable the development keys (K wins the level, Space pauses the monsters).", static (o, _) => o with { DevKeys = true }),
+    ];
+
+    public static ProgramOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new ProgramOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            var eq = arg.IndexOf('=', StringComparison.Ordinal);
+            var name = eq >= 0 ? arg[..eq] : arg;
+            var option = Find(name) ?? throw new CommandLineException($"Unknown option \"{name}\".");
+            string value;
+            if (!option.TakesValue)
+            {
+                if (eq >= 0) throw new CommandLineException($"{name} takes no value.");
+                value = "";
+            }
+            else if (eq >= 0) value = arg[(eq + 1)..];
+            else if (i + 1 < args.Count) value = args[++i];
+            else throw new CommandLineException($"{name} needs a value ({option.ValueName}).");
+            options = option.Apply(options, value);
+        }
+        if (options.Frames is not null && options.ScreenshotPath is null)
+            throw new CommandLineException("--frames only makes sense with --screenshot.");
+        return options;
+    }
+
+    public static string Usage()
+    {
+        var text = new StringBuilder();
+        text.AppendLine("Usage: Whirlblade.Desktop [options]");
+        text.AppendLine();
+        text.AppendLine("Options:");
+        foreach (var option in Options)
+        {
+            var left = option.TakesValue ? option.Name + " " + option.ValueName : option.Name;
+            text.Append("  ").Append(left.PadRight(20)).Append(' ').AppendLine(option.Help);
+        }
+        return text.ToString();
+    }
+
+    private static CommandLineOption? Find(string name)
+    {
+        foreach (var option in Options)
+            if (option.Name == name) return option;
+        return null;
+    }
+
+    private static string NonEmpty(string name, string value) =>
+        string.IsNullOrWhiteSpace(value) ? throw new CommandLineException($"{name} needs a non-empty value.") : value;
+
+    private static int Integer(string name, string value, int min, int max)
+    {
+        if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) || n < min || n > max)
+            throw new CommandLineException($"{name} expects a whole number from {min} to {max}, not \"{value}\".");
+        return n;
+    }
+
+    private static ProgramOptions ApplySize(ProgramOptions options, string value)
+    {
+        var x = value.IndexOfAny(['x', 'X']);
+        if (x <= 0) throw new CommandLineException($"--size expects WxH, such as 540x960, not \"{value}\".");
+        var width = Integer("--size width", value[..x], 1, MaxWindowSide);
+        var height = Integer("--size height", value[(x + 1)..], 1, MaxWindowSide);
+        return options with { Width = width, Height = height };
+    }
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using System.Text;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+using Microsoft.Xna.Framework.Input.Touch;
+using Whirlblade.Desktop.Hosting;
+using Whirlblade.Engine;
+
+namespace Whirlblade.Desktop.Input;
+
+/// <summary>
+/// Mouse button 0 or the first touch as the primary pointer, in game-viewport pixels (the letterbox
+/// bars taken off); the keys held; text typed into the window since the last poll.
+/// </summary>
+internal sealed class DesktopInputSource : IInputSource
+{
+    private readonly StringBuilder typed = new();
+    private readonly Keys[] pressedKeys = new Keys[32];
+
+    public DesktopInputSource(GameWindow window) => window.TextInput += OnTextInput;
+
+    /// <summary>Where the game is drawn inside the window; set by the host when the window changes.</summary>
+    public GameViewport Viewport { get; set; }
+
+    public void Poll(ref InputSnapshot snapshot, HashSet<KeyCode> keys, StringBuilder typedText)
+    {
+        ReadPointer(ref snapshot);
+
+        var keyboard = Keyboard.GetState();
+        var count = Math.Min(keyboard.GetPressedKeyCount(), pressedKeys.Length);
+        if (count > 0) keyboard.GetPressedKeys(pressedKeys);
+        for (var i = 0; i < count; i++)
+        {
+            var code = KeyMap.ToKeyCode(pressedKeys[i]);
+            if (code != KeyCode.None) keys.Add(code);
+        }
+
+        typedText.Append(typed);
+        typed.Clear();
+    }
+
+    private void ReadPointer(ref InputSnapshot snapshot)
+    {
+        var touches = TouchPanel.GetState();
+        if (touches.Count > 0)
+        {
+            var touch = touches[0];
+            snapshot.PointerPressed = touch.State is TouchLocationState.Pressed or TouchLocationState.Moved;
+            snapshot.PointerPosition = Viewport.FromWindow(touch.Position.X, touch.Position.Y);
+            return;
+        }
+
+        var mouse = Mouse.GetState();
+        var pressed = mouse.LeftButton == ButtonState.Pressed;
+        float x = mouse.X, y = mouse.Y;
+        if (SdlMouse.TryRead(out var sdlX, out var sdlY, out var sdlDown))
+        {
+            x = sdlX;
+            y = sdlY;
+            pressed |= sdlDown;
+        }
+        snapshot.PointerPressed = pressed;
+        snapshot.PointerPosition = Viewport.FromWindow(x, y);
+    }
+
+    private void OnTextInput(object? sender, TextInputEventArgs e)
+    {
+        // Backspace, Enter and Tab arrive as keys; only printable characters are text.
+        if (!char.IsControl(e.Character)) typed.Append(e.Character);
+    }
+}

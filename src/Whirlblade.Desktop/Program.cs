@@ -1,0 +1,82 @@
+using System.Runtime.InteropServices;
+using Whirlblade.Desktop.CommandLine;
+using Whirlblade.Desktop.Hosting;
+using Whirlblade.Engine;
+using Whirlblade.Engine.Diagnostics;
+using Whirlblade.Engine.Prefs;
+
+namespace Whirlblade.Desktop;
+
+internal static class Program
+{
+    public const string LogFileName = "whirlblade.log";
+    public const int ExitOk = 0;
+    public const int ExitFailure = 1;
+    public const int ExitUsage = 2;
+
+    public static int Main(string[] args)
+    {
+        ProgramOptions options;
+        try
+        {
+            options = CommandLineParser.Parse(args);
+        }
+        catch (CommandLineException ex)
+        {
+            return Usage(ex.Message);
+        }
+        if (options.ShowHelp)
+        {
+            Console.Out.Write(CommandLineParser.Usage());
+            return ExitOk;
+        }
+
+        DataFolder data;
+        try
+        {
+            data = DataFolder.Open(options.DataDir);
+            Log.Configure(data.GetFilePath(LogFileName));
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The data folder cannot be used: {ex.Message}");
+            return ExitFailure;
+        }
+
+        var assetsFolder = FolderAssetSource.FindAssetsFolder();
+        if (assetsFolder is null)
+        {
+            Console.Error.WriteLine("The assets folder was found neither beside the program nor in a repository above it.");
+            return ExitFailure;
+        }
+
+        using var runtime = new Runtime(new FolderAssetSource(assetsFolder), options.Seed ?? Environment.TickCount, data);
+        runtime.MakeCurrent();
+        SceneCatalog.Register(runtime);
+        var firstScene = options.Scene ?? SceneCatalog.FirstScene;
+        if (!runtime.Scenes.IsRegistered(firstScene)) return Usage($"There is no scene \"{firstScene}\".");
+
+        using var game = new WhirlbladeGame(options, runtime, firstScene);
+        // Ctrl+C and a polite kill close the window the normal way: quit callbacks run, files are finished.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, ctx => StopGracefully(ctx, game));
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, ctx => StopGracefully(ctx, game));
+        game.Run();
+        if (game.ScreenshotError is null) return ExitOk;
+        Console.Error.WriteLine(game.ScreenshotError);
+        return ExitFailure;
+    }
+
+    private static int Usage(string problem)
+    {
+        Console.Error.WriteLine(problem);
+        Console.Error.WriteLine();
+        Console.Error.Write(CommandLineParser.Usage());
+        return ExitUsage;
+    }
+
+    private static void StopGracefully(PosixSignalContext context, WhirlbladeGame game)
+    {
+        context.Cancel = true;
+        game.RequestQuit();
+    }
+}

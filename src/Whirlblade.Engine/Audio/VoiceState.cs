@@ -1,0 +1,8 @@
+namespace Whirlblade.Engine.Audio;
+
+public enum VoiceState
+{
+    Playing,
+    Paused,
+    Stopped,
+}

@@ -1,0 +1,12 @@
+namespace Whirlblade.Desktop.Tests.Running;
+
+/// <summary>A test that opens a real window: skipped, saying why, when no display can be had.</summary>
+[AttributeUsage(AttributeTargets.Method)]
+internal sealed class DesktopFactAttribute : FactAttribute
+{
+    public DesktopFactAttribute(bool needsXdotool = false)
+    {
+        if (TestDisplay.SkipReason is { } reason) Skip = reason;
+        else if (needsXdotool && !TestDisplay.HasXdotool) Skip = "xdotool is not installed: it drives the mouse and keyboard of this test.";
+    }
+}

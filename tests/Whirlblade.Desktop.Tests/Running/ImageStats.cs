@@ -1,0 +1,38 @@
+using StbImageSharp;
+
+namespace Whirlblade.Desktop.Tests.Running;
+
+/// <summary>How much a picture varies: distinct colours and the spread of brightness.</summary>
+internal readonly record struct ImageStats(int ColourCount, double LumaDeviation)
+{
+    public static ImageStats Of(ImageResult image)
+    {
+        var colours = new HashSet<int>();
+        double sum = 0, sumSquares = 0;
+        var data = image.Data;
+        var pixels = image.Width * image.Height;
+        for (var i = 0; i < pixels; i++)
+        {
+            int r = data[3 * i], g = data[3 * i + 1], b = data[3 * i + 2];
+            colours.Add(r << 16 | g << 8 | b);
+            var luma = 0.299 * r + 0.587 * g + 0.114 * b;
+            sum += luma;
+            sumSquares += luma * luma;
+        }
+        var mean = sum / pixels;
+        return new ImageStats(colours.Count, Math.Sqrt(Math.Max(sumSquares / pixels - mean * mean, 0)));
+    }
+
+    /// <summary>Share of pixels within <paramref name="tolerance"/> of a colour in a region.</summary>
+    public static double Share(ImageResult image, (int X, int Y, int W, int H) region, (int R, int G, int B) colour, int tolerance)
+    {
+        var hits = 0;
+        for (var y = region.Y; y < region.Y + region.H; y++)
+        for (var x = region.X; x < region.X + region.W; x++)
+        {
+            var i = 3 * (y * image.Width + x);
+            if (Math.Abs(image.Data[i] - colour.R) <= tolerance && Math.Abs(image.Data[i + 1] - colour.G) <= tolerance && Math.Abs(image.Data[i + 2] - colour.B) <= tolerance) hits++;
+        }
+        return hits / (double)(region.W * region.H);
+    }
+}

@@ -1,0 +1,123 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using StbImageSharp;
+
+namespace Whirlblade.Desktop.Tests.Running;
+
+/// <summary>The real program in a real window: screenshots, a mouse drag, the back key, the sound.</summary>
+[Collection(DesktopCollection.Name)]
+public sealed partial class ShowcaseWindowTests : IDisposable
+{
+    private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(60);
+    private const string Started = "Started in scene \"Showcase\"";
+    private readonly DirectoryInfo work = Directory.CreateTempSubdirectory("whirlblade-desktop-test-");
+
+    public void Dispose() => work.Delete(recursive: true);
+
+    private string DataDir => Path.Combine(work.FullName, "data");
+
+    [DesktopFact]
+    public void ScreenshotIsAFullFrameOfTheShowcase()
+    {
+        var shot = Path.Combine(work.FullName, "shots", "showcase.png");
+        using var run = ProgramRun.Start(["--scene", "Showcase", "--screenshot", shot, "--frames", "45", "--data-dir", DataDir], TestDisplay.Display);
+
+        Assert.Equal(0, run.WaitForExit(StartTimeout));
+        var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
+        Assert.Equal((540, 960), (image.Width, image.Height));
+        var stats = ImageStats.Of(image);
+        Assert.True(stats.ColourCount > 200, $"only {stats.ColourCount} colours: the frame is nearly blank");
+        Assert.True(stats.LumaDeviation > 12, $"luma deviation {stats.LumaDeviation:F1}: the frame is nearly flat");
+        Assert.Contains("Screenshot of frame 45 saved", run.Stderr, StringComparison.Ordinal);
+
+        // The showcase's pieces where it puts them: the ground, the sliced panel, the gold bar fill and
+        // the white title text in the TTF font.
+        Assert.True(ImageStats.Share(image, (0, 150, 540, 60), (0x1B, 0x4B, 0x52), 6) > 0.9, "no ground under the title");
+        Assert.True(ImageStats.Share(image, (40, 590, 460, 340), (0x22, 0x31, 0x3F), 6) > 0.3, "no panel in the lower part");
+        Assert.True(ImageStats.Share(image, (70, 650, 130, 10), (0xFF, 0xB7, 0x03), 10) > 0.8, "no partly filled bar");
+        Assert.True(ImageStats.Share(image, (120, 20, 300, 70), (0xFF, 0xFF, 0xFF), 30) > 0.08, "no title text");
+    }
+
+    [DesktopTheory]
+    [InlineData("720x1280", 720, 1280)]
+    [InlineData("1000x960", 540, 960)]
+    [InlineData("540x1200", 540, 1200)]
+    public void ScreenshotIsTheGameViewOfTheWindow(string size, int width, int height)
+    {
+        var shot = Path.Combine(work.FullName, "sized.png");
+        using var run = ProgramRun.Start(["--size", size, "--screenshot", shot, "--frames", "2", "--data-dir", DataDir], TestDisplay.Display);
+
+        Assert.Equal(0, run.WaitForExit(StartTimeout));
+        var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
+        Assert.Equal((width, height), (image.Width, image.Height));
+    }
+
+    [DesktopFact]
+    public void TheShowcaseSoundLandsInOpenAlsWaveFile()
+    {
+        var wave = Path.Combine(work.FullName, "out.wav");
+        var config = Path.Combine(work.FullName, "alsoft.conf");
+        File.WriteAllText(config, $"[general]\ndrivers=wave\n[wave]\nfile={wave}\n");
+        var environment = new Dictionary<string, string> { ["ALSOFT_CONF"] = config };
+        using var run = ProgramRun.Start(["--screenshot", Path.Combine(work.FullName, "a.png"), "--frames", "90", "--data-dir", DataDir], TestDisplay.Display, environment);
+
+        Assert.Equal(0, run.WaitForExit(StartTimeout));
+        Assert.DoesNotContain("No audio device", run.Stderr, StringComparison.Ordinal);
+        var samples = WaveFile.ReadSamples(wave);
+        var peak = 0f;
+        double energy = 0;
+        foreach (var s in samples)
+        {
+            peak = Math.Max(peak, Math.Abs(s));
+            energy += s * (double)s;
+        }
+        var rms = Math.Sqrt(energy / Math.Max(samples.Length, 1));
+        Assert.True(samples.Length > 48000, $"only {samples.Length} samples written");
+        Assert.True(peak > 0.05f && rms > 0.005, $"the sound is silent: peak {peak:F4}, rms {rms:F5}");
+    }
+
+    [DesktopFact(needsXdotool: true)]
+    public void EscapeReachesTheBackKeyHandler()
+    {
+        using var run = ProgramRun.Start(["--data-dir", DataDir], TestDisplay.Display);
+        run.WaitForStderr(Started, StartTimeout);
+        var window = Xdotool.FindWindow(run.Id);
+
+        Xdotool.PointAt(window, 270, 480);
+        Xdotool.TapKey("Escape");
+
+        run.WaitForStderr("Back key pressed (1)", TimeSpan.FromSeconds(10));
+        Assert.Equal(0, run.Terminate(TimeSpan.FromSeconds(20)));
+    }
+
+    [DesktopFact(needsXdotool: true)]
+    public void AMouseDragMovesTheSpriteThatFollowsThePointer()
+    {
+        using var run = ProgramRun.Start(["--data-dir", DataDir], TestDisplay.Display);
+        run.WaitForStderr("Follower at screen", StartTimeout);
+        var start = ReadPoint(run.Stderr, FollowerAtPattern());
+        var window = Xdotool.FindWindow(run.Id);
+        var target = (X: start.X + 120, Y: start.Y - 200);
+
+        Xdotool.Drag(window, ((int)start.X, (int)start.Y), ((int)target.X, (int)target.Y), steps: 12);
+
+        run.WaitForStderr("Follower dropped", TimeSpan.FromSeconds(10));
+        var end = ReadPoint(run.Stderr, FollowerDroppedPattern());
+        Assert.InRange(end.X, target.X - 6, target.X + 6);
+        Assert.InRange(end.Y, target.Y - 6, target.Y + 6);
+        Assert.Equal(0, run.Terminate(TimeSpan.FromSeconds(20)));
+    }
+
+    private static (float X, float Y) ReadPoint(string text, Regex pattern)
+    {
+        var match = pattern.Match(text);
+        Assert.True(match.Success, $"no \"{pattern}\" in:\n{text}");
+        return (float.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture), float.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture));
+    }
+
+    [GeneratedRegex(@"Follower at screen \((-?[\d.]+), (-?[\d.]+)\)")]
+    private static partial Regex FollowerAtPattern();
+
+    [GeneratedRegex(@"Follower dropped at screen \((-?[\d.]+), (-?[\d.]+)\)")]
+    private static partial Regex FollowerDroppedPattern();
+}

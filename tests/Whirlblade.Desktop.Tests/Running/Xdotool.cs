@@ -1,0 +1,65 @@
+using System.Globalization;
+
+namespace Whirlblade.Desktop.Tests.Running;
+
+/// <summary>Drives the test display's mouse and keyboard like a player, with pauses a frame can see.</summary>
+internal static class Xdotool
+{
+    // Shorter than a frame and the program never sees the change.
+    private const int HoldMs = 200;
+    private const int StepMs = 40;
+
+    public static string FindWindow(int pid)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (true)
+        {
+            try
+            {
+                var ids = Run("search", "--onlyvisible", "--pid", Str(pid)).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+                if (ids.Length > 0) return ids[^1].Trim();
+            }
+            catch (InvalidOperationException) when (DateTime.UtcNow < deadline)
+            {
+                // xdotool search fails while nothing matches yet.
+            }
+            if (DateTime.UtcNow > deadline) throw new TimeoutException($"No window of process {pid} appeared.");
+            Thread.Sleep(100);
+        }
+    }
+
+    public static void PointAt(string window, int x, int y)
+    {
+        Run("mousemove", "--window", window, Str(x), Str(y));
+        Thread.Sleep(HoldMs);
+    }
+
+    public static void TapKey(string key)
+    {
+        Run("keydown", key);
+        Thread.Sleep(HoldMs);
+        Run("keyup", key);
+        Thread.Sleep(HoldMs);
+    }
+
+    public static void Drag(string window, (int X, int Y) from, (int X, int Y) to, int steps)
+    {
+        PointAt(window, from.X, from.Y);
+        Run("mousedown", "1");
+        Thread.Sleep(HoldMs);
+        for (var i = 1; i <= steps; i++)
+        {
+            var x = from.X + (to.X - from.X) * i / steps;
+            var y = from.Y + (to.Y - from.Y) * i / steps;
+            Run("mousemove", "--window", window, Str(x), Str(y));
+            Thread.Sleep(StepMs);
+        }
+        Thread.Sleep(HoldMs);
+        Run("mouseup", "1");
+        Thread.Sleep(HoldMs);
+    }
+
+    private static string Run(params string[] args) => ProgramRun.Run("xdotool", args, TestDisplay.Display);
+
+    private static string Str(int n) => n.ToString(CultureInfo.InvariantCulture);
+}
