@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Core;
 using Core.Events;
+using Core.Scenes;
 using Whirlblade.Engine;
 using Whirlblade.Engine.Tweening;
 
@@ -10,7 +11,7 @@ using Whirlblade.Engine.Tweening;
 /// decides win (end point reached, everything dead) and loss (hero died), offers one revive, saves
 /// progress and reports the outcome.
 /// </summary>
-public class GameController : Behaviour
+public class GameController : SceneBaseController
 {
     public const int FALLBACK_MONSTER_COUNT = 30;
     public const float BOSS_SHARE = 0.33333334f;
@@ -40,7 +41,7 @@ public class GameController : Behaviour
 
     private EventCallback? onLose, onKillBoss, onKillMonster, onKillAll;
 
-    public static GameController? Instance => PlaySceneSingletons.Get<GameController>();
+    public static GameController? Instance => RuntimeSlot<GameController>.Current.Value;
 
     /// <summary>Camera position at level start; shakes return there.</summary>
     public static Vector3 originCamera
@@ -53,14 +54,14 @@ public class GameController : Behaviour
 
     protected override void Awake()
     {
-        PlaySceneSingletons.Set(this);
-        GameObject.BroadcastMessage("OnCreate");
-        MonsterPoolAccess.Clear();
+        RuntimeSlot<GameController>.Current.Value = this;
+        base.Awake();
+        ObjectPool.Instance.ClearPool();
         onLose = _ => OnGameLose();
         onKillBoss = OnKillBoss;
         onKillMonster = OnKillMonster;
         onKillAll = _ => OnKillAllMonster();
-        var bus = GameBus.Dispatcher;
+        var bus = AppConfig.EventDispatcher;
         bus.AddEventListener(EventType.GAME_LOSE, onLose, 0);
         bus.AddEventListener(EventType.KILL_BOSS, onKillBoss, 0);
         bus.AddEventListener(EventType.KILL_MONSTER, onKillMonster, 0);
@@ -69,7 +70,7 @@ public class GameController : Behaviour
 
     protected override void OnDestroy()
     {
-        var bus = GameBus.Dispatcher;
+        var bus = AppConfig.EventDispatcher;
         bus.RemoveEventListener(EventType.GAME_LOSE, onLose);
         bus.RemoveEventListener(EventType.KILL_BOSS, onKillBoss);
         bus.RemoveEventListener(EventType.KILL_MONSTER, onKillMonster);
@@ -91,7 +92,7 @@ public class GameController : Behaviour
     {
         int n = 0;
         foreach (var point in LevelManager.Instance.GetAllGenPoint()) n += point.genCount;
-        int level = PlayProgress.Current.MLevel;
+        int level = PlayerDataManager.Instance.MLevel;
         InitRewards(n, LevelRewardConfig.Instance.GetRewardCoins(level), isBossGame, LevelManager.Instance.GenBossPointDict.Count);
     }
 
@@ -156,28 +157,28 @@ public class GameController : Behaviour
             return;
         }
         if (isMoveComplete) GameWin();
-        else EventHub.DispatchEvent(GameBus.Dispatcher, EventType.BG_MOVE_PLAY);
+        else EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.BG_MOVE_PLAY);
     }
 
     private void GameWin()
     {
         gameState = GameState.Over;
-        EventHub.DispatchEvent(GameBus.Dispatcher, EventType.GAME_END);
-        var progress = PlayProgress.Current;
+        EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.GAME_END);
+        var progress = PlayerDataManager.Instance;
         int level = progress.MLevel;
         progress.MLevel = level + 1;
-        int unlocked = progress.CheckUnlockHero(level);
+        progress.CheckUnlockHero(level, out _);
         progress.SaveData();
-        Invoke(() => ShowWin(level), WIN_DIALOG_DELAY);
-        Report("level_finish", progress.MLevel, progress);
+        Scheduler.Schedule(WIN_DIALOG_DELAY, () => ShowWin(level), this);
+        Report("level_finish", progress.MLevel);
     }
 
     private void ShowWin(int level)
     {
         endScreens?.ClosePlayDialogs();
-        EventHub.DispatchEvent(GameBus.Dispatcher, EventType.GAME_WIN);
+        EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.GAME_WIN);
         bool triple = LevelRewardConfig.IsShowTripleCoinsAd(true, rewardCoins, levelMaxRewardCoins);
-        Invoke(() => endScreens?.ShowWin(level, rewardCoins, triple, GoHome), WIN_SEQUENCE_DELAY);
+        Scheduler.Schedule(WIN_SEQUENCE_DELAY, () => endScreens?.ShowWin(level, rewardCoins, triple, GoHome), this);
     }
 
     private void OnGameLose()
@@ -188,7 +189,7 @@ public class GameController : Behaviour
         bool triple = LevelRewardConfig.IsShowTripleCoinsAd(false, rewardCoins, levelMaxRewardCoins);
         float p = GetLevelProgress();
         bool revive = LevelRewardConfig.IsShowRevive(p, out bool reviveAd);
-        var progress = PlayProgress.Current;
+        var progress = PlayerDataManager.Instance;
         if (!revive || isRevived)
         {
             endScreens?.ShowLose(progress.MLevel, rewardCoins, triple, GoHome);
@@ -198,7 +199,7 @@ public class GameController : Behaviour
             isRevived = true;
             endScreens?.ShowRevive(progress.MLevel, rewardCoins, reviveAd, triple, OnRevive, GoHome);
         }
-        Report("level_fail", progress.MLevel, progress);
+        Report("level_fail", progress.MLevel);
     }
 
     public float GetLevelProgress()
@@ -222,14 +223,17 @@ public class GameController : Behaviour
 
     public void GoHome() => SceneManager.LoadScene(HOME_SCENE);
 
-    public void HandleBackEvent() { }
+    public override void HandleBackEvent() { }
 
-    private static void Report(string name, int level, PlayProgress progress)
+    private static void Report(string name, int level)
     {
+        var p = PlayerDataManager.Instance;
         string value = string.Format(CultureInfo.InvariantCulture, "L{0:0000}_{1:0000}", level, level);
+        string label = string.Format(CultureInfo.InvariantCulture, "{0}@{1}@{2}@{3}@{4}",
+            p.MWeaponOneLevel, p.MWeaponTwoId > 0 ? p.GetWeaponTwoLevel(p.MWeaponTwoId) : 0, p.MEnergy, p.MDiamond, p.MCoin);
         // Fire and forget: without a native side the report is dropped.
         var native = Runtime.Current.Native;
-        if (native.IsBound(ANALYTICS_CLASS)) native.CallStatic(ANALYTICS_CLASS, "sendRealTimeEvents", name, value, progress.ReportLabel());
+        if (native.IsBound(ANALYTICS_CLASS)) native.CallStatic(ANALYTICS_CLASS, "sendRealTimeEvents", name, value, label);
     }
 
     /// <summary>Shakes the main camera briefly; a dying monster calls it.</summary>

@@ -13,8 +13,6 @@ public sealed class LevelManager
     public readonly Dictionary<int, List<GenPointInfo>> GenBossPointDict = new();
     public readonly Dictionary<int, WarningPoint> WarningPointDict = new();
 
-    /// <summary>Where the player's current level is read from.</summary>
-    public Func<int>? currentLevelNumber = () => PlayProgress.Current.MLevel;
 
     public static LevelManager Instance
     {
@@ -31,8 +29,7 @@ public sealed class LevelManager
         }
     }
 
-    public void EnterLevel() =>
-        LoadLevel((currentLevelNumber ?? throw new InvalidOperationException("No current level source is set."))());
+    public void EnterLevel() => LoadLevel(PlayerDataManager.Instance.MLevel);
 
     public void LoadLevel(int level)
     {

@@ -102,7 +102,7 @@ public class MonsterBirthPoint : Behaviour
     private void SpawnMonster(int n, HashSet<int> droppers)
     {
         var monsterInfo = info!.monsterInfo!.Clone();
-        var m = MonsterPoolAccess.Pop(monsterInfo.type.ToString());
+        var m = ObjectPool.Instance.PopItem(monsterInfo.type.ToString());
         m.Transform.SetParent(Transform.Parent);
         m.Transform.Position = To3(EdgePoint(direction));
         float offset = GameRandom.Shared.Range(-SPAWN_ANGLE_SPREAD, SPAWN_ANGLE_SPREAD);
@@ -117,7 +117,7 @@ public class MonsterBirthPoint : Behaviour
     private void SpawnBoss(int n)
     {
         var bossInfo = info!.bossInfo!.Clone();
-        var template = Resources.Load<ObjectTemplate>(MonsterPoolAccess.MONSTER_TEMPLATE_PATH + bossInfo.type);
+        var template = Resources.Load<ObjectTemplate>(ObjectPool.MONSTER_TEMPLATE_PATH + bossInfo.type);
         if (template is null) return;
         var made = Instantiate(template, Transform.Parent);
         made.Transform.Position = To3(EdgePoint(direction));

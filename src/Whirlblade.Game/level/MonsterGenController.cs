@@ -1,3 +1,4 @@
+using Core;
 using Core.Events;
 using Whirlblade.Engine;
 
@@ -18,11 +19,11 @@ public class MonsterGenController : Behaviour
     protected override void Start()
     {
         createHandler = OnCreateGenPoint;
-        GameBus.Dispatcher.AddEventListener(EventType.CREATE_GEN_POINT, createHandler, 0);
+        AppConfig.EventDispatcher.AddEventListener(EventType.CREATE_GEN_POINT, createHandler, 0);
     }
 
     protected override void OnDestroy() =>
-        GameBus.Dispatcher.RemoveEventListener(EventType.CREATE_GEN_POINT, createHandler);
+        AppConfig.EventDispatcher.RemoveEventListener(EventType.CREATE_GEN_POINT, createHandler);
 
     private void OnCreateGenPoint(EventData e)
     {

@@ -6,7 +6,7 @@ using Whirlblade.Engine;
 /// Registry of the live monsters and bosses of the play scene: whether anything is alive, pause and
 /// resume, return of the dead to the pool, and the kill reports to the game controller.
 /// </summary>
-public class MonsterManager : Behaviour
+public class MonsterManager : MonoSingleton<MonsterManager>
 {
     /// <summary>True while monsters run, false while they are paused.</summary>
     public bool monsterPause = true;
@@ -16,10 +16,6 @@ public class MonsterManager : Behaviour
 
     public readonly List<MonsterBase> monsters = new();
     public readonly List<BossBase> currentBossList = new();
-
-    public static MonsterManager? Instance => PlaySceneSingletons.Get<MonsterManager>();
-
-    protected override void Awake() => PlaySceneSingletons.Set(this);
 
     public bool HasBoss => currentBossList.Count > 0;
 
@@ -42,18 +38,18 @@ public class MonsterManager : Behaviour
     public void RemoveMonster(string key, MonsterBase m)
     {
         monsters.Remove(m);
-        MonsterPoolAccess.Push(key, m);
-        EventHub.DispatchEvent(GameBus.Dispatcher, EventType.KILL_MONSTER, m);
-        if (!IsHasActiveMonster) EventHub.DispatchEvent(GameBus.Dispatcher, EventType.KILL_ALL_MONSTER);
+        ObjectPool.Instance.PushItem(key, m);
+        EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.KILL_MONSTER, m);
+        if (!IsHasActiveMonster) EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.KILL_ALL_MONSTER);
     }
 
     public void KillBoss(BossBase b)
     {
         currentBossList.Remove(b);
-        EventHub.DispatchEvent(GameBus.Dispatcher, EventType.KILL_BOSS, b);
+        EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.KILL_BOSS, b);
         if (currentBossList.Count > 0) return;
         AllMonsterDie();
-        EventHub.DispatchEvent(GameBus.Dispatcher, EventType.KILL_ALL_MONSTER);
+        EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.KILL_ALL_MONSTER);
     }
 
     public void AllMonsterDie()

@@ -11,7 +11,7 @@ using Whirlblade.Engine.Tweening;
 /// constant speed; reports progress, releases the percentage spawn groups, and stops at warning points
 /// to run their waves, and at the end of the path the final wave or the boss fight.
 /// </summary>
-public class TerrainCreateManager : Behaviour
+public class TerrainCreateManager : MonoSingleton<TerrainCreateManager>
 {
     public const float DEFAULT_MOVE_SPEED = 1.25f;
     public const float CLEAR_CHECK_INTERVAL = 0.2f;
@@ -30,25 +30,21 @@ public class TerrainCreateManager : Behaviour
     private TerrainContainer? terrainContainer;
     private EventCallback? pauseHandler, playHandler;
 
-    public static TerrainCreateManager? Instance => PlaySceneSingletons.Get<TerrainCreateManager>();
-
     public TerrainContainer? TerrainContainer => terrainContainer;
-
-    protected override void Awake() => PlaySceneSingletons.Set(this);
 
     public void Init()
     {
         pauseHandler = _ => PauseMove();
         playHandler = _ => PlayMove();
-        GameBus.Dispatcher.AddEventListener(EventType.BG_MOVE_PAUSE, pauseHandler, 0);
-        GameBus.Dispatcher.AddEventListener(EventType.BG_MOVE_PLAY, playHandler, 0);
+        AppConfig.EventDispatcher.AddEventListener(EventType.BG_MOVE_PAUSE, pauseHandler, 0);
+        AppConfig.EventDispatcher.AddEventListener(EventType.BG_MOVE_PLAY, playHandler, 0);
         BuildTerrain();
     }
 
     protected override void OnDestroy()
     {
-        GameBus.Dispatcher.RemoveEventListener(EventType.BG_MOVE_PAUSE, pauseHandler);
-        GameBus.Dispatcher.RemoveEventListener(EventType.BG_MOVE_PLAY, playHandler);
+        AppConfig.EventDispatcher.RemoveEventListener(EventType.BG_MOVE_PAUSE, pauseHandler);
+        AppConfig.EventDispatcher.RemoveEventListener(EventType.BG_MOVE_PLAY, playHandler);
         bgMoveTweener?.Kill();
     }
 
@@ -63,7 +59,7 @@ public class TerrainCreateManager : Behaviour
     {
         var levels = LevelManager.Instance;
         string name = levels.currentLevel?.terrainName ?? throw new InvalidOperationException("No level is loaded.");
-        var container = TerrainBuilder.Instantiate(name, Transform);
+        var container = TerrainObjectBuilder.Instantiate(name, Transform);
         container.Transform.LocalPosition = Vector3.Zero;
         terrainContainer = container;
 
@@ -72,8 +68,8 @@ public class TerrainCreateManager : Behaviour
             throw new InvalidOperationException($"Terrain \"{name}\" has a path with fewer than two points.");
         allDistance = TerrainPathMath.PathLength(movePos);
 
-        int level = levels.currentLevelNumber?.Invoke() ?? 0;
-        EventHub.DispatchEvent(GameBus.Dispatcher, EventType.INIT_LEVEL_TERRAIN, level, levels.WarningPointDict.Count);
+        int level = PlayerDataManager.Instance.MLevel;
+        EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.INIT_LEVEL_TERRAIN, level, levels.WarningPointDict.Count);
 
         Transform.Position = movePos[0];
         isMoving = true;
@@ -91,9 +87,9 @@ public class TerrainCreateManager : Behaviour
     {
         if (!isMoving || bgMoveTweener is null) return;
         float p = bgMoveTweener.ElapsedPercentage();
-        EventHub.DispatchEvent(GameBus.Dispatcher, EventType.UPDATE_TERRAIN_PROGRESS, p);
+        EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.UPDATE_TERRAIN_PROGRESS, p);
         var group = LevelManager.Instance.GetGenPointsByPro((int)(p * 100));
-        if (group is not null) EventHub.DispatchEvent(GameBus.Dispatcher, EventType.CREATE_GEN_POINT, group);
+        if (group is not null) EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.CREATE_GEN_POINT, group);
     }
 
     public void PauseMove() => bgMoveTweener?.Pause();
@@ -147,7 +143,7 @@ public class TerrainCreateManager : Behaviour
         void Release()
         {
             gameController?.OnWaveReleased(point);
-            EventHub.DispatchEvent(GameBus.Dispatcher, EventType.CREATE_GEN_POINT, point.genPoints);
+            EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.CREATE_GEN_POINT, point.genPoints);
             gameController?.ReachStageNode(false);
         }
         if (point.isWarningPoint && levelCanvas is not null) levelCanvas.ShowMonsterWarning(Release);
@@ -162,7 +158,7 @@ public class TerrainCreateManager : Behaviour
                 void ReleaseFinal()
                 {
                     gameController?.OnWaveReleased(point);
-                    EventHub.DispatchEvent(GameBus.Dispatcher, EventType.CREATE_GEN_POINT, point.genPoints);
+                    EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.CREATE_GEN_POINT, point.genPoints);
                     gameController?.ReachStageNode(true);
                 }
                 if (levelCanvas is not null) levelCanvas.ShowMonsterWarning(ReleaseFinal);
@@ -173,8 +169,8 @@ public class TerrainCreateManager : Behaviour
                 {
                     gameController?.OnWaveReleased(point);
                     var bosses = LevelManager.Instance.GetGenBossPointsByPro(0) ?? new List<GenPointInfo>();
-                    EventHub.DispatchEvent(GameBus.Dispatcher, EventType.CREATE_GEN_POINT, bosses);
-                    EventHub.DispatchEvent(GameBus.Dispatcher, EventType.CREATE_GEN_POINT, point.bossMonsters);
+                    EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.CREATE_GEN_POINT, bosses);
+                    EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.CREATE_GEN_POINT, point.bossMonsters);
                     gameController?.ReachStageNode(true);
                 }
                 if (levelCanvas is not null) levelCanvas.ShowBossWarning(ReleaseBoss);

@@ -193,7 +193,7 @@ public class MonsterBase : Behaviour
         var knife = knifeObject.GetComponent<KnifeItem>();
         dropKnifeItem = knife;
         if (knife is null) return;
-        knife.ChangeKnifeSprite(Math.Clamp(HeroStats.Current.heroId, 0, 100), !autoPick);
+        knife.ChangeKnifeSprite(Math.Clamp(PlayerDataManager.Instance.MWeaponTwoId, 0, 100), !autoPick);
         if (!hasSource) return;
         var hero = player;
         knife.Launch(at - from, autoPick && hero is not null ? () => hero.AddInsideKnife(knife) : null);

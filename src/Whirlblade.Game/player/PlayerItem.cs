@@ -58,7 +58,7 @@ public class PlayerItem : Behaviour
     protected override void Awake()
     {
         winAnimationHandler = _ => PlayWinExit();
-        GameBus.Dispatcher.AddEventListener(EventType.PLAYER_WIN_ANIMATION, winAnimationHandler, 0);
+        AppConfig.EventDispatcher.AddEventListener(EventType.PLAYER_WIN_ANIMATION, winAnimationHandler, 0);
         playerMovement = GetComponent<PlayerMovement>();
         look ??= GetComponent<HeroLook>();
         CollectKnives(marginKnivesTransform, marginKnives);
@@ -79,14 +79,14 @@ public class PlayerItem : Behaviour
     protected override void OnDestroy()
     {
         if (winAnimationHandler is not null)
-            GameBus.Dispatcher.RemoveEventListener(EventType.PLAYER_WIN_ANIMATION, winAnimationHandler);
+            AppConfig.EventDispatcher.RemoveEventListener(EventType.PLAYER_WIN_ANIMATION, winAnimationHandler);
     }
 
     protected override void Start()
     {
         marginRadius = START_MARGIN_RADIUS;
         insideRadius = START_INSIDE_RADIUS;
-        var stats = HeroStats.Current;
+        var stats = PlayerDataManager.Instance;
         var prefs = Runtime.Current.PlatformPrefs;
         prefs.SetInt("LevelAdReviveTime", 0);
         prefs.SetInt("LevelReviveDiamondCount", 10);
@@ -94,9 +94,9 @@ public class PlayerItem : Behaviour
 
         unrivalledSequence = BuildBlink(-1).SetAutoKill(false).Pause();
 
-        heroId = Math.Clamp(stats.heroId, 0, 100);
+        heroId = Math.Clamp(stats.MWeaponTwoId, 0, 100);
         look?.ShowHero(heroId);
-        isHaveInsideKnife = stats.heroId > 0;
+        isHaveInsideKnife = stats.MWeaponTwoId > 0;
 
         bool inPlay = SceneManager.ActiveSceneName == PLAY_SCENE;
         SetupSkill(heroId);
@@ -109,10 +109,10 @@ public class PlayerItem : Behaviour
             if (inPlay && playerMovement is not null) playerMovement.myIsCanMovement = true;
         });
 
-        SetupRingKnives(marginKnives, KnifeType.Margin, stats.marginDamage, marginKnifeEffect, marginRadius);
+        SetupRingKnives(marginKnives, KnifeType.Margin, stats.MWeaponOneDamage, marginKnifeEffect, marginRadius);
         if (isHaveInsideKnife)
         {
-            SetupRingKnives(insideKnives, KnifeType.Inside, stats.insideDamage, insideKnifeEffect, insideRadius);
+            SetupRingKnives(insideKnives, KnifeType.Inside, stats.MWeaponTwoDamage, insideKnifeEffect, insideRadius);
         }
         else
         {
@@ -164,7 +164,7 @@ public class PlayerItem : Behaviour
         {
             id = Math.Clamp(heroId, 0, 100),
             knifeType = KnifeType.Margin,
-            damage = HeroStats.Current.marginDamage,
+            damage = PlayerDataManager.Instance.MWeaponOneDamage,
             speed = MARGIN_KNIFE_SPEED,
         };
         knife.InitKnife(this, record, KnifeEffectType.None);
@@ -180,7 +180,7 @@ public class PlayerItem : Behaviour
         isHaveInsideKnife = true;
         insideKnivesTransform?.GameObject.SetActive(true);
         knife.Transform.SetParent(insideKnivesTransform);
-        var record = new Knife { id = 0, knifeType = KnifeType.Inside, damage = HeroStats.Current.insideDamage, speed = INSIDE_KNIFE_SPEED };
+        var record = new Knife { id = 0, knifeType = KnifeType.Inside, damage = PlayerDataManager.Instance.MWeaponTwoDamage, speed = INSIDE_KNIFE_SPEED };
         knife.InitKnife(this, record, KnifeEffectType.None);
         insideKnives.Add(knife);
         LayoutRing(insideKnives, insideRadius);
@@ -208,12 +208,12 @@ public class PlayerItem : Behaviour
         if (highSpeedTime > 0)
         {
             highSpeedTime -= dt;
-            EventHub.DispatchEvent(GameBus.Dispatcher, EventType.UPDATE_HIGH_SPEED, highSpeedTime / SINGLE_HIGH_SPEED_TIME);
+            EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.UPDATE_HIGH_SPEED, highSpeedTime / SINGLE_HIGH_SPEED_TIME);
             if (highSpeedTime <= 0)
             {
                 highSpeedTime = 0;
                 rotateSpeedRate = 1f;
-                EventHub.DispatchEvent(GameBus.Dispatcher, EventType.UPDATE_HIGH_SPEED, 0f);
+                EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.UPDATE_HIGH_SPEED, 0f);
                 SetSpeedVisuals(false);
             }
         }
@@ -254,8 +254,8 @@ public class PlayerItem : Behaviour
         if (isGameOver || unrivalledTime > 0) return;
         isGameOver = true;
         SetSpeedVisuals(false);
-        EventHub.DispatchEvent(GameBus.Dispatcher, EventType.GAME_END);
-        EventHub.DispatchEvent(GameBus.Dispatcher, EventType.BG_MOVE_PAUSE);
+        EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.GAME_END);
+        EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.BG_MOVE_PAUSE);
         MonsterManager.Instance?.PauseMonster();
         CollapseRings(0f, null);
         Transform.DoScaleX(1.2f, 0.8f).SetEase(Ease.OutCubic);
@@ -266,7 +266,7 @@ public class PlayerItem : Behaviour
     {
         Transform.LocalScale = Vector3.Zero;
         look?.ShowDeath(Transform.Position);
-        Invoke(() => EventHub.DispatchEvent(GameBus.Dispatcher, EventType.GAME_LOSE), 1.2f);
+        Invoke(() => EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.GAME_LOSE), 1.2f);
     }
 
     public void Revive()
@@ -279,8 +279,8 @@ public class PlayerItem : Behaviour
         Transform.DoScale(1f, 0.3f).SetEase(Ease.OutBack).OnComplete(() =>
         {
             isGameOver = false;
-            EventHub.DispatchEvent(GameBus.Dispatcher, EventType.BG_MOVE_PLAY);
-            EventHub.DispatchEvent(GameBus.Dispatcher, EventType.GAME_CONTINUE);
+            EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.BG_MOVE_PLAY);
+            EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.GAME_CONTINUE);
             OpenRings(0.5f, null);
         });
     }

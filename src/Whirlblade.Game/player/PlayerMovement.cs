@@ -1,3 +1,4 @@
+using Core;
 using System.Numerics;
 using Core.Events;
 using Whirlblade.Engine;
@@ -26,7 +27,7 @@ public class PlayerMovement : Behaviour
 
     protected override void OnEnable()
     {
-        var bus = GameBus.Dispatcher;
+        var bus = AppConfig.EventDispatcher;
         bus.AddEventListener(EventType.AUTO_RESET_MOVE, onAutoReset!, 0);
         bus.AddEventListener(EventType.GAME_END, onGameEnd!, 0);
         bus.AddEventListener(EventType.GAME_CONTINUE, onGameContinue!, 0);
@@ -34,7 +35,7 @@ public class PlayerMovement : Behaviour
 
     protected override void OnDisable()
     {
-        var bus = GameBus.Dispatcher;
+        var bus = AppConfig.EventDispatcher;
         bus.RemoveEventListener(EventType.AUTO_RESET_MOVE, onAutoReset);
         bus.RemoveEventListener(EventType.GAME_END, onGameEnd);
         bus.RemoveEventListener(EventType.GAME_CONTINUE, onGameContinue);

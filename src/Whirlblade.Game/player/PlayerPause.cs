@@ -1,3 +1,4 @@
+using Core;
 using Core.Events;
 using Whirlblade.Engine;
 
@@ -30,14 +31,14 @@ public class PlayerPause : Behaviour
 
     protected override void OnEnable()
     {
-        GameBus.Dispatcher.AddEventListener(EventType.GAME_END, onGameEnd!, 0);
-        GameBus.Dispatcher.AddEventListener(EventType.GAME_CONTINUE, onGameContinue!, 0);
+        AppConfig.EventDispatcher.AddEventListener(EventType.GAME_END, onGameEnd!, 0);
+        AppConfig.EventDispatcher.AddEventListener(EventType.GAME_CONTINUE, onGameContinue!, 0);
     }
 
     protected override void OnDisable()
     {
-        GameBus.Dispatcher.RemoveEventListener(EventType.GAME_END, onGameEnd);
-        GameBus.Dispatcher.RemoveEventListener(EventType.GAME_CONTINUE, onGameContinue);
+        AppConfig.EventDispatcher.RemoveEventListener(EventType.GAME_END, onGameEnd);
+        AppConfig.EventDispatcher.RemoveEventListener(EventType.GAME_CONTINUE, onGameContinue);
     }
 
     protected override void Update()

@@ -14,7 +14,7 @@ public class CoinBudgetTests
         for (int i = 0; i < kills; i++)
         {
             int before = controller.rewardCoins;
-            EventHub.DispatchEvent(GameBus.Dispatcher, EventType.KILL_MONSTER, (MonsterBase?)null);
+            EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.KILL_MONSTER, (MonsterBase?)null);
             paid.Add(controller.rewardCoins - before);
         }
         return paid;
@@ -25,7 +25,7 @@ public class CoinBudgetTests
     [Fact]
     public void Without_a_boss_the_remainder_goes_to_the_last_kills()
     {
-        using var host = new TestHost();
+        using var host = LevelTestHost.New();
         var c = NewController();
         c.InitRewards(30, 100, false, 0);
 
@@ -40,7 +40,7 @@ public class CoinBudgetTests
     [Fact]
     public void A_boss_game_keeps_a_third_for_the_boss_and_caps_the_monsters_at_the_rest()
     {
-        using var host = new TestHost();
+        using var host = LevelTestHost.New();
         var c = NewController();
         c.InitRewards(10, 100, true, 1);
 
@@ -51,14 +51,14 @@ public class CoinBudgetTests
         Assert.Equal(0, Kill(c, 1)[0]);
 
         var boss = new GameObject("Boss").AddComponent<TestBoss>();
-        EventHub.DispatchEvent(GameBus.Dispatcher, EventType.KILL_BOSS, (BossBase)boss);
+        EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.KILL_BOSS, (BossBase)boss);
         Assert.Equal(100, c.rewardCoins);
     }
 
     [Fact]
     public void A_budget_below_the_monster_count_still_pays_every_kill()
     {
-        using var host = new TestHost();
+        using var host = LevelTestHost.New();
         var c = NewController();
         c.InitRewards(20, 10, false, 0);
 
@@ -70,7 +70,7 @@ public class CoinBudgetTests
     [Fact]
     public void A_level_without_counted_monsters_divides_by_thirty()
     {
-        using var host = new TestHost();
+        using var host = LevelTestHost.New();
         var c = NewController();
         c.InitRewards(0, 90, false, 0);
 

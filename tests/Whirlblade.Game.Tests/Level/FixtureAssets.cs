@@ -3,10 +3,15 @@ using Whirlblade.Engine;
 
 namespace Whirlblade.Game.Tests.Level;
 
-/// <summary>Assets held in memory for a test: resource path (with extension) → text.</summary>
+/// <summary>
+/// Assets held in memory for a test (resource path with extension → text), over the repository's
+/// assets for everything the fixture does not hold (weapon table, coin-box bands, sprites).
+/// </summary>
 internal sealed class FixtureAssets : IAssetSource
 {
     private readonly Dictionary<string, byte[]> files = new(StringComparer.Ordinal);
+    private readonly FolderAssetSource repository = new(FolderAssetSource.FindAssetsFolder()
+        ?? throw new DirectoryNotFoundException("The repository's assets folder was not found."));
 
     public FixtureAssets Add(string relativePath, string text)
     {
@@ -14,8 +19,8 @@ internal sealed class FixtureAssets : IAssetSource
         return this;
     }
 
-    public bool Exists(string relativePath) => files.ContainsKey(relativePath);
+    public bool Exists(string relativePath) => files.ContainsKey(relativePath) || repository.Exists(relativePath);
 
     public byte[] ReadAllBytes(string relativePath) =>
-        files.TryGetValue(relativePath, out var b) ? b : throw new FileNotFoundException(relativePath);
+        files.TryGetValue(relativePath, out var b) ? b : repository.ReadAllBytes(relativePath);
 }

@@ -25,9 +25,9 @@ public class LevelManagerTests
 
     private static (TestHost host, LevelManager manager) Load(string text, int level = 3)
     {
-        var host = new TestHost(assets: new FixtureAssets().Add($"Levels/{level}.json", text));
+        var host = LevelTestHost.New(new FixtureAssets().Add($"Levels/{level}.json", text));
         var manager = LevelManager.Instance;
-        manager.currentLevelNumber = () => level;
+        PlayerDataManager.Instance.MLevel = level;
         manager.EnterLevel();
         return (host, manager);
     }
@@ -76,15 +76,14 @@ public class LevelManagerTests
     [Fact]
     public void A_missing_file_or_malformed_json_fails_the_level_entry()
     {
-        using (new TestHost())
+        using (LevelTestHost.New(new FixtureAssets()))
         {
-            LevelManager.Instance.currentLevelNumber = () => 7;
-            var e = Assert.Throws<InvalidOperationException>(() => LevelManager.Instance.EnterLevel());
-            Assert.Contains("Levels/7", e.Message);
+            var e = Assert.Throws<InvalidOperationException>(() => LevelManager.Instance.LoadLevel(77));
+            Assert.Contains("Levels/77", e.Message);
         }
-        using (new TestHost(assets: new FixtureAssets().Add("Levels/1.json", "{ \"id\": ")))
+        using (LevelTestHost.New(new FixtureAssets().Add("Levels/1.json", "{ \"id\": ")))
         {
-            LevelManager.Instance.currentLevelNumber = () => 1;
+            PlayerDataManager.Instance.MLevel = 1;
             Assert.Throws<JsonFileException>(() => LevelManager.Instance.EnterLevel());
         }
     }
@@ -97,8 +96,8 @@ public class LevelManagerTests
           { "posIndex": 1, "totalPoint": 3, "monsterPoint": "Monster" },
           { "posIndex": 1, "totalPoint": 3, "monsterPoint": "Boss" } ] }
         """;
-        using var host = new TestHost(assets: new FixtureAssets().Add("Levels/2.json", text));
-        LevelManager.Instance.currentLevelNumber = () => 2;
+        using var host = LevelTestHost.New(new FixtureAssets().Add("Levels/2.json", text));
+        PlayerDataManager.Instance.MLevel = 2;
 
         Assert.Throws<ArgumentException>(() => LevelManager.Instance.EnterLevel());
     }

@@ -29,7 +29,7 @@ public class LevelRewardConfigTests
     public void The_table_is_read_from_its_resource()
     {
         var assets = new FixtureAssets().Add("Config/level_reward_config.json", """{ "coins": [300, 400], "other": 1 }""");
-        using var host = new TestHost(assets: assets);
+        using var host = LevelTestHost.New(assets);
 
         Assert.Equal(240, LevelRewardConfig.Instance.GetRewardCoins(1));
         Assert.Equal(340, LevelRewardConfig.Instance.GetRewardCoins(2));
@@ -43,7 +43,7 @@ public class LevelRewardConfigTests
     [InlineData(0.9f, true)]
     public void Revive_is_offered_from_a_fifth_of_the_progress(float progress, bool offered)
     {
-        using var host = new TestHost();
+        using var host = LevelTestHost.New();
         for (int i = 0; i < 50; i++)
         {
             Assert.Equal(offered, LevelRewardConfig.IsShowRevive(progress, out bool ad));

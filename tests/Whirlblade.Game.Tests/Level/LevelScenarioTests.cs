@@ -37,7 +37,7 @@ public class LevelScenarioTests
         scene.CutAllMonsters();
 
         Assert.Equal(GameState.Over, scene.Controller.gameState);
-        Assert.Equal(8, scene.Progress.level);
+        Assert.Equal(8, PlayerDataManager.Instance.MLevel);
         var report = Assert.Single(host.NativeCalls, c => c.Method == "sendRealTimeEvents");
         Assert.Equal(["level_finish", "L0008_0008", "1@0@60@0@0"], report.Args);
         var overlay = scene.Controller.endScreens as PlainLevelEndOverlay;
@@ -181,7 +181,7 @@ public class LevelScenarioTests
         scene.Hero.OnHeroHit();
         host.RunSeconds(2.1f);
         Assert.StartsWith("Level 7 failed", overlay.shownText);
-        Assert.Equal(7, scene.Progress.level);
+        Assert.Equal(7, PlayerDataManager.Instance.MLevel);
     }
 
     [Fact]

@@ -23,7 +23,6 @@ internal sealed class PlaySceneFixture : IDisposable
 
     public TestHost Host { get; }
     public GameController Controller { get; private set; } = null!;
-    public PlayProgress Progress { get; }
 
     public PlaySceneFixture(string levelJson, int level = 7, int seed = 12345, string terrain = Terrain)
     {
@@ -31,10 +30,9 @@ internal sealed class PlaySceneFixture : IDisposable
             .Add($"Levels/{level}.json", levelJson)
             .Add($"LevelTerrains/{TerrainName}.json", terrain)
             .Add("Config/level_reward_config.json", """{ "coins": [160, 160, 160, 160, 160, 260, 420] }""");
-        Host = new TestHost(seed, assets);
+        Host = LevelTestHost.New(assets, seed);
         Host.Runtime.Native.Register(GameController.ANALYTICS_CLASS, new SilentNative());
-        Progress = new PlayProgress { level = level };
-        PlayProgress.Current = Progress;
+        PlayerDataManager.Instance.MLevel = level;
         Host.Runtime.Scenes.Register("TerrainScene", () => Controller = TerrainSceneContents.Build());
         Host.Runtime.Scenes.Register("Home", () => new GameObject("Home"));
         Host.Runtime.Scenes.LoadNow("TerrainScene");

@@ -1,3 +1,4 @@
+using Whirlblade.Game.Tests.Level;
 using System.Numerics;
 using Whirlblade.Engine;
 using Whirlblade.Engine.Testing;
@@ -19,7 +20,7 @@ public class MonsterBaseTests
     [InlineData(16, 0)]
     public void The_stage_falls_with_the_hit_points(int left, int stage)
     {
-        using var host = new TestHost();
+        using var host = LevelTestHost.New();
         var m = Spawn(100);
         m.Injured(100 - left, false);
         m.CalculateStage();
@@ -36,7 +37,7 @@ public class MonsterBaseTests
     [Fact]
     public void A_killing_hit_leaves_zero_blood_negative_cur_blood_and_reports_the_kill()
     {
-        using var host = new TestHost();
+        using var host = LevelTestHost.New();
         var registry = new GameObject("MonsterManager").AddComponent<MonsterManager>();
         var m = Spawn(100);
         registry.HaveBirthOneMonster(m);
@@ -59,7 +60,7 @@ public class MonsterBaseTests
     [InlineData("InsideKnife", 2f)]
     public void A_hit_turns_the_monster_about_the_hero_with_the_ring(string knifeName, float degrees)
     {
-        using var host = new TestHost();
+        using var host = LevelTestHost.New();
         var hero = new GameObject("Hero").AddComponent<PlayerItem>();
         var m = Spawn(100);
         m.player = hero;
@@ -76,7 +77,7 @@ public class MonsterBaseTests
     [Fact]
     public void A_hit_slows_the_monster_to_half_speed_for_half_a_second()
     {
-        using var host = new TestHost();
+        using var host = LevelTestHost.New();
         var m = Spawn(1000, speed: 3);
         host.Step();
         Vector3 a = m.Transform.Position;
@@ -97,7 +98,7 @@ public class MonsterBaseTests
     [Fact]
     public void Drawn_values_are_fixed_per_object_and_a_clone_draws_its_own()
     {
-        using var host = new TestHost(seed: 5);
+        using var host = LevelTestHost.New(seed: 5);
         var info = new MonsterInfo(MonsterType.Straight, [5, 8], [1, 3], [1, 2]);
         var clone = info.Clone();
         int hp = info.Hp();

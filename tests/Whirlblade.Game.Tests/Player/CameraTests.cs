@@ -1,3 +1,4 @@
+using Whirlblade.Game.Tests.Level;
 using System.Numerics;
 using Whirlblade.Engine;
 using Whirlblade.Engine.Physics;
@@ -14,7 +15,7 @@ public class CameraTests
     [InlineData(900, 1950, 11.7f)]
     public void The_view_is_always_ten_point_eight_units_wide(int width, int height, float size)
     {
-        using var host = new TestHost();
+        using var host = LevelTestHost.New();
         host.Runtime.Screen.Width = width;
         host.Runtime.Screen.Height = height;
         var o = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
@@ -28,7 +29,7 @@ public class CameraTests
     [Fact]
     public void Edge_walls_lie_just_outside_the_view()
     {
-        using var host = new TestHost();
+        using var host = LevelTestHost.New();
         var o = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         o.AddComponent<Camera>();
         o.AddComponent<ResizeCamera>();
@@ -55,7 +56,7 @@ public class CameraTests
     [Fact]
     public void Camera_movement_keeps_its_start_offset_to_the_target()
     {
-        using var host = new TestHost();
+        using var host = LevelTestHost.New();
         var target = new GameObject("Target");
         var follower = new GameObject("Follower");
         follower.Transform.Position = new Vector3(1, 2, -10);

@@ -1,3 +1,4 @@
+using Whirlblade.Game.Tests.Level;
 using System.Numerics;
 using Whirlblade.Engine;
 using Whirlblade.Engine.Physics;
@@ -55,7 +56,7 @@ public class PlayerMovementTests
     [Fact]
     public void The_hero_keeps_its_offset_from_the_finger()
     {
-        using var host = new TestHost();
+        using var host = LevelTestHost.New();
         var hero = Hero(host, new Vector2(0, -3));
 
         Drag(host, new Vector2(2, -6), new Vector2(1.5f, 2));
@@ -69,7 +70,7 @@ public class PlayerMovementTests
     [InlineData("Obstacle")]
     public void A_short_move_towards_a_wall_close_ahead_is_refused(string kind)
     {
-        using var host = new TestHost();
+        using var host = LevelTestHost.New();
         var hero = Hero(host, Vector2.Zero);
         Box(kind, new Vector2(-3, 0.4f), new Vector2(3, 1.4f));
 
@@ -81,7 +82,7 @@ public class PlayerMovementTests
     [Fact]
     public void A_move_that_would_graze_a_post_with_one_side_of_the_body_is_refused()
     {
-        using var host = new TestHost();
+        using var host = LevelTestHost.New();
         var hero = Hero(host, Vector2.Zero);
         // The post stands right of the centre line: only the right side ray (x + 0.4) meets it.
         Box("Obstacle", new Vector2(0.25f, 2), new Vector2(0.6f, 2.5f));
@@ -95,7 +96,7 @@ public class PlayerMovementTests
     [Fact]
     public void A_refused_move_re_anchors_so_the_drag_goes_on_from_where_the_hero_stopped()
     {
-        using var host = new TestHost();
+        using var host = LevelTestHost.New();
         var hero = Hero(host, Vector2.Zero);
         Box("Wall", new Vector2(-3, 1), new Vector2(3, 2));
 

@@ -5,7 +5,7 @@ using Whirlblade.Engine;
 /// lines and outline, the wall colliders along the outline (layer "Wall"), the extra walls and
 /// obstacles, and the drawn ground.
 /// </summary>
-public static class TerrainBuilder
+public static class TerrainObjectBuilder
 {
     public static TerrainContainer Instantiate(string terrainName, Transform parent)
     {
