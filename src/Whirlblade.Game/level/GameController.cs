@@ -80,6 +80,7 @@ public class GameController : SceneBaseController
     protected override void Start()
     {
         cameraOrigin = CameraShakeTarget.Position;
+        LevelForRun.Apply();
         LevelManager.Instance.EnterLevel();
         terrainCreateManager?.Init();
         isBossGame = false;

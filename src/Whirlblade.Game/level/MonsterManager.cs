@@ -84,6 +84,6 @@ public class MonsterManager : MonoSingleton<MonsterManager>
 
     protected override void Update()
     {
-        if (DevKeys.Enabled && Input.GetKeyDown(KeyCode.Space)) PauseMonster();
+        if (Input.DevelopmentKeysEnabled && Input.GetKeyDown(KeyCode.Space)) PauseMonster();
     }
 }

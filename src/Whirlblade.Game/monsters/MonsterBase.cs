@@ -63,7 +63,7 @@ public class MonsterBase : Behaviour
         Transform.Rotation = direction;
     }
 
-    protected virtual void LoadStageSprites() => stageSpriteCount = MonsterLook.StageCount(monsterInfo.type);
+    protected virtual void LoadStageSprites() => stageSpriteCount = MonsterLook.StageCount(this);
 
     protected override void Update()
     {

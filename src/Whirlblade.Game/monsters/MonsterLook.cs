@@ -3,9 +3,9 @@ using System.Numerics;
 /// <summary>A monster's stage sprites, hit-point label, animator flags, effects and sounds.</summary>
 internal static class MonsterLook
 {
-    public static int StageCount(MonsterType type) => 4;
+    public static int StageCount(MonsterBase m) => m.GetComponent<MonsterView>()?.sprites.Length ?? 0;
 
-    public static void ShowStage(MonsterBase m, int stage) { }
+    public static void ShowStage(MonsterBase m, int stage) => m.GetComponent<MonsterView>()?.ShowStage(stage);
 
     public static void ShowBlood(MonsterBase m, string text) { }
 
