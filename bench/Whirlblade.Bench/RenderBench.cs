@@ -28,6 +28,7 @@ public class RenderBench
     private Game game = null!;
     private GraphicsDevice device = null!;
     private RenderTarget2D target = null!;
+    private RenderTarget2D syncTarget = null!;
     private TestHost host = null!;
     private RenderSystem system = null!;
     private SceneRenderer renderer = null!;
@@ -46,6 +47,7 @@ public class RenderBench
         ((IGraphicsDeviceManager)manager).CreateDevice();
         device = game.GraphicsDevice;
         target = new RenderTarget2D(device, Width, Height);
+        syncTarget = new RenderTarget2D(device, 1, 1);
 
         assetsFolder = Directory.CreateTempSubdirectory("whirlblade-bench").FullName;
         Directory.CreateDirectory(Path.Combine(assetsFolder, "Sprites"));
@@ -119,10 +121,30 @@ public class RenderBench
         return Finish();
     }
 
+    /// <summary>
+    /// Our frame without waiting for the GPU: what it allocates is what the frame allocates (a static
+    /// scene should show 0 B).
+    /// </summary>
+    [Benchmark]
+    public int OurFrameSubmitOnly()
+    {
+        device.SetRenderTarget(target);
+        system.Build();
+        renderer.Draw(host.Runtime);
+        device.SetRenderTarget(null);
+        return renderer.LastDrawCalls;
+    }
+
+    // Sampling the frame into a 1 × 1 target and reading that back waits for the frame's rasterising
+    // without copying the whole 1080 × 1920 target to memory.
     private XnaColor Finish()
     {
+        device.SetRenderTarget(syncTarget);
+        batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp);
+        batch.Draw(target, new Rectangle(0, 0, 1, 1), XnaColor.White);
+        batch.End();
         device.SetRenderTarget(null);
-        target.GetData(0, new Rectangle(0, 0, 1, 1), readBack, 0, 1);
+        syncTarget.GetData(readBack);
         return readBack[0];
     }
 
@@ -150,6 +172,7 @@ public class RenderBench
         batch.Dispose();
         page.Dispose();
         target.Dispose();
+        syncTarget.Dispose();
         host.Dispose();
         game.Dispose();
         Directory.Delete(assetsFolder, recursive: true);
