@@ -141,7 +141,23 @@ public static class TerrainBuilder
         var polygon = new List<Vector2>(right);
         for (int i = leftSide.Count - 1; i >= 0; i--) polygon.Add(leftSide[i]);
         if (SignedArea(polygon) < 0) polygon.Reverse();
-        return Roughen(polygon, rng);
+        return FlattenNearHorizontal(Roughen(polygon, rng));
+    }
+
+    /// <summary>
+    /// The game's inside test ignores edges flatter than 0.05 in y, which is only safe for edges that
+    /// are exactly level; so nearly level edges are made exactly level.
+    /// </summary>
+    private static List<Vector2> FlattenNearHorizontal(List<Vector2> polygon)
+    {
+        for (int pass = 0; pass < 4; pass++)
+            for (int i = 0; i < polygon.Count; i++)
+            {
+                int j = (i + 1) % polygon.Count;
+                float dy = polygon[j].Y - polygon[i].Y;
+                if (dy != 0 && MathF.Abs(dy) < 0.06f) polygon[j] = new Vector2(polygon[j].X, polygon[i].Y);
+            }
+        return polygon;
     }
 
     /// <summary>Pushes points of long edges outwards (never inwards), tapering to zero at the corners.</summary>
@@ -210,9 +226,15 @@ public static class TerrainBuilder
                 float half = rng.Range(1.0f, 1.6f);
                 Vector2 centre = a + d * along + n * side * (w - depth * 0.5f + 0.4f);
                 if (Overlaps(taken, centre, half + 1.2f)) continue;
-                taken.Add((centre, half + 1.2f));
                 float outer = depth * 0.5f + 0.4f, inner = -depth * 0.5f;
                 Vector2 L(float t, float l) => Snap(d * t + n * side * l);
+                var outlinePoints = new[]
+                {
+                    L(-half - 0.6f, outer), L(-half, inner + 0.35f), L(-half + 0.45f, inner),
+                    L(half - 0.45f, inner), L(half, inner + 0.35f), L(half + 0.6f, outer),
+                };
+                if (Array.Exists(outlinePoints, q => DistanceToPath(waypoints, centre + q) < 2.5f)) continue;
+                taken.Add((centre, half + 1.2f));
                 var spur = new TerrainShape
                 {
                     kind = TerrainShapeKind.Polygon,
@@ -220,11 +242,7 @@ public static class TerrainBuilder
                     sprite = terrain.wallStyle,
                     position = Snap(centre),
                 };
-                spur.points.AddRange(new[]
-                {
-                    L(-half - 0.6f, outer), L(-half, inner + 0.35f), L(-half + 0.45f, inner),
-                    L(half - 0.45f, inner), L(half, inner + 0.35f), L(half + 0.6f, outer),
-                });
+                spur.points.AddRange(outlinePoints);
                 if (SignedArea(spur.points) < 0) spur.points.Reverse();
                 terrain.walls.Add(spur);
             }
@@ -240,7 +258,7 @@ public static class TerrainBuilder
                 if (maxLat < minLat) continue;
                 float lateral = rng.Range(minLat, maxLat);
                 Vector2 centre = Snap(a + d * along + n * side * lateral);
-                if (Overlaps(taken, centre, radius + 1.0f)) continue;
+                if (Overlaps(taken, centre, radius + 1.0f) || DistanceToPath(waypoints, centre) < radius + MinSideClearance + 0.2f) continue;
                 taken.Add((centre, radius + 1.0f));
                 if (pick == 2)
                 {
@@ -286,6 +304,18 @@ public static class TerrainBuilder
                 });
             }
         }
+    }
+
+    public static float DistanceToPath(List<Vector2> path, Vector2 p)
+    {
+        float best = float.MaxValue;
+        for (int i = 0; i + 1 < path.Count; i++)
+        {
+            Vector2 ab = path[i + 1] - path[i];
+            float t = Math.Clamp(Vector2.Dot(p - path[i], ab) / ab.LengthSquared(), 0f, 1f);
+            best = MathF.Min(best, Vector2.Distance(p, path[i] + ab * t));
+        }
+        return best;
     }
 
     private static bool Overlaps(List<(Vector2 at, float radius)> taken, Vector2 p, float r)
