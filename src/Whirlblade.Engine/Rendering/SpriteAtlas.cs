@@ -33,9 +33,11 @@ public sealed class SpriteAtlas
     public static string ReadTextureName(ReadOnlySpan<byte> json)
     {
         using var doc = JsonDocument.Parse(json.ToArray());
-        return doc.RootElement.TryGetProperty("texture", out var t) && t.GetString() is { Length: > 0 } name
-            ? name
-            : throw new FormatException("The atlas description names no \"texture\".");
+        if (doc.RootElement.TryGetProperty("texture", out var t) && t.GetString() is { Length: > 0 } name) return name;
+        // The content generator's form: a list of pages, of which the atlas uses the first.
+        if (doc.RootElement.TryGetProperty("pages", out var pages) && pages.ValueKind == JsonValueKind.Array
+            && pages.GetArrayLength() > 0 && pages[0].GetString() is { Length: > 0 } page) return page;
+        throw new FormatException("The atlas description names no \"texture\".");
     }
 
     /// <summary>Reads the sprites of an atlas description onto <paramref name="page"/>.</summary>

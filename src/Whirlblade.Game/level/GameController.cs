@@ -80,6 +80,7 @@ public class GameController : SceneBaseController
     protected override void Start()
     {
         cameraOrigin = CameraShakeTarget.Position;
+        if (gameCoinsGroup is not null) coinsTarget = gameCoinsGroup.TargetWorld;
         LevelForRun.Apply();
         LevelManager.Instance.EnterLevel();
         terrainCreateManager?.Init();

@@ -7,4 +7,7 @@ public interface ICoinCounter
     void FlyCoins(int amount, Vector3 from, Vector3 to, Action arrived);
 
     void ShowCoins(int coins);
+
+    /// <summary>The world point the coins fly to.</summary>
+    Vector3 TargetWorld { get; }
 }

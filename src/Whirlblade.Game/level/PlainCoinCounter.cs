@@ -7,13 +7,14 @@ public class PlainCoinCounter : Behaviour, ICoinCounter
 {
     public const float FLY_TIME = 0.6f;
 
+    public PlainHud? hud;
     public int shownCoins;
     public int flying;
 
     public void FlyCoins(int amount, Vector3 from, Vector3 to, Action arrived)
     {
         flying++;
-        var coin = PlainHud.MakeFlyingCoin(Transform, from);
+        var coin = hud is not null ? hud.MakeFlyingCoin(from) : new GameObject("FlyingCoin");
         coin.Transform.DoMove(to, FLY_TIME).SetEase(Ease.InQuad).OnComplete(() =>
         {
             flying--;
@@ -22,9 +23,11 @@ public class PlainCoinCounter : Behaviour, ICoinCounter
         });
     }
 
+    public Vector3 TargetWorld => PlainHud.CoinIconWorld();
+
     public void ShowCoins(int coins)
     {
         shownCoins = coins;
-        PlainHud.SetCoinText(this, coins);
+        hud?.SetCoinText(coins);
     }
 }

@@ -6,6 +6,7 @@ using Whirlblade.Engine;
 /// </summary>
 public class PlainLevelEndOverlay : Behaviour, ILevelEndScreens
 {
+    public PlainHud? hud;
     public string shownText = "";
     public bool isShown;
 
@@ -24,21 +25,21 @@ public class PlainLevelEndOverlay : Behaviour, ILevelEndScreens
             onRevive();
         });
 
-    public void ClosePlayDialogs() => PlainHud.HidePause(this);
+    public void ClosePlayDialogs() { }
 
     private void Show(string text, Action tap)
     {
         shownText = text;
         isShown = true;
         onTap = tap;
-        PlainHud.ShowOverlay(this, text);
+        hud?.ShowOverlay(text);
     }
 
     private void Hide()
     {
         isShown = false;
         onTap = null;
-        PlainHud.HideOverlay(this);
+        hud?.HideOverlay();
     }
 
     protected override void Update()

@@ -5,20 +5,21 @@ public class PlainWarningBanner : Behaviour, ILevelWarningBanner
 {
     public const float SHOW_TIME = 1.5f;
 
+    public PlainHud? hud;
     public string shownText = "";
 
-    public void ShowMonsterWarning(Action onDone) => Show("Warning: monsters!", onDone);
+    public void ShowMonsterWarning(Action onDone) => Show("Monsters incoming!", onDone);
 
-    public void ShowBossWarning(Action onDone) => Show("Warning: boss!", onDone);
+    public void ShowBossWarning(Action onDone) => Show("Boss incoming!", onDone);
 
     private void Show(string text, Action onDone)
     {
         shownText = text;
-        PlainHud.ShowBanner(this, text);
+        hud?.ShowBanner(text);
         Invoke(() =>
         {
             shownText = "";
-            PlainHud.HideBanner(this);
+            hud?.HideBanner();
             onDone();
         }, SHOW_TIME);
     }

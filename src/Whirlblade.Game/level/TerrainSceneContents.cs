@@ -5,7 +5,6 @@ using Whirlblade.Engine;
 public static class TerrainSceneContents
 {
     public static readonly Vector3 HERO_START = new(0, -3, 0);
-    public static readonly Vector3 COIN_COUNTER_POSITION = new(-4.2f, 8.6f, 0);
 
     /// <summary>Builds the scene; returns the game controller.</summary>
     public static GameController Build()
@@ -29,19 +28,20 @@ public static class TerrainSceneContents
         gen.player = hero;
         gen.pointTemplate = Resources.Load<ObjectTemplate>(PlayTemplates.BIRTH_POINT);
 
-        var hud = new GameObject("LevelCanvas");
-        var coins = hud.AddComponent<PlainCoinCounter>();
-        coins.Transform.Position = COIN_COUNTER_POSITION;
-        var banner = hud.AddComponent<PlainWarningBanner>();
-        var overlay = hud.AddComponent<PlainLevelEndOverlay>();
-        hero.GetComponent<PlayerPause>()!.showPauseDialog = () => PlainHud.HidePause(overlay);
+        var hudObject = new GameObject("LevelCanvas");
+        var plainHud = PlainHud.Build(hudObject);
+        var coins = hudObject.AddComponent<PlainCoinCounter>();
+        coins.hud = plainHud;
+        var banner = hudObject.AddComponent<PlainWarningBanner>();
+        banner.hud = plainHud;
+        var overlay = hudObject.AddComponent<PlainLevelEndOverlay>();
+        overlay.hud = plainHud;
 
         var controller = new GameObject("GameController").AddComponent<GameController>();
         controller.player = hero;
         controller.genController = gen;
         controller.terrainCreateManager = terrain;
         controller.gameCoinsGroup = coins;
-        controller.coinsTarget = COIN_COUNTER_POSITION;
         controller.endScreens = overlay;
 
         terrain.gameController = controller;

@@ -56,7 +56,7 @@ public class MonsterBase : Behaviour
 
     protected virtual void ResetFromInfo(MonsterInfo info)
     {
-        blood = birthBlood = curBlood = info.Hp();
+        blood = birthBlood = curBlood = info.Hp;
         state = MonsterState.Working;
         effectType = KnifeEffectType.None;
         lightningTag = -1;
@@ -83,7 +83,7 @@ public class MonsterBase : Behaviour
             currentStage = 0;
             return;
         }
-        int stage = (int)MathF.Round((float)blood / birthBlood * monsterInfo.MaxStage());
+        int stage = (int)MathF.Round((float)blood / birthBlood * monsterInfo.MaxStage);
         currentStage = Math.Clamp(stage, 0, stageSpriteCount - 1);
     }
 

@@ -8,6 +8,9 @@ internal static class PlayVisuals
     public const string LAYER = "Default";
     public static readonly Color SHADOW = new(0, 0, 0, 0.35f);
 
+    /// <summary>The head sprite's disc is drawn at about 1.2 units inside the inner ring.</summary>
+    public const float HEAD_SCALE = 1.35f;
+
     public static SpriteRenderer AddSprite(GameObject parent, string name, Sprite? sprite, int order, float scale = 1f)
     {
         var o = new GameObject(name, parent.Transform);
@@ -28,7 +31,8 @@ internal static class PlayVisuals
         look.shadow.Color = SHADOW;
         var adjust = root.AddComponent<AdjustShadow>();
         adjust.shadow = look.shadow.Transform;
-        look.head = AddSprite(root, "Head", sprites.Hero("heroHeads", 0), 40);
+        look.head = AddSprite(root, "Head", sprites.Hero("heroHeads", 0), 40, HEAD_SCALE);
+        look.shadow.Transform.LocalScale = new Vector3(HEAD_SCALE, HEAD_SCALE, 1);
         if (hero.marginSpeed is not null)
         {
             var ring = AddSprite(hero.marginSpeed, "Ring", sprites.Find("fx_speed_ring"), 24, 2 * PlayerItem.START_MARGIN_RADIUS / 2.56f + 0.3f);
@@ -53,7 +57,7 @@ internal static class PlayVisuals
         look.inside = inside;
         look.shadow = AddSprite(knife, "Shadow", null, 22);
         look.shadow.Color = SHADOW;
-        knife.AddComponent<AdjustShadow>().shadow = look.shadow.Transform;
+        look.shadow.Transform.LocalPosition = new Vector3(0.08f, -0.1f, 0);
         look.blade = AddSprite(knife, "Blade", null, 36);
         if (!inside)
         {

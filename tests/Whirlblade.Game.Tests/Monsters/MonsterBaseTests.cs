@@ -9,7 +9,10 @@ public class MonsterBaseTests
 {
     private static MonsterMove_Straight Spawn(int hp, int maxStage = 3, float speed = 3)
     {
-        var m = new GameObject("Straight") { Tag = "Monster" }.AddComponent<MonsterMove_Straight>();
+        var o = new GameObject("Straight") { Tag = "Monster" };
+        // Four stage sprites, as the stage arithmetic is clamped to their count.
+        o.AddComponent<MonsterView>().sprites = new Whirlblade.Engine.Rendering.Sprite?[4];
+        var m = o.AddComponent<MonsterMove_Straight>();
         m.Init(new MonsterInfo(MonsterType.Straight, [hp, hp], [maxStage, maxStage], [speed, speed]), 0, null);
         return m;
     }
@@ -101,15 +104,17 @@ public class MonsterBaseTests
         using var host = LevelTestHost.New(seed: 5);
         var info = new MonsterInfo(MonsterType.Straight, [5, 8], [1, 3], [1, 2]);
         var clone = info.Clone();
-        int hp = info.Hp();
+        int hp = info.Hp;
 
         Assert.InRange(hp, 5, 7);
-        for (int i = 0; i < 5; i++) Assert.Equal(hp, info.Hp());
-        Assert.InRange(info.MaxStage(), 1, 3);
-        Assert.InRange(clone.Hp(), 5, 7);
+        for (int i = 0; i < 5; i++) Assert.Equal(hp, info.Hp);
+        Assert.InRange(info.MaxStage, 1, 3);
+        Assert.InRange(clone.Hp, 5, 7);
+        Assert.Equal(hp, info.Clone().Hp);
+        var unread = new MonsterInfo(MonsterType.Straight, [5, 8], [1, 3], [1, 2]);
         var seen = new HashSet<int>();
-        for (int i = 0; i < 200; i++) seen.Add(info.Clone().Hp());
+        for (int i = 0; i < 200; i++) seen.Add(unread.Clone().Hp);
         Assert.Equal([5, 6, 7], seen.Order());
-        Assert.Equal(5, new MonsterInfo(MonsterType.Straight, [5, 5], [1, 1], [1, 1]).Hp());
+        Assert.Equal(5, new MonsterInfo(MonsterType.Straight, [5, 5], [1, 1], [1, 1]).Hp);
     }
 }

@@ -13,11 +13,11 @@ public abstract class BossBase : Behaviour
         bossInfo = info;
         player = hero;
         bossIndex = index;
-        blood = info.Hp();
+        blood = info.Hp;
     }
 
     /// <summary>Remaining hit points as a share of the drawn maximum.</summary>
-    public float BloodProgress => bossInfo.Hp() <= 0 ? 0 : (float)blood / bossInfo.Hp();
+    public float BloodProgress => bossInfo.Hp <= 0 ? 0 : (float)blood / bossInfo.Hp;
 
     /// <summary>A knife hit.</summary>
     public virtual void Injured(PlayerItem hero, GameObject source, KnifeEffectType effect, int damage)

@@ -35,8 +35,8 @@ public class AutomaticPilot : Behaviour
         this.hero = hero;
         this.monster = monster;
         isLookAt = lookAt;
-        moveSpeed = info.Speed();
-        slowSpeed = info.DeBuffSpeed();
+        moveSpeed = info.Speed;
+        slowSpeed = info.DeBuffSpeed;
         recoverRamp = 0;
         var up = Transform.Up;
         moveDirection = new Vector3(up.X, up.Y, 0);
@@ -83,10 +83,10 @@ public class AutomaticPilot : Behaviour
     {
         recoverRamp += 2 * dt;
         moveSpeed = slowSpeed + recoverRamp;
-        if (info.Speed() - moveSpeed <= 0.5f)
+        if (info.Speed - moveSpeed <= 0.5f)
         {
             monster!.ChangeState(MonsterState.Working);
-            moveSpeed = info.Speed();
+            moveSpeed = info.Speed;
             recoverRamp = 0;
         }
     }
