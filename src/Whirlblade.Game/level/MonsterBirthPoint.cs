@@ -102,7 +102,10 @@ public class MonsterBirthPoint : Behaviour
     private void SpawnMonster(int n, HashSet<int> droppers)
     {
         var monsterInfo = info!.monsterInfo!.Clone();
-        var m = ObjectPool.Instance.PopItem(monsterInfo.type.ToString());
+        string key = monsterInfo.type.ToString();
+        // A kind without a template spawns nothing and never counts, so the level cannot be won.
+        if (Resources.Load<ObjectTemplate>(ObjectPool.MONSTER_TEMPLATE_PATH + key) is null) return;
+        var m = ObjectPool.Instance.PopItem(key);
         m.Transform.SetParent(Transform.Parent);
         m.Transform.Position = To3(EdgePoint(direction));
         float offset = GameRandom.Shared.Range(-SPAWN_ANGLE_SPREAD, SPAWN_ANGLE_SPREAD);

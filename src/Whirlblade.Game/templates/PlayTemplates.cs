@@ -14,8 +14,8 @@ public static class PlayTemplates
     public const int START_INSIDE_KNIVES = 4;
 
     public const float HERO_BODY_RADIUS = 0.4f;
-    public const float KNIFE_LENGTH = 0.6f;
-    public const float KNIFE_WIDTH = 0.16f;
+    public const float KNIFE_LENGTH = 0.8f;
+    public const float KNIFE_WIDTH = 0.2f;
     public const float STRAIGHT_RADIUS = 0.45f;
 
     public static void RegisterAll()

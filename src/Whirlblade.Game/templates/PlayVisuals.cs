@@ -11,6 +11,8 @@ internal static class PlayVisuals
     /// <summary>The head sprite's disc is drawn at about 1.2 units inside the inner ring.</summary>
     public const float HEAD_SCALE = 1.35f;
 
+    public const float KNIFE_SCALE = 1.25f;
+
     public static SpriteRenderer AddSprite(GameObject parent, string name, Sprite? sprite, int order, float scale = 1f)
     {
         var o = new GameObject(name, parent.Transform);
@@ -28,7 +30,7 @@ internal static class PlayVisuals
         var look = hero.look!;
         var root = hero.GameObject;
         look.shadow = AddSprite(root, "Shadow", sprites.Hero("heroShadows", 0), 20);
-        look.shadow.Color = SHADOW;
+        look.shadow.Color = new Color(0, 0, 0, 0.25f);
         var adjust = root.AddComponent<AdjustShadow>();
         adjust.shadow = look.shadow.Transform;
         look.head = AddSprite(root, "Head", sprites.Hero("heroHeads", 0), 40, HEAD_SCALE);
@@ -58,10 +60,11 @@ internal static class PlayVisuals
         look.shadow = AddSprite(knife, "Shadow", null, 22);
         look.shadow.Color = SHADOW;
         look.shadow.Transform.LocalPosition = new Vector3(0.08f, -0.1f, 0);
-        look.blade = AddSprite(knife, "Blade", null, 36);
+        look.blade = AddSprite(knife, "Blade", null, 36, KNIFE_SCALE);
+        look.shadow.Transform.LocalScale = new Vector3(KNIFE_SCALE, KNIFE_SCALE, 1);
         if (!inside)
         {
-            look.glow = AddSprite(knife, "Glow", null, 34);
+            look.glow = AddSprite(knife, "Glow", null, 34, KNIFE_SCALE);
             look.glow.Color = new Color(1, 1, 1, 0);
         }
         look.ShowHero(0, !inside);
@@ -73,7 +76,7 @@ internal static class PlayVisuals
         var view = monster.AddComponent<MonsterView>();
         view.shadow = AddSprite(monster, "Shadow", null, 10);
         view.shadow.Color = SHADOW;
-        monster.AddComponent<AdjustShadow>().shadow = view.shadow.Transform;
+        view.shadow.Transform.LocalPosition = new Vector3(0.12f, -0.16f, 0);
         view.body = AddSprite(monster, "Body", null, 30);
         view.sprites = PlaySprites.Current.Monster(type);
     }
