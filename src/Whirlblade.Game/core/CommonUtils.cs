@@ -1,4 +1,7 @@
 using System.Globalization;
+using Whirlblade.Engine;
+using Whirlblade.Engine.Rendering;
+using Whirlblade.Engine.UI;
 
 namespace Core;
 
@@ -19,4 +22,21 @@ public static class CommonUtils
     /// <summary>Whole Unix seconds, rounded to the nearest, as decimal text.</summary>
     public static string GetTimeStamp() =>
         ((long)Math.Round(GameClock.UnixSecondsExact)).ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Keeps the colour and sets only its alpha; a missing or destroyed renderer is left alone.</summary>
+    public static void SetAlpha(SpriteRenderer? renderer, float a)
+    {
+        if (renderer.IsAlive())
+        {
+            renderer!.Color = renderer.Color with { A = a };
+        }
+    }
+
+    public static void SetAlpha(Image? image, float a)
+    {
+        if (image.IsAlive())
+        {
+            image!.Color = image.Color with { A = a };
+        }
+    }
 }

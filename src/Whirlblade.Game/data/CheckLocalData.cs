@@ -1,6 +1,7 @@
 using System.Globalization;
 using Core;
 using Whirlblade.Engine;
+using Whirlblade.Engine.UI;
 
 /// <summary>
 /// Debug editor of the player record (scene "CheckData"): ten text fields, read from the record when
@@ -13,69 +14,56 @@ public class CheckLocalData : Behaviour
     public static readonly string[] FieldNames =
         ["mCoin", "mEnergy", "mLevel", "mWeaponOneLevel", "mHero_1", "mHero_2", "mHero_3", "mHero_4", "mHero_5", "mHEROID"];
 
-    public string mCoin = "";
-    public string mEnergy = "";
-    public string mLevel = "";
-    public string mWeaponOneLevel = "";
-    public string mHero_1 = "";
-    public string mHero_2 = "";
-    public string mHero_3 = "";
-    public string mHero_4 = "";
-    public string mHero_5 = "";
-    public string mHEROID = "";
+    public InputField? mCoin;
+    public InputField? mEnergy;
+    public InputField? mLevel;
+    public InputField? mWeaponOneLevel;
+    public InputField? mHero_1;
+    public InputField? mHero_2;
+    public InputField? mHero_3;
+    public InputField? mHero_4;
+    public InputField? mHero_5;
+    public InputField? mHEROID;
 
-    /// <summary>Shown under the fields: empty after a good save, else what was refused.</summary>
-    public string message = "";
+    /// <summary>Shows <see cref="Message"/> under the fields.</summary>
+    public Text? mMessage;
 
-    public string GetField(int index) => index switch
+    private string message = "";
+
+    /// <summary>Empty after a good save, else what was refused.</summary>
+    public string Message
     {
-        0 => mCoin,
-        1 => mEnergy,
-        2 => mLevel,
-        3 => mWeaponOneLevel,
-        4 => mHero_1,
-        5 => mHero_2,
-        6 => mHero_3,
-        7 => mHero_4,
-        8 => mHero_5,
-        9 => mHEROID,
-        _ => throw new ArgumentOutOfRangeException(nameof(index)),
-    };
-
-    public void SetField(int index, string text)
-    {
-        switch (index)
+        get => message;
+        private set
         {
-            case 0: mCoin = text; break;
-            case 1: mEnergy = text; break;
-            case 2: mLevel = text; break;
-            case 3: mWeaponOneLevel = text; break;
-            case 4: mHero_1 = text; break;
-            case 5: mHero_2 = text; break;
-            case 6: mHero_3 = text; break;
-            case 7: mHero_4 = text; break;
-            case 8: mHero_5 = text; break;
-            case 9: mHEROID = text; break;
-            default: throw new ArgumentOutOfRangeException(nameof(index));
+            message = value;
+            if (mMessage is not null)
+            {
+                mMessage.Value = value;
+            }
         }
     }
+
+    public string GetField(int index) => Field(index).Value;
+
+    public void SetField(int index, string text) => Field(index).Value = text;
 
     public void Read()
     {
         PlayerDataManager data = PlayerDataManager.Instance;
-        mCoin = Text(data.MCoin);
-        mEnergy = Text(data.MEnergy);
-        mLevel = Text(data.MLevel);
-        mWeaponOneLevel = Text(data.MWeaponOneLevel);
-        mHero_1 = Text(data.GetWeaponTwoLevel(1));
-        mHero_2 = Text(data.GetWeaponTwoLevel(2));
-        mHero_3 = Text(data.GetWeaponTwoLevel(3));
-        mHero_4 = Text(data.GetWeaponTwoLevel(4));
-        mHero_5 = Text(data.GetWeaponTwoLevel(5));
-        mHEROID = Text(data.MWeaponTwoId);
+        SetField(0, Text(data.MCoin));
+        SetField(1, Text(data.MEnergy));
+        SetField(2, Text(data.MLevel));
+        SetField(3, Text(data.MWeaponOneLevel));
+        for (int hero = 1; hero <= 5; hero++)
+        {
+            SetField(3 + hero, Text(data.GetWeaponTwoLevel(hero)));
+        }
+
+        SetField(9, Text(data.MWeaponTwoId));
     }
 
-    /// <returns>False when a field was refused; <see cref="message"/> then says which.</returns>
+    /// <returns>False when a field was refused; <see cref="Message"/> then says which.</returns>
     public bool Save()
     {
         PlayerDataManager data = PlayerDataManager.Instance;
@@ -84,14 +72,14 @@ public class CheckLocalData : Behaviour
             string text = GetField(i);
             if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value))
             {
-                message = $"{FieldNames[i]} is not a whole number: \"{text}\"";
+                Message = $"{FieldNames[i]} is not a whole number: \"{text}\"";
                 return false;
             }
 
             Apply(data, i, value);
         }
 
-        message = "";
+        Message = "";
         Read();
         PrefsStore.Flush();
         return true;
@@ -123,6 +111,25 @@ public class CheckLocalData : Behaviour
                 data.GradeWeaponTwoLevel(field - 3, value);
                 break;
         }
+    }
+
+    private InputField Field(int index)
+    {
+        InputField? field = index switch
+        {
+            0 => mCoin,
+            1 => mEnergy,
+            2 => mLevel,
+            3 => mWeaponOneLevel,
+            4 => mHero_1,
+            5 => mHero_2,
+            6 => mHero_3,
+            7 => mHero_4,
+            8 => mHero_5,
+            9 => mHEROID,
+            _ => throw new ArgumentOutOfRangeException(nameof(index)),
+        };
+        return field ?? throw new InvalidOperationException($"The field {FieldNames[index]} is not set in the scene.");
     }
 
     private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);

@@ -4,13 +4,16 @@ using Whirlblade.Engine;
 
 /// <summary>
 /// The game's JSON layer: public fields mapped by name, enumerations as names, a missing member keeps
-/// its initial value. A parse or mapping error is raised, never a half-filled object.
+/// its initial value, a member given twice is an error. A parse or mapping error is raised, never a
+/// half-filled object.
 /// </summary>
 public static class JsonFile
 {
     private static readonly JsonSerializerOptions Options = new()
     {
         IncludeFields = true,
+        // A member written twice in design data is a mistake, not a choice of the last value.
+        AllowDuplicateProperties = false,
         Converters = { new JsonStringEnumConverter() },
     };
 

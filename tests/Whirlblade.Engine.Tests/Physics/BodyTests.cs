@@ -84,6 +84,27 @@ public sealed class BodyTests : IDisposable
     }
 
     [Fact]
+    public void A_kinematic_body_moves_its_transform_by_its_velocity_and_by_MovePosition_at_the_step()
+    {
+        var drifter = Body("drifter", Vector2.Zero);
+        var rb = drifter.GetComponent<Rigidbody2D>()!;
+        rb.Velocity = new Vector2(1f, 0f);
+        rb.AngularVelocity = 90f;
+
+        host.StepFixed(50);
+
+        Assert.Equal(1f, drifter.Transform.Position.X, 4);
+        Assert.Equal(90f, drifter.Transform.Rotation, 3);
+
+        rb.Velocity = Vector2.Zero;
+        rb.AngularVelocity = 0f;
+        rb.MovePosition(new Vector2(4f, 2f));
+        Assert.Equal(1f, drifter.Transform.Position.X, 4); // not before the step
+        host.StepFixed(1);
+        Assert.Equal(new Vector2(4f, 2f), drifter.Transform.Position2D);
+    }
+
+    [Fact]
     public void Colliders_follow_the_lossy_scale_and_rebuild_when_it_changes()
     {
         var parent = new GameObject("parent");

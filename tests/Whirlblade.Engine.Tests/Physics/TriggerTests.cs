@@ -146,7 +146,7 @@ public sealed class TriggerTests : IDisposable
 
         host.StepFixed(10);
 
-        // Blade at 0.5k, radius 0.25, wall face at 2.5: touching from step 5 (x = 2.5 − 0.25 is not < 2.25; step 5 is 2.5) to step 7 (3.5).
+        // The blade (r 0.25) at x = 0.5k overlaps the wall (x 2.5 to 3.5) from step 5 (x = 2.5) to step 7 (x = 3.5).
         Assert.Equal(TriggerRecorder.Overlap("wall", enter: 5, exit: 8), bladeLog.Events);
         Assert.Equal(TriggerRecorder.Overlap("blade", enter: 5, exit: 8), wallLog.Events);
         Assert.Equal(5f, blade.Transform.Position.X, 5);

@@ -1,4 +1,7 @@
 using Core;
+using Whirlblade.Engine;
+using Whirlblade.Engine.Rendering;
+using Whirlblade.Engine.UI;
 using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.Core;
@@ -93,6 +96,26 @@ public class UtilityTests
         // Same seed of the test host, same order: the shuffle uses the seeded generator.
         Assert.Equal(first, second);
         Assert.NotEqual([1, 2, 3, 4, 5, 6, 7, 8], first);
+    }
+
+    [Fact]
+    public void Set_alpha_keeps_the_colour_and_skips_missing_targets()
+    {
+        using var game = new GameHost();
+        var holder = new GameObject("sprite");
+        var renderer = holder.AddComponent<SpriteRenderer>();
+        renderer.Color = new Color(0.2f, 0.4f, 0.6f, 1f);
+        var image = new GameObject("image").AddComponent<Image>();
+        image.Color = new Color(1f, 0.5f, 0f, 0.9f);
+
+        CommonUtils.SetAlpha(renderer, 0.25f);
+        CommonUtils.SetAlpha(image, 0f);
+        CommonUtils.SetAlpha((SpriteRenderer?)null, 0.5f);
+        EngineObject.DestroyImmediate(holder);
+        CommonUtils.SetAlpha(renderer, 0.75f);
+
+        Assert.Equal(new Color(0.2f, 0.4f, 0.6f, 0.25f), renderer.Color);
+        Assert.Equal(new Color(1f, 0.5f, 0f, 0f), image.Color);
     }
 
     [Fact]

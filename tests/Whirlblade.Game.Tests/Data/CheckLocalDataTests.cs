@@ -71,10 +71,47 @@ public sealed class CheckLocalDataTests : IDisposable
         Assert.Equal((5000, 7, 3, 1), (data.MCoin, data.MLevel, data.MWeaponOneLevel, data.MWeaponTwoId));
         Assert.Equal(60, data.MEnergy); // energy is written for the next launch only
         Assert.Equal((1, 0, 1), (data.GetWeaponTwoLevel(1), data.GetWeaponTwoLevel(2), data.GetWeaponTwoLevel(3)));
-        Assert.Equal("", editor.message);
-        Assert.Equal("1", editor.mHero_1); // read back after saving
+        Assert.Equal("", editor.Message);
+        Assert.Equal("1", editor.GetField(4)); // read back after saving
         var stored = new EncryptedPrefsFile(StoredFile);
         Assert.Equal((5000, 12, 7), (stored.GetInt("mCoin"), stored.GetInt("mEnergy"), stored.GetInt("mLevel")));
+    }
+
+    [Fact]
+    public void Typing_a_word_into_a_field_and_pressing_save_shows_the_refusal_on_screen()
+    {
+        CheckLocalData editor = OpenEditor();
+        Click(CheckDataScene.FieldCentre(2));
+        game.Host.Pointer.Type("x");
+        game.Host.Step();
+        Assert.Equal("1x", editor.GetField(2));
+
+        Click(CheckDataScene.SaveCentre);
+
+        Assert.Equal("mLevel is not a whole number: \"1x\"", editor.mMessage!.Value);
+        Assert.False(File.Exists(StoredFile));
+    }
+
+    [Fact]
+    public void Typing_a_number_and_pressing_save_writes_the_record()
+    {
+        CheckLocalData editor = OpenEditor();
+        Click(CheckDataScene.FieldCentre(0));
+        game.Host.Pointer.Type("25");
+        game.Host.Step();
+
+        Click(CheckDataScene.SaveCentre);
+
+        Assert.Equal("", editor.mMessage!.Value);
+        Assert.Equal(25, new EncryptedPrefsFile(StoredFile).GetInt("mCoin"));
+    }
+
+    private void Click(System.Numerics.Vector2 at)
+    {
+        game.Host.Pointer.Press(at);
+        game.Host.Step();
+        game.Host.Pointer.Release();
+        game.Host.Step();
     }
 
     [Theory]
@@ -90,7 +127,7 @@ public sealed class CheckLocalDataTests : IDisposable
 
         Assert.False(editor.Save());
 
-        Assert.Equal($"{name} is not a whole number: \"{text}\"", editor.message);
+        Assert.Equal($"{name} is not a whole number: \"{text}\"", editor.Message);
         Assert.Equal(bad > 0 ? 900 : 0, data.MCoin);
         Assert.Equal(bad > 2 ? 5 : 1, data.MLevel);
         Assert.Equal(bad > 3 ? 4 : 1, data.MWeaponOneLevel);

@@ -42,6 +42,14 @@ public class JsonFileTests
     }
 
     [Fact]
+    public void A_member_given_twice_is_an_error_naming_the_place()
+    {
+        var e = Assert.Throws<JsonFileException>(() => JsonFile.ParseToObject<Sample>("{ \"count\": 1,\n  \"count\": 2 }", "Levels/4"));
+
+        Assert.Equal(("Levels/4", 2L), (e.ResourceName, e.LineNumber));
+    }
+
+    [Fact]
     public void Missing_members_keep_their_initial_values_and_enumerations_map_by_name()
     {
         Sample sample = JsonFile.ParseToObject<Sample>("{ \"kind\": \"Split\", \"unknown\": 1 }")!;

@@ -63,8 +63,19 @@ public static class BossArt
         c.Fill(ring, Rgba.White);
     }
 
-    private static Shape SnakeHeadShape() =>
-        Shape.Ellipse(120, 145, 82, 92).Union(Shape.Ellipse(120, 82, 58, 58)).Union(Shape.Ellipse(120, 175, 70, 60));
+    // A viper's head: snout up, widening to the jaws.
+    private static Shape SnakeHeadShape()
+    {
+        var pts = new Vector2[64];
+        for (int i = 0; i < pts.Length; i++)
+        {
+            float t = MathF.PI * 2f * i / pts.Length;
+            float down = (1f - MathF.Cos(t)) * 0.5f;
+            float width = 80f * (0.5f + 0.5f * MathF.Pow(down, 0.6f));
+            pts[i] = V(120 + width * MathF.Sin(t), 128 - 100 * MathF.Cos(t) * (MathF.Cos(t) < 0 ? 0.92f : 1f));
+        }
+        return Shape.Polygon(pts);
+    }
 
     private static void SnakeHead(Canvas c, Rgba color)
     {
@@ -77,7 +88,7 @@ public static class BossArt
         }
         foreach (float side in new[] { -1f, 1f })
         {
-            float ex = 120 + side * 50, ey = 100;
+            float ex = 120 + side * 52, ey = 112;
             c.Fill(Shape.Ellipse(ex, ey, 22, 17, side * 20).Grow(3), Ink);
             c.Fill(Shape.Ellipse(ex, ey, 22, 17, side * 20), Paint.Radial(ex, ey, 22, Rgba.Hex("#FFF3B0"), Rgba.Hex("#FFB703")));
             c.Fill(Shape.Ellipse(ex, ey, 4, 14), Ink);

@@ -55,6 +55,14 @@ public static class UiArt
             c.Fill(x, Rgba.White);
         }));
 
+        sprites.Add(new SpriteDef("ui_bg_home", 270, 480, c =>
+        {
+            c.Fill(Shape.RoundRect(135, 240, 140, 245, 0), Paint.Linear(0, 0, Rgba.Hex("#1F5A62"), 0, 480, Rgba.Hex("#0B2226")));
+            c.Fill(Shape.Circle(135, 200, 150), Paint.Radial(135, 200, 150, Rgba.Hex("#4CC9F0", 0.25f), Rgba.Hex("#4CC9F0", 0f)));
+            for (int i = 0; i < 12; i++)
+                c.Fill(HeroArt.MarginKnife().Whole.Place(135 + MathF.Sin(i * 30 * MathF.PI / 180f) * 105, 200 - MathF.Cos(i * 30 * MathF.PI / 180f) * 105, i * 30, 1.1f), Rgba.White, 0.06f);
+        }));
+        sprites.Add(new SpriteDef("ui_logo", 420, 300, Logo));
         AddIcons(sprites);
         AddProgress(sprites);
         AddWarnings(sprites);
@@ -62,6 +70,24 @@ public static class UiArt
         AddTutorial(sprites);
         AddBanners(sprites);
         AddShop(sprites);
+    }
+
+    private static void Logo(Canvas c)
+    {
+        c.Fill(Shape.Circle(210, 150, 140), Paint.Radial(210, 150, 140, Gold.WithAlpha(0.5f), Gold.WithAlpha(0f)));
+        for (int i = 0; i < 10; i++)
+        {
+            float a = i * 36f;
+            float x = 210 + MathF.Sin(a * MathF.PI / 180f) * 112, y = 150 - MathF.Cos(a * MathF.PI / 180f) * 112;
+            HeroArt.Knife(c, HeroArt.MarginKnife(), i % 2 == 0 ? 2 : 1, x, y, a + 90, 1.4f);
+        }
+        for (int i = 0; i < 6; i++)
+        {
+            float a = i * 60f + 30;
+            float x = 210 + MathF.Sin(a * MathF.PI / 180f) * 70, y = 150 - MathF.Cos(a * MathF.PI / 180f) * 70;
+            HeroArt.Knife(c, HeroArt.InsideKnife(), 3, x, y, a - 90, 1.2f);
+        }
+        HeroArt.Head(c, 0, 210, 150, 0.75f);
     }
 
     private static void PanelShape(Canvas c, Rgba color, float radius)

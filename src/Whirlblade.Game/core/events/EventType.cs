@@ -1,6 +1,6 @@
 namespace Core.Events;
 
-/// <summary>Game-flow events of the bus. The numbers are fixed: they are part of the save-free protocol between components.</summary>
+/// <summary>Game-flow events of the bus. The numbers are fixed, including those of events nobody dispatches.</summary>
 public enum EventType
 {
     GAME_WIN = 0,
