@@ -13,9 +13,9 @@ internal static class MonsterLook
 
     public static void SetDeathing(MonsterBase m) { }
 
-    public static void ShowHit(MonsterBase m) { }
+    public static void ShowHit(MonsterBase m) => EffectPlayer.Instance.ShowHitEffects(m.Transform.Position, m.player?.Transform.Position ?? m.Transform.Position, m.Stage);
 
-    public static void ShowDeath(MonsterBase m, Vector3 at) { }
+    public static void ShowDeath(MonsterBase m, Vector3 at) => EffectPlayer.Instance.ShowDeathEffects(at, at, m.currentStage);
 
     public static void PlayHitSound() { }
 

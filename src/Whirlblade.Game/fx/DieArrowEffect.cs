@@ -1,0 +1,54 @@
+using System.Numerics;
+using Whirlblade.Engine;
+using Whirlblade.Engine.Rendering;
+using Whirlblade.Engine.Tweening;
+
+/// <summary>
+/// The ring that bursts where a monster died: it grows and half fades, swaps to its second sprite, then
+/// fades out while still growing. The arrows shoot outwards meanwhile.
+/// </summary>
+public class DieArrowEffect : MonsterEffect
+{
+    public const float GROW_TIME = 0.2f;
+    public const float ARROW_START = 0.3f;
+    public const float ARROW_TRAVEL = 1.4f;
+
+    public SpriteRenderer? ring;
+    public Sprite? ringSprite;
+    public List<SpriteRenderer> arrows = [];
+
+    private Sprite? firstRingSprite;
+    private Action? swapRing;
+
+    protected override void Awake() => firstRingSprite = ring?.Sprite;
+
+    public override void Play()
+    {
+        base.Play();
+        if (ring is null) return;
+        // A reused ring starts from its first sprite again.
+        ring.Sprite = firstRingSprite;
+        ring.Color = ring.Color with { A = 1f };
+        ring.Transform.LocalScale = Vector3.Zero;
+        swapRing ??= () => ring.Sprite = ringSprite;
+
+        var sequence = Tween.Sequence();
+        sequence.Append(ring.Transform.DoScale(1.8f, GROW_TIME).SetEase(Ease.OutQuad));
+        sequence.Join(ring.DoFade(0.5f, GROW_TIME));
+        sequence.AppendCallback(swapRing);
+        sequence.Append(ring.DoFade(0f, GROW_TIME));
+        sequence.Join(ring.Transform.DoScale(2f, GROW_TIME));
+        for (int i = 0; i < arrows.Count; i++)
+        {
+            var arrow = arrows[i];
+            // Each arrow points outwards along its own up axis.
+            float angle = arrow.Transform.LocalRotation * MathF.PI / 180f;
+            var outward = new Vector3(-MathF.Sin(angle), MathF.Cos(angle), 0f);
+            arrow.Transform.LocalPosition = outward * ARROW_START;
+            arrow.Color = arrow.Color with { A = 1f };
+            sequence.Insert(0f, arrow.Transform.DoLocalMove(outward * (ARROW_START + ARROW_TRAVEL), GROW_TIME * 2).SetEase(Ease.OutCubic));
+            sequence.Insert(GROW_TIME, arrow.DoFade(0f, GROW_TIME));
+        }
+        mainTween = sequence;
+    }
+}
