@@ -86,6 +86,9 @@ public class EffectCacheAsset : ScripTableSingleton<EffectCacheAsset>
     /// <summary>Idle effects waiting under <paramref name="name"/>.</summary>
     public int IdleCount(string name) => effectCache.TryGetValue(name, out Stack<MonsterEffect>? stack) ? stack.Count : 0;
 
+    /// <summary>Empties the cache if this runtime has loaded it; an unloaded cache holds nothing to forget.</summary>
+    public static void ClearLoaded() => RuntimeSlot<EffectCacheAsset>.Current.Value?.Clear();
+
     /// <summary>Forgets every idle effect; the objects themselves belong to their scene.</summary>
     public void Clear()
     {
@@ -95,6 +98,8 @@ public class EffectCacheAsset : ScripTableSingleton<EffectCacheAsset>
 
     private T Build<T>(string name, string templatePath) where T : MonsterEffect
     {
+        // The effect templates are the cache's own art: they join the resources when first needed.
+        if (!Runtime.Current.Resources.HasTemplate(templatePath)) EffectTemplates.RegisterAll();
         ObjectTemplate template = Resources.Load<ObjectTemplate>(templatePath)
             ?? throw new InvalidOperationException($"No effect template at \"{templatePath}\" for \"{name}\".");
         GameObject instance = EngineObject.Instantiate(template);

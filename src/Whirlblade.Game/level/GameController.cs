@@ -57,7 +57,7 @@ public class GameController : SceneBaseController
         RuntimeSlot<GameController>.Current.Value = this;
         base.Awake();
         ObjectPool.Instance.ClearPool();
-        EffectCacheAsset.Instance.Clear();
+        EffectCacheAsset.ClearLoaded();
         onLose = _ => OnGameLose();
         onKillBoss = OnKillBoss;
         onKillMonster = OnKillMonster;

@@ -10,7 +10,6 @@ public static class TerrainSceneContents
     public static GameController Build()
     {
         PlayTemplates.RegisterAll();
-        EffectTemplates.RegisterAll();
 
         var camera = new GameObject("Main Camera");
         camera.Transform.Position = new Vector3(0, 0, -10);
