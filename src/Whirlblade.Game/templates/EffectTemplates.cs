@@ -19,13 +19,13 @@ public static class EffectTemplates
 
     public const string LAYER = "Effect";
 
-    public const float SLASH_TIME = 0.24f;
+    public const float SLASH_TIME = 0.3f;
     public const int DIE_ARROWS = 8;
 
     // The atlas draws effects large; these scale them to a monster of about one unit.
-    public const float SLASH_SCALE = 0.6f;
-    public const float RING_SCALE = 0.45f;
-    public const float ARROW_SCALE = 0.55f;
+    public const float SLASH_SCALE = 0.75f;
+    public const float RING_SCALE = 0.5f;
+    public const float ARROW_SCALE = 0.7f;
     public const float GHOST_SCALE = 1f;
     public const float WAVE_SCALE = 0.5f;
 
@@ -57,13 +57,13 @@ public static class EffectTemplates
         clip.Add(new PropertyCurve("Slash", AnimatedProperty.LocalScale,
             new Keyframe(0f, SLASH_SCALE * 0.55f), new Keyframe(0.07f, SLASH_SCALE * 1.05f), new Keyframe(SLASH_TIME, SLASH_SCALE * 1.2f)));
         clip.Add(new PropertyCurve("Slash", AnimatedProperty.Alpha,
-            new Keyframe(0f, 1f), new Keyframe(0.12f, 1f), new Keyframe(SLASH_TIME, 0f)));
+            new Keyframe(0f, 1f), new Keyframe(0.16f, 1f), new Keyframe(SLASH_TIME, 0f)));
         clip.Add(new PropertyCurve("Flash", AnimatedProperty.LocalScale,
-            new Keyframe(0f, 0.5f), new Keyframe(0.04f, 1.3f), new Keyframe(0.14f, 0f)));
-        clip.Add(new PropertyCurve("Flash", AnimatedProperty.Alpha, new Keyframe(0f, 1f), new Keyframe(0.14f, 0.2f)));
+            new Keyframe(0f, 0.8f), new Keyframe(0.05f, 1.8f), new Keyframe(0.16f, 0f)));
+        clip.Add(new PropertyCurve("Flash", AnimatedProperty.Alpha, new Keyframe(0f, 1f), new Keyframe(0.16f, 0.2f)));
         // Hidden once played, so an effect waiting out its lifetime draws nothing.
         clip.Add(new PropertyCurve("Slash", AnimatedProperty.Active, new Keyframe(0f, 1f), new Keyframe(SLASH_TIME, 0f)) { Stepped = true });
-        clip.Add(new PropertyCurve("Flash", AnimatedProperty.Active, new Keyframe(0f, 1f), new Keyframe(0.14f, 0f)) { Stepped = true });
+        clip.Add(new PropertyCurve("Flash", AnimatedProperty.Active, new Keyframe(0f, 1f), new Keyframe(0.16f, 0f)) { Stepped = true });
         var animator = root.AddComponent<Animator>();
         animator.AddState(BladeEffect.ANIMATION_STATE, clip);
         effect.animator = animator;
@@ -75,8 +75,8 @@ public static class EffectTemplates
         sparks.LifetimeMax = 0.32f;
         sparks.SpeedMin = 3f;
         sparks.SpeedMax = 6.5f;
-        sparks.SizeMin = 0.14f;
-        sparks.SizeMax = 0.28f;
+        sparks.SizeMin = 0.2f;
+        sparks.SizeMax = 0.4f;
         sparks.EndSizeScale = 0.2f;
         sparks.StartColor = new Color(1f, 0.95f, 0.7f, 1f);
         sparks.EndColor = new Color(1f, 0.6f, 0.2f, 0f);
@@ -93,16 +93,16 @@ public static class EffectTemplates
         var root = new GameObject(name);
         var effect = root.AddComponent<BloodEffect>();
         var blood = AddParticles(root, "Blood", death ? 24 : 12, 18);
-        blood.Bursts.Add(new ParticleBurst(0f, death ? 12 : 5));
+        blood.Bursts.Add(new ParticleBurst(0f, death ? 14 : 7));
         blood.ShapeAngle = 180f;
         blood.ShapeArc = death ? 360f : 110f;
         blood.ShapeRadius = death ? 0.25f : 0.1f;
-        blood.LifetimeMin = death ? 0.45f : 0.3f;
-        blood.LifetimeMax = death ? 0.75f : 0.5f;
+        blood.LifetimeMin = death ? 0.5f : 0.35f;
+        blood.LifetimeMax = death ? 0.85f : 0.6f;
         blood.SpeedMin = death ? 1.5f : 1.2f;
-        blood.SpeedMax = death ? 5.5f : 4f;
-        blood.SizeMin = death ? 0.35f : 0.22f;
-        blood.SizeMax = death ? 0.85f : 0.5f;
+        blood.SpeedMax = death ? 6f : 4.5f;
+        blood.SizeMin = death ? 0.5f : 0.3f;
+        blood.SizeMax = death ? 1.1f : 0.65f;
         blood.RotationMax = 360f;
         blood.AngularVelocityMin = -240f;
         blood.AngularVelocityMax = 240f;
