@@ -94,7 +94,7 @@ internal sealed class WhirlbladeGame : Game
         renderer.LoadContent(GraphicsDevice, assetsFolder);
         runtime.MakeCurrent();
         runtime.Scenes.LoadNow(firstScene);
-        Log.Info($"Started in scene \"{firstScene}\": window {viewport.Width + 2 * viewport.X}x{viewport.Height}, data in {runtime.Data.Path}.");
+        Log.Info($"Started in scene \"{firstScene}\": window {GraphicsDevice.PresentationParameters.BackBufferWidth}x{GraphicsDevice.PresentationParameters.BackBufferHeight}, game view {viewport.Width}x{viewport.Height} at x {viewport.X}, data in {runtime.Data.Path}.");
         base.Initialize();
     }
 
@@ -203,6 +203,7 @@ internal sealed class WhirlbladeGame : Game
             graphics.ApplyChanges();
         }
         UpdateViewport();
+        Log.Info($"Window now {bounds.Width}x{bounds.Height}: game view {viewport.Width}x{viewport.Height} at x {viewport.X}.");
     }
 
     private void UpdateViewport()
@@ -222,6 +223,7 @@ internal sealed class WhirlbladeGame : Game
         base.OnActivated(sender, args);
         if (!pauseSent) return;
         pauseSent = false;
+        Log.Info("The window is back in focus: resuming.");
         audio?.Suspend(false);
         runtime.SendApplicationPause(false);
     }
@@ -231,6 +233,7 @@ internal sealed class WhirlbladeGame : Game
         base.OnDeactivated(sender, args);
         if (pauseSent || IsScreenshotRun) return;
         pauseSent = true;
+        Log.Info("The window lost focus: pausing.");
         runtime.SendApplicationPause(true);
         audio?.Suspend(true);
     }
@@ -240,6 +243,7 @@ internal sealed class WhirlbladeGame : Game
         base.OnExiting(sender, args);
         if (quitSent) return;
         quitSent = true;
+        Log.Info("Quitting.");
         runtime.SendApplicationQuit();
     }
 }

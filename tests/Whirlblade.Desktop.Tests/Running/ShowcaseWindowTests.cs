@@ -90,22 +90,27 @@ public sealed partial class ShowcaseWindowTests : IDisposable
         Assert.Equal(0, run.Terminate(TimeSpan.FromSeconds(20)));
     }
 
-    [DesktopFact(needsXdotool: true)]
-    public void AMouseDragMovesTheSpriteThatFollowsThePointer()
+    [DesktopTheory(needsXdotool: true)]
+    [InlineData("540x960")]
+    [InlineData("1000x960")]
+    public void AMouseDragMovesTheSpriteThatFollowsThePointer(string size)
     {
-        using var run = ProgramRun.Start(["--data-dir", DataDir], TestDisplay.Display);
+        using var run = ProgramRun.Start(["--size", size, "--data-dir", DataDir], TestDisplay.Display);
         run.WaitForStderr("Follower at screen", StartTimeout);
+        var bar = int.Parse(BarPattern().Match(run.Stderr).Groups[1].Value, CultureInfo.InvariantCulture);
         var start = ReadPoint(run.Stderr, FollowerAtPattern());
         var window = Xdotool.FindWindow(run.Id);
         var target = (X: start.X + 120, Y: start.Y - 200);
 
-        Xdotool.Drag(window, ((int)start.X, (int)start.Y), ((int)target.X, (int)target.Y), steps: 12);
+        // The program reports game-view pixels; the mouse moves in window pixels, bars included.
+        Xdotool.Drag(window, ((int)start.X + bar, (int)start.Y), ((int)target.X + bar, (int)target.Y), steps: 12);
 
         run.WaitForStderr("Follower dropped", TimeSpan.FromSeconds(10));
         var end = ReadPoint(run.Stderr, FollowerDroppedPattern());
         Assert.InRange(end.X, target.X - 6, target.X + 6);
         Assert.InRange(end.Y, target.Y - 6, target.Y + 6);
         Assert.Equal(0, run.Terminate(TimeSpan.FromSeconds(20)));
+        Assert.Contains("Quitting.", run.Stderr, StringComparison.Ordinal);
     }
 
     private static (float X, float Y) ReadPoint(string text, Regex pattern)
@@ -114,6 +119,9 @@ public sealed partial class ShowcaseWindowTests : IDisposable
         Assert.True(match.Success, $"no \"{pattern}\" in:\n{text}");
         return (float.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture), float.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture));
     }
+
+    [GeneratedRegex(@"game view \d+x\d+ at x (\d+)")]
+    private static partial Regex BarPattern();
 
     [GeneratedRegex(@"Follower at screen \((-?[\d.]+), (-?[\d.]+)\)")]
     private static partial Regex FollowerAtPattern();
