@@ -203,13 +203,15 @@ internal sealed class WhirlbladeGame : Game
             graphics.ApplyChanges();
         }
         UpdateViewport();
-        Log.Info($"Window now {bounds.Width}x{bounds.Height}: game view {viewport.Width}x{viewport.Height} at x {viewport.X}.");
     }
 
     private void UpdateViewport()
     {
         var pp = GraphicsDevice.PresentationParameters;
-        viewport = GameViewport.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
+        var fitted = GameViewport.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
+        if (fitted == viewport) return;
+        if (viewport != default) Log.Info($"Window now {pp.BackBufferWidth}x{pp.BackBufferHeight}: game view {fitted.Width}x{fitted.Height} at x {fitted.X}.");
+        viewport = fitted;
         if (input is not null) input.Viewport = viewport;
         if (screenshotTarget is null)
         {

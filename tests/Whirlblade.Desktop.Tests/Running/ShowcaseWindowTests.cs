@@ -29,6 +29,8 @@ public sealed partial class ShowcaseWindowTests : IDisposable
         Assert.True(stats.ColourCount > 200, $"only {stats.ColourCount} colours: the frame is nearly blank");
         Assert.True(stats.LumaDeviation > 12, $"luma deviation {stats.LumaDeviation:F1}: the frame is nearly flat");
         Assert.Contains("Screenshot of frame 45 saved", run.Stderr, StringComparison.Ordinal);
+        // Without a sound device (CI) the program says so once and carries on; with one it says nothing.
+        Assert.True(Regex.Count(run.Stderr, "No audio device") <= 1, "the missing audio device was reported more than once");
 
         // The showcase's pieces where it puts them: the ground, the sliced panel, the gold bar fill and
         // the white title text in the TTF font.
@@ -111,6 +113,23 @@ public sealed partial class ShowcaseWindowTests : IDisposable
         Assert.InRange(end.Y, target.Y - 6, target.Y + 6);
         Assert.Equal(0, run.Terminate(TimeSpan.FromSeconds(20)));
         Assert.Contains("Quitting.", run.Stderr, StringComparison.Ordinal);
+    }
+
+    [DesktopFact(needsXdotool: true)]
+    public void F11FillsTheScreenWithTheGameViewBetweenBarsAndBack()
+    {
+        using var run = ProgramRun.Start(["--data-dir", DataDir], TestDisplay.Display);
+        run.WaitForStderr(Started, StartTimeout);
+        var window = Xdotool.FindWindow(run.Id);
+        var (screenWidth, screenHeight) = Xdotool.DisplaySize();
+        var full = Whirlblade.Desktop.Hosting.GameViewport.Fit(screenWidth, screenHeight);
+
+        Xdotool.PointAt(window, 100, 100);
+        Xdotool.TapKey("F11");
+        run.WaitForStderr($"Window now {screenWidth}x{screenHeight}: game view {full.Width}x{full.Height} at x {full.X}.", TimeSpan.FromSeconds(10));
+        Xdotool.TapKey("F11");
+
+        run.WaitForStderr("Window now 540x960: game view 540x960 at x 0.", TimeSpan.FromSeconds(10));
     }
 
     private static (float X, float Y) ReadPoint(string text, Regex pattern)

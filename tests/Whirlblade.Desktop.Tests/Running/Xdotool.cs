@@ -28,6 +28,12 @@ internal static class Xdotool
         }
     }
 
+    public static (int Width, int Height) DisplaySize()
+    {
+        var parts = Run("getdisplaygeometry").Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        return (int.Parse(parts[0], CultureInfo.InvariantCulture), int.Parse(parts[1], CultureInfo.InvariantCulture));
+    }
+
     public static void PointAt(string window, int x, int y)
     {
         Run("mousemove", "--window", window, Str(x), Str(y));
