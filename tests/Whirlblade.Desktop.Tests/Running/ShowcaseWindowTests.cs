@@ -116,6 +116,21 @@ public sealed partial class ShowcaseWindowTests : IDisposable
     }
 
     [DesktopFact(needsXdotool: true)]
+    public void ClicksAndTypedTextReachTheCanvasControls()
+    {
+        using var run = ProgramRun.Start(["--data-dir", DataDir], TestDisplay.Display);
+        run.WaitForStderr(Started, StartTimeout);
+        var window = Xdotool.FindWindow(run.Id);
+
+        // The name field's centre in the 540x960 window (the showcase's layout at half the reference size).
+        Xdotool.Click(window, 270, 880);
+        Xdotool.Type("Ada 7");
+        Xdotool.TapKey("Return");
+
+        run.WaitForStderr("Name entered: \"Ada 7\".", TimeSpan.FromSeconds(10));
+    }
+
+    [DesktopFact(needsXdotool: true)]
     public void F11FillsTheScreenWithTheGameViewBetweenBarsAndBack()
     {
         using var run = ProgramRun.Start(["--data-dir", DataDir], TestDisplay.Display);

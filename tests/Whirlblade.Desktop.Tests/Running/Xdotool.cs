@@ -48,6 +48,22 @@ internal static class Xdotool
         Thread.Sleep(HoldMs);
     }
 
+    public static void Click(string window, int x, int y)
+    {
+        PointAt(window, x, y);
+        Run("mousedown", "1");
+        Thread.Sleep(HoldMs);
+        Run("mouseup", "1");
+        Thread.Sleep(HoldMs);
+    }
+
+    /// <summary>Types text as key presses; the program takes it from the window's text events.</summary>
+    public static void Type(string text)
+    {
+        Run("type", "--delay", "80", text);
+        Thread.Sleep(HoldMs);
+    }
+
     public static void Drag(string window, (int X, int Y) from, (int X, int Y) to, int steps)
     {
         PointAt(window, from.X, from.Y);
