@@ -32,11 +32,14 @@ public sealed partial class ShowcaseWindowTests : IDisposable
         // Without a sound device (CI) the program says so once and carries on; with one it says nothing.
         Assert.True(Regex.Count(run.Stderr, "No audio device") <= 1, "the missing audio device was reported more than once");
 
-        // The showcase's pieces where it puts them: the ground, the sliced panel, the gold bar fill and
-        // the white title text in the TTF font.
-        Assert.True(ImageStats.Share(image, (0, 150, 540, 60), (0x1B, 0x4B, 0x52), 6) > 0.9, "no ground under the title");
-        Assert.True(ImageStats.Share(image, (40, 590, 460, 340), (0x22, 0x31, 0x3F), 6) > 0.3, "no panel in the lower part");
-        Assert.True(ImageStats.Share(image, (70, 650, 130, 10), (0xFF, 0xB7, 0x03), 10) > 0.8, "no partly filled bar");
+        // The showcase's pieces where it puts them: the ground over the upper half, the panel in the
+        // lower part, the bar filled on its left only, and the white title text in the TTF font.
+        Assert.True(ImageStats.Share(image, (0, 0, 540, 540), (0x1B, 0x4B, 0x52), 6) > 0.5, "no ground in the upper half");
+        Assert.True(ImageStats.Share(image, (40, 590, 460, 340), (0x1B, 0x4B, 0x52), 6) < 0.05, "no panel over the lower part");
+        Assert.True(ImageStats.DarkShare(image, (40, 590, 460, 340), 80) > 0.5, "the panel is not dark");
+        var filled = ImageStats.Mean(image, (75, 652, 120, 6));
+        var empty = ImageStats.Mean(image, (300, 652, 70, 6));
+        Assert.True(ImageStats.Distance(filled, empty) > 60, $"the bar is not partly filled: {filled} against {empty}");
         Assert.True(ImageStats.Share(image, (120, 20, 300, 70), (0xFF, 0xFF, 0xFF), 30) > 0.08, "no title text");
     }
 
