@@ -134,6 +134,24 @@ public sealed partial class ShowcaseWindowTests : IDisposable
     }
 
     [DesktopFact(needsXdotool: true)]
+    public void LosingTheWindowPausesTheGameAndGettingItBackResumesIt()
+    {
+        using var run = ProgramRun.Start(["--data-dir", DataDir], TestDisplay.Display);
+        run.WaitForStderr(Started, StartTimeout);
+        var window = Xdotool.FindWindow(run.Id);
+        Xdotool.Show(window);
+
+        Xdotool.Hide(window);
+        run.WaitForStderr("Showcase paused.", TimeSpan.FromSeconds(10));
+        Xdotool.Show(window);
+        run.WaitForStderr("Showcase resumed.", TimeSpan.FromSeconds(10));
+
+        Assert.Equal(0, run.Terminate(TimeSpan.FromSeconds(20)));
+        Assert.Contains("Showcase quit.", run.Stderr, StringComparison.Ordinal);
+        Assert.Equal(1, Regex.Count(run.Stderr, "Showcase paused."));
+    }
+
+    [DesktopFact(needsXdotool: true)]
     public void F11FillsTheScreenWithTheGameViewBetweenBarsAndBack()
     {
         using var run = ProgramRun.Start(["--data-dir", DataDir], TestDisplay.Display);

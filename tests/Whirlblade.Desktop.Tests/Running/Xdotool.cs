@@ -48,6 +48,21 @@ internal static class Xdotool
         Thread.Sleep(HoldMs);
     }
 
+    /// <summary>Unmaps the window, as a phone sends an app to the background.</summary>
+    public static void Hide(string window)
+    {
+        Run("windowunmap", window);
+        Thread.Sleep(HoldMs);
+    }
+
+    public static void Show(string window)
+    {
+        Run("windowmap", window);
+        Thread.Sleep(HoldMs);
+        Run("windowfocus", window);
+        Thread.Sleep(HoldMs);
+    }
+
     public static void Click(string window, int x, int y)
     {
         PointAt(window, x, y);
