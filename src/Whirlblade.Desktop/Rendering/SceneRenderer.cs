@@ -49,6 +49,7 @@ public sealed class SceneRenderer : IDisposable
         if (batcher is null || text is null || white is null || device is null)
             throw new InvalidOperationException("LoadContent must run before Draw.");
         var system = RenderSystem.Of(runtime);
+        system.BuildIfStale();
         var list = system.List;
         var width = list.ScreenWidth > 0 ? list.ScreenWidth : runtime.Screen.Width;
         var height = list.ScreenHeight > 0 ? list.ScreenHeight : runtime.Screen.Height;

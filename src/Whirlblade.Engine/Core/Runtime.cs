@@ -30,6 +30,8 @@ public sealed partial class Runtime : IDisposable
         Physics = new PhysicsWorld2D();
         Tweens = new TweenManager();
         Services = new ServiceRegistry();
+        // Sprite and atlas loaders must exist before the first renderer does.
+        Rendering.RenderSystem.Of(this);
     }
 
     /// <summary>The runtime of this thread; throws when none is running.</summary>

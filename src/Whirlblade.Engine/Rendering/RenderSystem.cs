@@ -25,6 +25,7 @@ public sealed partial class RenderSystem
     private int sequence;
     private SpriteAtlas? atlas;
     private bool atlasLoaded;
+    private long builtFrame = -1;
 
     private RenderSystem(Runtime runtime)
     {
@@ -101,9 +102,16 @@ public sealed partial class RenderSystem
 
     internal void RemoveCanvas(Canvas canvas) => canvases.Remove(canvas);
 
+    /// <summary>Builds the list unless this frame's is built already (a backend that drew outside the render slot).</summary>
+    public void BuildIfStale()
+    {
+        if (builtFrame != runtime.Clock.FrameCount) Build();
+    }
+
     /// <summary>Builds this frame's list and runs the UI pointer pass.</summary>
     public void Build()
     {
+        builtFrame = runtime.Clock.FrameCount;
         var screen = runtime.Screen;
         builder.Begin(screen.Width, screen.Height);
         var camera = MainCamera;

@@ -1,0 +1,179 @@
+using System.Numerics;
+using Whirlblade.Engine.Rendering;
+using Whirlblade.Engine.Testing;
+using Whirlblade.Engine.UI;
+
+namespace Whirlblade.Engine.Tests.Rendering;
+
+public sealed class RenderListTests : IDisposable
+{
+    private readonly TestHost host = new();
+    private readonly Camera camera;
+    private int made;
+
+    public RenderListTests() => camera = RenderTestKit.MakeCamera();
+
+    public void Dispose() => host.Dispose();
+
+    private RenderList List => RenderSystem.Of(host.Runtime).List;
+
+    // Each sprite gets its own colour so the drawn order can be read back from the list.
+    private SpriteRenderer Add(string name, string layer, int order, float x = 0f, Transform? parent = null)
+    {
+        var go = new GameObject(name, parent);
+        go.Transform.LocalPosition = new Vector3(x, 0f, 0f);
+        var r = go.AddComponent<SpriteRenderer>();
+        r.Sprite = RenderTestKit.MakeSprite(name);
+        r.SortingLayerName = layer;
+        r.SortingOrder = order;
+        r.Color = new Color(++made / 1000f, 0.5f, 0.5f);
+        return r;
+    }
+
+    private List<string> DrawnOrder(params SpriteRenderer[] renderers)
+    {
+        var names = new List<string>();
+        foreach (var q in List.Quads)
+            foreach (var r in renderers)
+                if (q.Color == r.Color) names.Add(r.GameObject.Name);
+        return names;
+    }
+
+    [Fact]
+    public void WorldSortsByLayerThenOrderThenDepthThenEnableOrder()
+    {
+        var a = Add("a", "Foreground", 0);
+        var b = Add("b", "Default", 5);
+        var c = Add("c", "Default", -3);
+        var d = Add("d", "Background", 100);
+        var e = Add("ee", "Default", 5);
+        var far = Add("far", "Default", 5);
+        far.Transform.LocalPosition = new Vector3(0f, 0f, 2f);
+        host.Step();
+        Assert.Equal(["d", "c", "far", "b", "ee", "a"], DrawnOrder(a, b, c, d, e, far));
+    }
+
+    [Fact]
+    public void SortingGroupDrawsItsRenderersAsOneUnitAtTheGroupsPlace()
+    {
+        var groupObject = new GameObject("group");
+        var group = groupObject.AddComponent<SortingGroup>();
+        group.SortingOrder = 10;
+        var inner1 = Add("in1", "Default", 50, parent: groupObject.Transform);
+        var inner0 = Add("in0", "Default", -50, parent: groupObject.Transform);
+        var between = Add("mid", "Default", 20);
+        var below = Add("low", "Default", 9);
+        host.Step();
+        Assert.Equal(["low", "in0", "in1", "mid"], DrawnOrder(inner1, inner0, between, below));
+
+        group.Enabled = false;
+        host.Step();
+        Assert.Equal(["in0", "low", "mid", "in1"], DrawnOrder(inner1, inner0, between, below));
+    }
+
+    [Fact]
+    public void CanvasesDrawOverTheWorldByLayerAndOrder()
+    {
+        var sprite = Add("world", "UI", 1000);
+        var high = MakeCanvasWithImage("high", 5, new Color(0.1f, 0.2f, 0.3f));
+        var low = MakeCanvasWithImage("low", -5, new Color(0.4f, 0.5f, 0.6f));
+        host.Step();
+        var quads = List.Quads;
+        Assert.Equal(1, List.WorldQuadCount);
+        Assert.Equal(3, quads.Length);
+        Assert.Equal(sprite.Color, quads[0].Color);
+        Assert.Equal(low.Color, quads[1].Color);
+        Assert.Equal(high.Color, quads[2].Color);
+    }
+
+    private static Image MakeCanvasWithImage(string name, int order, Color color)
+    {
+        var canvasObject = new GameObject(name);
+        var canvas = canvasObject.AddComponent<Canvas>();
+        canvas.SortingOrder = order;
+        var image = new GameObject(name + "-image", canvasObject.Transform).AddComponent<Image>();
+        image.Color = color;
+        return image;
+    }
+
+    [Fact]
+    public void OffScreenSpritesAreCulledAndToldWhenTheyComeAndGo()
+    {
+        var r = Add("mover", "Default", 0, x: 20f);
+        var watcher = r.GameObject.AddComponent<VisibilityWatcher>();
+        host.Step();
+        Assert.Equal(0, List.QuadCount);
+        Assert.False(r.IsVisible);
+
+        r.Transform.LocalPosition = new Vector3(5.4f + 0.49f, 0f, 0f); // sprite half width is 0.5: one sliver shows
+        host.Step();
+        Assert.Equal(1, List.QuadCount);
+        Assert.True(r.IsVisible);
+
+        r.Transform.LocalPosition = new Vector3(-30f, 0f, 0f);
+        host.Step();
+        Assert.Equal(["visible", "invisible"], watcher.Log);
+    }
+
+    private sealed class VisibilityWatcher : Behaviour
+    {
+        public readonly List<string> Log = new();
+        protected internal override void OnBecameVisible() => Log.Add("visible");
+        protected internal override void OnBecameInvisible() => Log.Add("invisible");
+    }
+
+    [Fact]
+    public void InactiveObjectsAndDisabledRenderersDrawNothing()
+    {
+        var r = Add("x", "Default", 0);
+        var parent = new GameObject("parent");
+        var child = Add("child", "Default", 0, parent: parent.Transform);
+        r.Enabled = false;
+        parent.SetActive(false);
+        host.Step();
+        Assert.Equal(0, List.QuadCount);
+        parent.SetActive(true);
+        host.Step();
+        Assert.Equal(1, List.QuadCount);
+        Assert.Equal(child.Color, List.Quads[0].Color);
+    }
+
+    [Fact]
+    public void SpriteSitsOnItsPivotAtHundredPixelsPerUnitAndFlipsAboutIt()
+    {
+        host.Runtime.Screen.Width = 1080;
+        host.Runtime.Screen.Height = 1920;
+        var r = Add("s", "Default", 0);
+        r.Sprite = RenderTestKit.MakeSprite("s", 200, 100, pivot: new Vector2(0f, 0f));
+        r.Transform.LocalPosition = new Vector3(1f, 1f, 0f);
+        host.Step();
+        var q = List.Quads[0];
+        // 1080 px for 10.8 units: 100 px per unit; world (1, 1) is pixel (640, 860).
+        Assert.Equal(new Vector2(640f, 760f), q.P0);
+        Assert.Equal(new Vector2(840f, 860f), q.P3);
+        Assert.Equal(new Vector2(10f, 20f), q.Uv0);
+        Assert.Equal(new Vector2(210f, 120f), q.Uv3);
+
+        r.FlipX = true;
+        host.Step();
+        q = List.Quads[0];
+        Assert.Equal(new Vector2(640f, 760f), q.P0);
+        Assert.Equal(new Vector2(440f, 860f), q.P3);
+    }
+
+    [Fact]
+    public void ASteadySceneBuildsWithoutAllocating()
+    {
+        for (var i = 0; i < 200; i++) Add("s" + i, i % 2 == 0 ? "Default" : "Foreground", i % 7, x: (i % 10) - 5f);
+        var line = new GameObject("line").AddComponent<LineRenderer>();
+        line.SetPositions([Vector3.Zero, new Vector3(1, 1, 0), new Vector3(2, 0, 0)]);
+        var canvas = MakeCanvasWithImage("ui", 0, Color.White);
+        canvas.Type = ImageType.Filled;
+        canvas.FillAmount = 0.3f;
+        host.Step(3);
+        var system = RenderSystem.Of(host.Runtime);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++) system.Build();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
