@@ -25,22 +25,21 @@ internal sealed class WhirlbladeGame : Game
 
     private readonly ProgramOptions options;
     private readonly Runtime runtime;
+    private readonly string firstScene;
     private readonly GraphicsDeviceManager graphics;
+    private readonly SceneRenderer renderer = new();
     private readonly FrameLimiter limiter = new(FramesPerSecond);
     private readonly Action renderSlot;
     private DesktopInputSource? input;
     private MonoGameAudioBackend? audio;
-    private readonly SceneRenderer renderer = new();
     private RenderTarget2D? screenshotTarget;
+    private SpriteBatch? blitter;
     private GameViewport viewport;
     private bool f11WasDown;
     private bool pauseSent;
     private bool quitSent;
     private int framesRendered;
     private volatile bool quitRequested;
-
-    private readonly string firstScene;
-    private SpriteBatch? blitter;
 
     public WhirlbladeGame(ProgramOptions options, Runtime runtime, string firstScene)
     {
@@ -107,7 +106,6 @@ internal sealed class WhirlbladeGame : Game
         }
         HandleFullScreenKey();
         // A screenshot run advances by exact frames so that the picture does not depend on the machine's speed.
-        runtime.MakeCurrent();
         var delta = IsScreenshotRun ? (float)(1.0 / FramesPerSecond) : (float)gameTime.ElapsedGameTime.TotalSeconds;
         runtime.Frame(delta);
         framesRendered++;
@@ -115,12 +113,7 @@ internal sealed class WhirlbladeGame : Game
         base.Update(gameTime);
     }
 
-    protected override bool BeginDraw()
-    {
-        // Drawing happened in the runtime's render slot during Update; only present here.
-        return base.BeginDraw();
-    }
-
+    // The frame was drawn in the runtime's render slot during Update; MonoGame's draw step only presents it.
     protected override void EndDraw()
     {
         base.EndDraw();
