@@ -43,6 +43,15 @@ public sealed partial class ShowcaseWindowTests : IDisposable
         Assert.True(ImageStats.Share(image, (120, 20, 300, 70), (0xFF, 0xFF, 0xFF), 30) > 0.08, "no title text");
     }
 
+    [DesktopFact]
+    public void WithoutASceneTheProgramStartsInTheFirstOne()
+    {
+        using var run = ProgramRun.Start(["--screenshot", Path.Combine(work.FullName, "first.png"), "--frames", "3", "--data-dir", DataDir], TestDisplay.Display);
+
+        Assert.Equal(0, run.WaitForExit(StartTimeout));
+        Assert.Contains($"Started in scene \"{Whirlblade.Desktop.Hosting.SceneCatalog.FirstScene}\"", run.Stderr, StringComparison.Ordinal);
+    }
+
     [DesktopTheory]
     [InlineData("720x1280", 720, 1280)]
     [InlineData("1000x960", 540, 960)]
@@ -50,7 +59,7 @@ public sealed partial class ShowcaseWindowTests : IDisposable
     public void ScreenshotIsTheGameViewOfTheWindow(string size, int width, int height)
     {
         var shot = Path.Combine(work.FullName, "sized.png");
-        using var run = ProgramRun.Start(["--size", size, "--screenshot", shot, "--frames", "2", "--data-dir", DataDir], TestDisplay.Display);
+        using var run = ProgramRun.Start(["--scene", "Showcase", "--size", size, "--screenshot", shot, "--frames", "2", "--data-dir", DataDir], TestDisplay.Display);
 
         Assert.Equal(0, run.WaitForExit(StartTimeout));
         var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
@@ -64,7 +73,7 @@ public sealed partial class ShowcaseWindowTests : IDisposable
         var config = Path.Combine(work.FullName, "alsoft.conf");
         File.WriteAllText(config, $"[general]\ndrivers=wave\n[wave]\nfile={wave}\n");
         var environment = new Dictionary<string, string> { ["ALSOFT_CONF"] = config };
-        using var run = ProgramRun.Start(["--screenshot", Path.Combine(work.FullName, "a.png"), "--frames", "90", "--data-dir", DataDir], TestDisplay.Display, environment);
+        using var run = ProgramRun.Start(["--scene", "Showcase", "--screenshot", Path.Combine(work.FullName, "a.png"), "--frames", "90", "--data-dir", DataDir], TestDisplay.Display, environment);
 
         Assert.Equal(0, run.WaitForExit(StartTimeout));
         Assert.DoesNotContain("No audio device", run.Stderr, StringComparison.Ordinal);
@@ -84,7 +93,7 @@ public sealed partial class ShowcaseWindowTests : IDisposable
     [DesktopFact(needsXdotool: true)]
     public void EscapeReachesTheBackKeyHandler()
     {
-        using var run = ProgramRun.Start(["--data-dir", DataDir], TestDisplay.Display);
+        using var run = ProgramRun.Start(["--scene", "Showcase", "--data-dir", DataDir], TestDisplay.Display);
         run.WaitForStderr(Started, StartTimeout);
         var window = Xdotool.FindWindow(run.Id);
 
@@ -100,7 +109,7 @@ public sealed partial class ShowcaseWindowTests : IDisposable
     [InlineData("1000x960")]
     public void AMouseDragMovesTheSpriteThatFollowsThePointer(string size)
     {
-        using var run = ProgramRun.Start(["--size", size, "--data-dir", DataDir], TestDisplay.Display);
+        using var run = ProgramRun.Start(["--scene", "Showcase", "--size", size, "--data-dir", DataDir], TestDisplay.Display);
         run.WaitForStderr("Follower at screen", StartTimeout);
         var bar = int.Parse(BarPattern().Match(run.Stderr).Groups[1].Value, CultureInfo.InvariantCulture);
         var start = ReadPoint(run.Stderr, FollowerAtPattern());
@@ -121,7 +130,7 @@ public sealed partial class ShowcaseWindowTests : IDisposable
     [DesktopFact(needsXdotool: true)]
     public void ClicksAndTypedTextReachTheCanvasControls()
     {
-        using var run = ProgramRun.Start(["--data-dir", DataDir], TestDisplay.Display);
+        using var run = ProgramRun.Start(["--scene", "Showcase", "--data-dir", DataDir], TestDisplay.Display);
         run.WaitForStderr(Started, StartTimeout);
         var window = Xdotool.FindWindow(run.Id);
 
@@ -136,7 +145,7 @@ public sealed partial class ShowcaseWindowTests : IDisposable
     [DesktopFact(needsXdotool: true)]
     public void LosingTheWindowPausesTheGameAndGettingItBackResumesIt()
     {
-        using var run = ProgramRun.Start(["--data-dir", DataDir], TestDisplay.Display);
+        using var run = ProgramRun.Start(["--scene", "Showcase", "--data-dir", DataDir], TestDisplay.Display);
         run.WaitForStderr(Started, StartTimeout);
         var window = Xdotool.FindWindow(run.Id);
         Xdotool.Show(window);
@@ -154,7 +163,7 @@ public sealed partial class ShowcaseWindowTests : IDisposable
     [DesktopFact(needsXdotool: true)]
     public void F11FillsTheScreenWithTheGameViewBetweenBarsAndBack()
     {
-        using var run = ProgramRun.Start(["--data-dir", DataDir], TestDisplay.Display);
+        using var run = ProgramRun.Start(["--scene", "Showcase", "--data-dir", DataDir], TestDisplay.Display);
         run.WaitForStderr(Started, StartTimeout);
         var window = Xdotool.FindWindow(run.Id);
         var (screenWidth, screenHeight) = Xdotool.DisplaySize();
