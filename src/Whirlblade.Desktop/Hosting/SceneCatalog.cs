@@ -8,5 +8,9 @@ internal static class SceneCatalog
 {
     public const string FirstScene = ShowcaseScene.Name;
 
-    public static void Register(Runtime runtime) => runtime.Scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
+    public static void Register(Runtime runtime)
+    {
+        runtime.Scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
+        GameBootstrap.Register(runtime);
+    }
 }

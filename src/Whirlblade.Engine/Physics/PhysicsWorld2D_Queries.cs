@@ -1,0 +1,238 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Dynamics;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using ATransform = nkast.Aether.Physics2D.Common.Transform;
+
+namespace Whirlblade.Engine.Physics;
+
+public sealed partial class PhysicsWorld2D
+{
+    /// <summary>An endless ray is cut here (world units); levels are far shorter.</summary>
+    public const float MaxRayDistance = 10_000f;
+
+    // Half-size of the box searched for shapes containing a point.
+    private const float PointQueryHalfSize = 1e-4f;
+
+    // Query state lives in fields and the callbacks are made once, so a query allocates nothing.
+    private readonly RayCastReportFixtureDelegate rayCallback;
+    private readonly RayCastReportFixtureDelegate rayAllCallback;
+    private readonly QueryReportFixtureDelegate pointCallback;
+    private readonly QueryReportFixtureDelegate circleCallback;
+    private readonly CircleShape queryCircle = new(1f, 0f);
+    private int queryMask;
+    private float queryLength;
+    private AVector2 queryPoint;
+    private Collider2D? rayCollider;
+    private Vector2 rayPoint;
+    private Vector2 rayNormal;
+    private float rayFraction;
+    private Collider2D? pointFound;
+    private RaycastHit2D[]? hitBuffer;
+    private Collider2D[]? colliderBuffer;
+    private List<Collider2D>? colliderList;
+    private int found;
+
+    /// <summary>
+    /// The nearest collider on the ray within <paramref name="distance"/> whose layer is in the mask. A ray
+    /// that starts inside a collider hits it at the origin (distance 0, normal against the ray).
+    /// </summary>
+    public RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity,
+        int layerMask = Physics2D.DefaultRaycastLayers)
+    {
+        ApplyPending();
+        if (!TryRay(direction, ref distance, out var dir)) return default;
+        var inside = FirstContaining(origin, layerMask);
+        if (inside is not null) return new RaycastHit2D(inside, origin, -dir, 0f, 0f);
+
+        queryMask = layerMask;
+        rayCollider = null;
+        world.RayCast(rayCallback, AetherConvert.ToAether(origin), AetherConvert.ToAether(origin + dir * distance));
+        var hit = rayCollider is null ? default : new RaycastHit2D(rayCollider, rayPoint, rayNormal, rayFraction * distance, rayFraction);
+        rayCollider = null;
+        return hit;
+    }
+
+    /// <summary>
+    /// Every collider on the ray, nearest first, into <paramref name="results"/>; returns how many. When the
+    /// buffer is too small the nearest ones are kept. Colliders containing the origin come first (distance 0).
+    /// </summary>
+    public int RaycastAll(Vector2 origin, Vector2 direction, RaycastHit2D[] results, float distance = float.PositiveInfinity,
+        int layerMask = Physics2D.DefaultRaycastLayers)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        ApplyPending();
+        if (results.Length == 0 || !TryRay(direction, ref distance, out var dir)) return 0;
+
+        hitBuffer = results;
+        found = 0;
+        queryMask = layerMask;
+        queryLength = distance;
+        // Inside-origin hits first: they sort before everything at distance 0.
+        queryPoint = AetherConvert.ToAether(origin);
+        rayNormal = -dir;
+        var box = PointBox(queryPoint);
+        world.QueryAABB(pointCallback, ref box);
+        world.RayCast(rayAllCallback, queryPoint, AetherConvert.ToAether(origin + dir * distance));
+        hitBuffer = null;
+        return found;
+    }
+
+    /// <summary>Colliders overlapping the circle, into <paramref name="results"/>; returns how many.</summary>
+    public int OverlapCircleAll(Vector2 center, float radius, Collider2D[] results, int layerMask = Physics2D.DefaultRaycastLayers)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        colliderBuffer = results;
+        var n = QueryCircle(center, radius, layerMask);
+        colliderBuffer = null;
+        return n;
+    }
+
+    /// <summary>Colliders overlapping the circle; the list is cleared first. Returns how many.</summary>
+    public int OverlapCircleAll(Vector2 center, float radius, List<Collider2D> results, int layerMask = Physics2D.DefaultRaycastLayers)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
+        colliderList = results;
+        var n = QueryCircle(center, radius, layerMask);
+        colliderList = null;
+        return n;
+    }
+
+    /// <summary>A collider containing the point, or null.</summary>
+    public Collider2D? OverlapPoint(Vector2 point, int layerMask = Physics2D.DefaultRaycastLayers)
+    {
+        ApplyPending();
+        return FirstContaining(point, layerMask);
+    }
+
+    private static bool TryRay(Vector2 direction, ref float distance, out Vector2 dir)
+    {
+        var length = direction.Length();
+        dir = length > 1e-12f ? direction / length : Vector2.Zero;
+        if (float.IsNaN(distance) || distance > MaxRayDistance) distance = MaxRayDistance;
+        return length > 1e-12f && distance > 0f;
+    }
+
+    private bool Passes(Collider2D c) =>
+        LayerMask.Contains(queryMask, c.GameObject.Layer) && (QueriesHitTriggers || !c.IsTrigger);
+
+    private Collider2D? FirstContaining(Vector2 point, int layerMask)
+    {
+        queryMask = layerMask;
+        queryPoint = AetherConvert.ToAether(point);
+        pointFound = null;
+        var box = PointBox(queryPoint);
+        world.QueryAABB(pointCallback, ref box);
+        var result = pointFound;
+        pointFound = null;
+        return result;
+    }
+
+    private static AABB PointBox(AVector2 p) =>
+        new(new AVector2(p.X - PointQueryHalfSize, p.Y - PointQueryHalfSize), new AVector2(p.X + PointQueryHalfSize, p.Y + PointQueryHalfSize));
+
+    // Serves both the single point test (keeps the lowest id, so the answer does not hang on tree
+    // order) and RaycastAll's inside-origin hits.
+    private bool OnPointQuery(Fixture fixture)
+    {
+        var c = (Collider2D)fixture.Tag;
+        if (!Passes(c) || !fixture.TestPoint(ref queryPoint)) return true;
+        if (hitBuffer is not null)
+        {
+            InsertHit(c, AetherConvert.ToNumerics(queryPoint), rayNormal, 0f);
+            return true;
+        }
+        if (pointFound is null || c.Id < pointFound.Id) pointFound = c;
+        return true;
+    }
+
+    private float OnRayHit(Fixture fixture, AVector2 point, AVector2 normal, float fraction)
+    {
+        var c = (Collider2D)fixture.Tag;
+        if (!Passes(c)) return -1f;
+        rayCollider = c;
+        rayPoint = AetherConvert.ToNumerics(point);
+        rayNormal = AetherConvert.ToNumerics(normal);
+        rayFraction = fraction;
+        return fraction;
+    }
+
+    private float OnRayHitAll(Fixture fixture, AVector2 point, AVector2 normal, float fraction)
+    {
+        var c = (Collider2D)fixture.Tag;
+        if (!Passes(c)) return -1f;
+        InsertHit(c, AetherConvert.ToNumerics(point), AetherConvert.ToNumerics(normal), fraction);
+        return 1f;
+    }
+
+    /// <summary>Sorted insert by distance, one entry per collider (its nearest), dropping the farthest when full.</summary>
+    private void InsertHit(Collider2D c, Vector2 point, Vector2 normal, float fraction)
+    {
+        var buffer = hitBuffer!;
+        var distance = fraction * queryLength;
+        for (var i = 0; i < found; i++)
+        {
+            if (buffer[i].Collider != c) continue;
+            if (buffer[i].Distance <= distance) return;
+            // A nearer part of the same collider (a split polygon): drop the old entry.
+            Array.Copy(buffer, i + 1, buffer, i, found - i - 1);
+            found--;
+            break;
+        }
+        var at = found;
+        while (at > 0 && buffer[at - 1].Distance > distance) at--;
+        if (at >= buffer.Length) return;
+        var end = Math.Min(found, buffer.Length - 1);
+        if (end > at) Array.Copy(buffer, at, buffer, at + 1, end - at);
+        buffer[at] = new RaycastHit2D(c, point, normal, distance, fraction);
+        if (found < buffer.Length) found++;
+    }
+
+    private int QueryCircle(Vector2 center, float radius, int layerMask)
+    {
+        ApplyPending();
+        found = 0;
+        if (radius < 0f || float.IsNaN(radius)) return 0;
+        queryMask = layerMask;
+        queryCircle.Radius = MathF.Max(radius, 1e-6f);
+        queryPoint = AetherConvert.ToAether(center);
+        var box = new AABB(new AVector2(center.X - radius, center.Y - radius), new AVector2(center.X + radius, center.Y + radius));
+        world.QueryAABB(circleCallback, ref box);
+        return found;
+    }
+
+    private bool OnCircleQuery(Fixture fixture)
+    {
+        var c = (Collider2D)fixture.Tag;
+        if (!Passes(c) || Contains(c)) return true;
+        var circleXf = new ATransform(queryPoint, 0f);
+        fixture.Body.GetTransform(out var bodyXf);
+        var shape = fixture.Shape;
+        for (var child = 0; child < shape.ChildCount; child++)
+        {
+            if (!Collision.TestOverlap(queryCircle, 0, shape, child, ref circleXf, ref bodyXf)) continue;
+            if (colliderBuffer is not null)
+            {
+                colliderBuffer[found++] = c;
+                return found < colliderBuffer.Length;
+            }
+            colliderList!.Add(c);
+            found++;
+            return true;
+        }
+        return true;
+    }
+
+    private bool Contains(Collider2D c)
+    {
+        if (colliderBuffer is not null)
+        {
+            for (var i = 0; i < found; i++)
+                if (colliderBuffer[i] == c) return true;
+            return false;
+        }
+        return colliderList!.Contains(c);
+    }
+}

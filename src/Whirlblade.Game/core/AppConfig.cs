@@ -1,0 +1,26 @@
+using System.Globalization;
+using Core.Events;
+using Whirlblade.Engine;
+
+namespace Core;
+
+/// <summary>Process-wide bus and constants. "Process" here is one runtime.</summary>
+public static class AppConfig
+{
+    /// <summary>Java package of the native side; prefixes its class names.</summary>
+    public const string PackageName = "org.quennel.app";
+
+    public static EventDispatcher EventDispatcher
+    {
+        get
+        {
+            RuntimeSlot<EventDispatcher> slot = RuntimeSlot<EventDispatcher>.Current;
+            return slot.Value ??= new EventDispatcher();
+        }
+    }
+
+    public static bool IsNoAd => false;
+
+    public static string GetJavaClassName(string relativeName) =>
+        string.Format(CultureInfo.InvariantCulture, "{0}.{1}", PackageName, relativeName);
+}

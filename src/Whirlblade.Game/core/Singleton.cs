@@ -1,0 +1,14 @@
+namespace Core;
+
+/// <summary>Plain object created on first read and kept for the runtime's life.</summary>
+public abstract class Singleton<T> where T : class, new()
+{
+    public static T Instance
+    {
+        get
+        {
+            RuntimeSlot<T> slot = RuntimeSlot<T>.Current;
+            return slot.Value ??= new T();
+        }
+    }
+}

@@ -1,0 +1,3 @@
+namespace Core.Events;
+
+public delegate void EventCallback(EventData e);

@@ -1,0 +1,17 @@
+using Whirlblade.Engine;
+
+namespace Core.Scenes;
+
+/// <summary>The object of process-wide service components, instantiated once by <see cref="DontDestroyLoader"/>.</summary>
+public static class PersistentServicesTemplate
+{
+    public const string PATH = "Prefabs/Services/GameServices";
+    public const string OBJECT_NAME = "GameServices";
+
+    public static GameObject Build()
+    {
+        var root = new GameObject(OBJECT_NAME);
+        root.AddComponent<CountDownCenter>();
+        return root;
+    }
+}

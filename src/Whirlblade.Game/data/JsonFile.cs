@@ -1,0 +1,59 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Whirlblade.Engine;
+
+/// <summary>
+/// The game's JSON layer: public fields mapped by name, enumerations as names, a missing member keeps
+/// its initial value, a member given twice is an error. A parse or mapping error is raised, never a
+/// half-filled object.
+/// </summary>
+public static class JsonFile
+{
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        IncludeFields = true,
+        // A member written twice in design data is a mistake, not a choice of the last value.
+        AllowDuplicateProperties = false,
+        Converters = { new JsonStringEnumConverter() },
+    };
+
+    private static readonly JsonSerializerOptions PrettyOptions = new(Options) { WriteIndented = true };
+
+    public static T? ParseToObject<T>(string text) where T : class => ParseToObject<T>(text, typeof(T).Name);
+
+    /// <param name="resourceName">Named in the error when <paramref name="text"/> is malformed.</param>
+    public static T? ParseToObject<T>(string text, string resourceName) where T : class
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T>(text, Options);
+        }
+        catch (JsonException e)
+        {
+            // The reader counts from 0; people count lines and columns from 1.
+            long line = (e.LineNumber ?? 0) + 1;
+            long position = (e.BytePositionInLine ?? 0) + 1;
+            string detail = string.IsNullOrEmpty(e.Path) ? FirstSentence(e.Message) : $"{FirstSentence(e.Message)} (at {e.Path})";
+            throw new JsonFileException(resourceName, line, position, detail, e);
+        }
+    }
+
+    /// <summary>The text resource at <paramref name="resourcePath"/> mapped onto a T; null when absent.</summary>
+    public static T? LoadJsonFile<T>(string resourcePath) where T : class
+    {
+        TextAsset? asset = Resources.Load<TextAsset>(resourcePath);
+        return asset is null ? null : ParseToObject<T>(asset.Text, resourcePath);
+    }
+
+    public static bool FileExists(string resourcePath) => Resources.Load<TextAsset>(resourcePath) is not null;
+
+    public static string ParseToJson<T>(T value) => JsonSerializer.Serialize(value, Options);
+
+    public static string ParseToPrettyJson<T>(T value) => JsonSerializer.Serialize(value, PrettyOptions) + "\n";
+
+    private static string FirstSentence(string message)
+    {
+        int cut = message.IndexOf(" Path:", StringComparison.Ordinal);
+        return cut > 0 ? message[..cut] : message;
+    }
+}

@@ -1,0 +1,6 @@
+/// <summary>Geometry of a terrain piece.</summary>
+public enum TerrainShapeKind
+{
+    Polygon = 0,
+    Circle = 1,
+}

@@ -1,0 +1,109 @@
+namespace Whirlblade.ContentGen.Levels;
+
+/// <summary>
+/// The curves the content is built from. The level plan assumes a player who buys about one and a
+/// half outer-weapon upgrades per level won; monster hit points follow the damage of that weapon.
+/// </summary>
+public static class Balance
+{
+    public const int MaxWeaponLevel = 100;
+    public const int LevelCount = 49;
+
+    // Hero damage and cost relative to the outer weapon: later heroes hit harder and cost more.
+    private static readonly float[] HeroDamageFactor = { 1f, 1.2f, 1.3f, 1.25f, 1.45f, 1.65f };
+    private static readonly float[] HeroCostFactor = { 1f, 1.1f, 1.25f, 1.4f, 1.6f, 1.8f };
+
+    public static readonly int[] HeroUnlockLevel = { 0, 3, 8, 16, 26, 38 };
+
+    public static int OuterDamage(int level)
+    {
+        int l = Math.Clamp(level, 1, MaxWeaponLevel) - 1;
+        return (int)MathF.Round(8f + 1.6f * l + 0.012f * l * l);
+    }
+
+    public static int WeaponDamage(int id, int level) => (int)MathF.Round(OuterDamage(level) * HeroDamageFactor[id]);
+
+    /// <summary>Coins to go from <paramref name="level"/> to the next; 0 at 100, where there is no next.</summary>
+    public static int UpgradeCost(int id, int level)
+    {
+        if (level < 1 || level >= MaxWeaponLevel) return 0;
+        float baseCost = 30f + 4f * level + 0.3f * level * level;
+        return RoundTo(baseCost * HeroCostFactor[id], 5);
+    }
+
+    public static int Skin(int level) => level <= 0 ? 0 : (level - 1) / 25;
+
+    /// <summary>Outer weapon level the plan expects when level <paramref name="stage"/> starts.</summary>
+    public static int ExpectedWeaponLevel(int stage) => Math.Min(MaxWeaponLevel, 1 + (int)(1.5f * (stage - 1)));
+
+    public static int ExpectedDamage(int stage) => OuterDamage(ExpectedWeaponLevel(stage));
+
+    public static int LevelBonus(int stage) => (stage - 1) / 5 * 100 + 60;
+
+    /// <summary>Coins the kills of a level pay: about two upgrades of the expected weapon level.</summary>
+    public static int KillBudget(int stage) => RoundTo(2f * UpgradeCost(0, ExpectedWeaponLevel(stage)) + 40f, 10);
+
+    public static int LevelCoins(int stage) => LevelBonus(stage) + KillBudget(stage);
+
+    /// <summary>Knife hits an ordinary monster of the given kind takes at the expected weapon level.</summary>
+    public static float HitsToKill(MonsterType type, int stage)
+    {
+        float hits = 4f + 0.12f * stage;
+        return hits * type switch
+        {
+            MonsterType.Fast => 0.6f,
+            MonsterType.Path => 1.1f,
+            MonsterType.Seek => 0.8f,
+            MonsterType.Spines => 1.6f,
+            MonsterType.Treasure => 2.2f,
+            MonsterType.Split => 1.3f,
+            MonsterType.SplitDerived => 0.45f,
+            MonsterType.Cure => 1.4f,
+            MonsterType.Prop => 0.35f,
+            MonsterType.DragonDerived => 1f,
+            _ => 1f,
+        };
+    }
+
+    public static int MonsterHp(MonsterType type, int stage) =>
+        Math.Max(10, RoundTo(ExpectedDamage(stage) * HitsToKill(type, stage), 5));
+
+    public static float[] MonsterSpeed(MonsterType type, int stage)
+    {
+        float baseSpeed = type switch
+        {
+            MonsterType.Fast => 4.2f,
+            MonsterType.Path => 2.0f,
+            MonsterType.Seek => 2.2f,
+            MonsterType.Spines => 1.8f,
+            MonsterType.Treasure => 1.6f,
+            MonsterType.Split => 2.0f,
+            MonsterType.SplitDerived => 2.6f,
+            MonsterType.Cure => 1.5f,
+            MonsterType.Prop => 2.4f,
+            _ => 2.0f,
+        };
+        float rise = 1f + 0.012f * (stage - 1);
+        float min = baseSpeed * rise;
+        return new[] { Round2(min), Round2(min * 1.3f) };
+    }
+
+    /// <summary>Stage sprites shown: early monsters crack in fewer steps, late ones use all eight sprites.</summary>
+    public static int[] MonsterStages(int stage) => new[] { Math.Min(7, 3 + stage / 10), Math.Min(7, 4 + stage / 8) };
+
+    public static int BossHp(BossType type, int stage)
+    {
+        int damage = ExpectedDamage(stage);
+        float hits = type switch
+        {
+            BossType.Blade => 55f,
+            BossType.Snake => 12f,
+            _ => 70f,
+        };
+        return RoundTo(damage * hits * (1f + stage / 60f), 10);
+    }
+
+    public static int RoundTo(float value, int step) => (int)MathF.Round(value / step) * step;
+
+    public static float Round2(float value) => MathF.Round(value * 100f) / 100f;
+}
