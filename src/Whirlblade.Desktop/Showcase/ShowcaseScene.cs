@@ -84,7 +84,7 @@ internal static class ShowcaseScene
         back.SortingLayerName = "Background";
 
         var gallery = new List<Sprite>();
-        sprites.Gallery(GallerySize, gallery, "monster_straight_0", "monster_fast_2", "monster_path_0", "monster_seek_4", "monster_spines_0", "monster_treasure_0");
+        sprites.Gallery(GallerySize, gallery, "monster_straight_7", "monster_fast_7", "monster_path_7", "monster_seek_4", "monster_spines_7", "monster_treasure_7");
         for (var i = 0; i < gallery.Count; i++)
         {
             var sprite = gallery[i];
@@ -142,7 +142,7 @@ internal static class ShowcaseScene
     private static void BuildParticles(ShowcaseSprites sprites)
     {
         var fountain = new GameObject("Fountain");
-        fountain.Transform.Position = new Vector3(2.4f, 0.4f, 0f);
+        fountain.Transform.Position = new Vector3(2.4f, -1.4f, 0f);
         var emitter = fountain.AddComponent<ParticleEmitter>();
         emitter.Looping = true;
         emitter.Duration = 2f;
@@ -150,15 +150,16 @@ internal static class ShowcaseScene
         emitter.Bursts.Add(new ParticleBurst(0f, 30));
         emitter.LifetimeMin = 0.8f;
         emitter.LifetimeMax = 1.6f;
-        emitter.SpeedMin = 1.5f;
-        emitter.SpeedMax = 3.2f;
-        emitter.SizeMin = 0.12f;
-        emitter.SizeMax = 0.3f;
+        emitter.SpeedMin = 3f;
+        emitter.SpeedMax = 5f;
+        emitter.SizeMin = 0.25f;
+        emitter.SizeMax = 0.5f;
         emitter.EndSizeScale = 0.3f;
-        emitter.ShapeAngle = 90f;
-        emitter.ShapeArc = 70f;
+        // Straight up (angles run from the emitter's up), falling back under gravity.
+        emitter.ShapeAngle = 0f;
+        emitter.ShapeArc = 50f;
         emitter.ShapeRadius = 0.2f;
-        emitter.Gravity = new Vector2(0f, -3f);
+        emitter.Gravity = new Vector2(0f, -6f);
         emitter.StartColor = Gold;
         emitter.EndColor = Crimson with { A = 0f };
         emitter.Sprite = sprites.Pick("fx_particle_soft", "fx_spark");

@@ -29,13 +29,21 @@ public sealed class SpriteAtlas
         sprites[sprite.Name] = sprite;
     }
 
-    /// <summary>The texture file named by an atlas description, relative to the description's folder.</summary>
+    /// <summary>
+    /// The texture file named by an atlas description ("texture", or the one entry of "pages"), relative
+    /// to the description's folder.
+    /// </summary>
     public static string ReadTextureName(ReadOnlySpan<byte> json)
     {
         using var doc = JsonDocument.Parse(json.ToArray());
-        return doc.RootElement.TryGetProperty("texture", out var t) && t.GetString() is { Length: > 0 } name
-            ? name
-            : throw new FormatException("The atlas description names no \"texture\".");
+        var root = doc.RootElement;
+        if (root.TryGetProperty("texture", out var t) && t.GetString() is { Length: > 0 } name) return name;
+        if (root.TryGetProperty("pages", out var pages) && pages.ValueKind == JsonValueKind.Array)
+        {
+            if (pages.GetArrayLength() != 1) throw new FormatException("The atlas description must have exactly one page.");
+            if (pages[0].GetString() is { Length: > 0 } page) return page;
+        }
+        throw new FormatException("The atlas description names no \"texture\".");
     }
 
     /// <summary>Reads the sprites of an atlas description onto <paramref name="page"/>.</summary>
@@ -63,6 +71,8 @@ public sealed class SpriteAtlas
 
     private static Sprite ReadSprite(string name, JsonElement e, Texture page)
     {
+        if (e.TryGetProperty("page", out var pageIndex) && pageIndex.GetInt32() != 0)
+            throw new FormatException($"Sprite \"{name}\" is on page {pageIndex.GetInt32()}; atlases have one page.");
         var x = e.GetProperty("x").GetInt32();
         var y = e.GetProperty("y").GetInt32();
         var w = Int(e, "w", "width");

@@ -66,4 +66,13 @@ internal readonly record struct ImageStats(int ColourCount, double LumaDeviation
 
     public static double Distance((double R, double G, double B) a, (double R, double G, double B) b) =>
         Math.Sqrt((a.R - b.R) * (a.R - b.R) + (a.G - b.G) * (a.G - b.G) + (a.B - b.B) * (a.B - b.B));
+
+    /// <summary>A region of the picture as a picture of its own.</summary>
+    public static ImageResult Crop(ImageResult image, (int X, int Y, int W, int H) region)
+    {
+        var data = new byte[region.W * region.H * 3];
+        for (var y = 0; y < region.H; y++)
+            Array.Copy(image.Data, 3 * ((region.Y + y) * image.Width + region.X), data, 3 * y * region.W, 3 * region.W);
+        return new ImageResult { Width = region.W, Height = region.H, Comp = ColorComponents.RedGreenBlue, SourceComp = ColorComponents.RedGreenBlue, Data = data };
+    }
 }

@@ -41,6 +41,10 @@ public sealed partial class ShowcaseWindowTests : IDisposable
         var empty = ImageStats.Mean(image, (300, 652, 70, 6));
         Assert.True(ImageStats.Distance(filled, empty) > 60, $"the bar is not partly filled: {filled} against {empty}");
         Assert.True(ImageStats.Share(image, (120, 20, 300, 70), (0xFF, 0xFF, 0xFF), 30) > 0.08, "no title text");
+        // The row of atlas sprites: art, not a flat shelf.
+        Assert.DoesNotContain("atlas cannot be read", run.Stderr, StringComparison.Ordinal);
+        var gallery = ImageStats.Of(ImageStats.Crop(image, (20, 135, 500, 70)));
+        Assert.True(gallery.ColourCount > 400 && gallery.LumaDeviation > 20, $"no sprites in the gallery row: {gallery}");
     }
 
     [DesktopFact]
