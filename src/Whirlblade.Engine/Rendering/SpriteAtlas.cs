@@ -6,7 +6,8 @@ namespace Whirlblade.Engine.Rendering;
 /// <summary>
 /// Named sprites on one texture page, read from an atlas description:
 /// <c>{"texture": "atlas.png", "sprites": {"name": {"x":0,"y":0,"w":64,"h":64,"pivotX":0.5,"pivotY":0.5,"border":[l,b,r,t]}}}</c>
-/// (the sprites may also be an array of objects with a "name"). Pixel rectangles have a top-left origin,
+/// (the sprites may also be an array of objects with a "name"). The generator's form, <c>"pages": ["atlas.png"]</c>
+/// with a <c>"page"</c> per sprite, is read too, for a single page. Pixel rectangles have a top-left origin,
 /// pivots run 0..1 from the region's bottom-left.
 /// </summary>
 public sealed class SpriteAtlas
@@ -29,10 +30,7 @@ public sealed class SpriteAtlas
         sprites[sprite.Name] = sprite;
     }
 
-    /// <summary>
-    /// The texture file named by an atlas description ("texture", or the one entry of "pages"), relative
-    /// to the description's folder.
-    /// </summary>
+    /// <summary>The texture file named by an atlas description, relative to the description's folder.</summary>
     public static string ReadTextureName(ReadOnlySpan<byte> json)
     {
         using var doc = JsonDocument.Parse(json.ToArray());
@@ -40,10 +38,11 @@ public sealed class SpriteAtlas
         if (root.TryGetProperty("texture", out var t) && t.GetString() is { Length: > 0 } name) return name;
         if (root.TryGetProperty("pages", out var pages) && pages.ValueKind == JsonValueKind.Array)
         {
-            if (pages.GetArrayLength() != 1) throw new FormatException("The atlas description must have exactly one page.");
+            if (pages.GetArrayLength() != 1)
+                throw new FormatException($"The atlas description has {pages.GetArrayLength()} pages; one is supported.");
             if (pages[0].GetString() is { Length: > 0 } page) return page;
         }
-        throw new FormatException("The atlas description names no \"texture\".");
+        throw new FormatException("The atlas description names no \"texture\" or \"pages\".");
     }
 
     /// <summary>Reads the sprites of an atlas description onto <paramref name="page"/>.</summary>
@@ -53,26 +52,27 @@ public sealed class SpriteAtlas
         using var doc = JsonDocument.Parse(json.ToArray());
         if (!doc.RootElement.TryGetProperty("sprites", out var list))
             throw new FormatException("The atlas description has no \"sprites\".");
+        var defaultPpu = doc.RootElement.TryGetProperty("pixelsPerUnit", out var rootPpu) ? rootPpu.GetSingle() : Sprite.DefaultPixelsPerUnit;
         if (list.ValueKind == JsonValueKind.Object)
         {
-            foreach (var entry in list.EnumerateObject()) atlas.Add(ReadSprite(entry.Name, entry.Value, page));
+            foreach (var entry in list.EnumerateObject()) atlas.Add(ReadSprite(entry.Name, entry.Value, page, defaultPpu));
         }
         else if (list.ValueKind == JsonValueKind.Array)
         {
             foreach (var entry in list.EnumerateArray())
             {
                 var name = entry.GetProperty("name").GetString() ?? throw new FormatException("An atlas sprite has no name.");
-                atlas.Add(ReadSprite(name, entry, page));
+                atlas.Add(ReadSprite(name, entry, page, defaultPpu));
             }
         }
         else throw new FormatException("The atlas \"sprites\" must be an object or an array.");
         return atlas;
     }
 
-    private static Sprite ReadSprite(string name, JsonElement e, Texture page)
+    private static Sprite ReadSprite(string name, JsonElement e, Texture page, float defaultPpu)
     {
         if (e.TryGetProperty("page", out var pageIndex) && pageIndex.GetInt32() != 0)
-            throw new FormatException($"Sprite \"{name}\" is on page {pageIndex.GetInt32()}; atlases have one page.");
+            throw new FormatException($"Sprite \"{name}\" is on page {pageIndex.GetInt32()}; one page is supported.");
         var x = e.GetProperty("x").GetInt32();
         var y = e.GetProperty("y").GetInt32();
         var w = Int(e, "w", "width");
@@ -95,7 +95,7 @@ public sealed class SpriteAtlas
             if (b.GetArrayLength() != 4) throw new FormatException($"Sprite \"{name}\": border needs 4 numbers (left, bottom, right, top).");
             border = new Vector4(b[0].GetSingle(), b[1].GetSingle(), b[2].GetSingle(), b[3].GetSingle());
         }
-        var ppu = e.TryGetProperty("pixelsPerUnit", out var u) ? u.GetSingle() : Sprite.DefaultPixelsPerUnit;
+        var ppu = e.TryGetProperty("pixelsPerUnit", out var u) ? u.GetSingle() : defaultPpu;
         if (x < 0 || y < 0 || x + w > page.Width || y + h > page.Height)
             throw new FormatException($"Sprite \"{name}\" lies outside its {page.Width}x{page.Height} page.");
         return new Sprite(name, page, x, y, w, h, pivot, border, ppu);

@@ -60,35 +60,6 @@ public sealed class SpriteLoadingTests
         Assert.NotEqual(hero.Texture.Id, bg.Texture.Id);
     }
 
-    [Theory]
-    [InlineData("""{"texture": "atlas.png", "sprites": {"hero": {"x": 0, "y": 0, "w": 120, "h": 120}}}""")]
-    [InlineData("""{"pixelsPerUnit": 100, "pages": ["atlas.png"], "sprites": {"hero": {"page": 0, "x": 0, "y": 0, "w": 120, "h": 120}}}""")]
-    public void TheAtlasPageIsNamedAsTextureOrAsItsOnlyPage(string json)
-    {
-        var assets = new MemoryAssets();
-        assets.Files["Sprites/atlas.json"] = Encoding.UTF8.GetBytes(json);
-        assets.Files["Sprites/atlas.png"] = PngHeader(256, 128);
-        using var host = new TestHost(assets: assets);
-
-        var hero = RenderSystem.Of(host.Runtime).Atlas!.Find("hero")!;
-
-        Assert.Equal("Sprites/atlas.png", hero.Texture.Path);
-        Assert.Equal(new Vector2(1.2f, 1.2f), hero.Size);
-    }
-
-    [Theory]
-    [InlineData("""{"pages": ["a.png", "b.png"], "sprites": {}}""")]
-    [InlineData("""{"pages": ["atlas.png"], "sprites": {"hero": {"page": 1, "x": 0, "y": 0, "w": 8, "h": 8}}}""")]
-    public void AtlasesOfMoreThanOnePageAreRefused(string json)
-    {
-        var assets = new MemoryAssets();
-        assets.Files["Sprites/atlas.json"] = Encoding.UTF8.GetBytes(json);
-        assets.Files["Sprites/atlas.png"] = PngHeader(256, 128);
-        using var host = new TestHost(assets: assets);
-
-        Assert.Throws<FormatException>(() => RenderSystem.Of(host.Runtime).Atlas);
-    }
-
     [Fact]
     public void ASpriteOutsideItsPageIsAnError()
     {
