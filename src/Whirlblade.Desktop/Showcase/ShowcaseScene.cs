@@ -43,8 +43,8 @@ internal static class ShowcaseScene
         var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
         var camera = cameraObject.AddComponent<Camera>();
-        camera.OrthographicSize = 9.6f;
         camera.BackgroundColor = Ground;
+        cameraObject.AddComponent<FitCameraWidth>();
 
         BuildGallery(sprites);
         BuildLine();
