@@ -46,10 +46,12 @@ internal sealed class WhirlbladeGame : Game
         this.options = options;
         this.runtime = runtime;
         this.firstScene = firstScene;
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = options.Width,
-            PreferredBackBufferHeight = options.Height,
+            // Full screen draws at the display's own size, so the letterbox keeps the game's shape.
+            PreferredBackBufferWidth = options.Fullscreen ? display.Width : options.Width,
+            PreferredBackBufferHeight = options.Fullscreen ? display.Height : options.Height,
             IsFullScreen = options.Fullscreen,
             // Borderless full screen at the desktop's own mode: no mode switch, quick to toggle.
             HardwareModeSwitch = false,
@@ -174,11 +176,9 @@ internal sealed class WhirlbladeGame : Game
         if (down && !f11WasDown && !IsScreenshotRun)
         {
             graphics.IsFullScreen = !graphics.IsFullScreen;
-            if (!graphics.IsFullScreen)
-            {
-                graphics.PreferredBackBufferWidth = options.Width;
-                graphics.PreferredBackBufferHeight = options.Height;
-            }
+            var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            graphics.PreferredBackBufferWidth = graphics.IsFullScreen ? display.Width : options.Width;
+            graphics.PreferredBackBufferHeight = graphics.IsFullScreen ? display.Height : options.Height;
             graphics.ApplyChanges();
             UpdateViewport();
         }

@@ -70,6 +70,19 @@ public sealed partial class ShowcaseWindowTests : IDisposable
         Assert.Equal((width, height), (image.Width, image.Height));
     }
 
+    [DesktopFact(needsXdotool: true)]
+    public void AFullScreenStartDrawsTheGameViewAtTheDisplaysSize()
+    {
+        var shot = Path.Combine(work.FullName, "full.png");
+        var (screenWidth, screenHeight) = Xdotool.DisplaySize();
+        var expected = Whirlblade.Desktop.Hosting.GameViewport.Fit(screenWidth, screenHeight);
+        using var run = ProgramRun.Start(["--scene", "Showcase", "--fullscreen", "--screenshot", shot, "--frames", "2", "--data-dir", DataDir], TestDisplay.Display);
+
+        Assert.Equal(0, run.WaitForExit(StartTimeout));
+        var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
+        Assert.Equal((expected.Width, expected.Height), (image.Width, image.Height));
+    }
+
     [DesktopFact]
     public void TheShowcaseSoundLandsInOpenAlsWaveFile()
     {
