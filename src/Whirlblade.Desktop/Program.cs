@@ -56,6 +56,7 @@ internal static class Program
         // The desktop native side reads --offline-native and the like from here.
         runtime.Services.Register(options);
         SceneCatalog.Register(runtime);
+        Native.DesktopNativeSide.Install(runtime, options.OfflineNative);
         var firstScene = options.Scene ?? SceneCatalog.FirstScene;
         if (!runtime.Scenes.IsRegistered(firstScene)) return Usage($"There is no scene \"{firstScene}\".");
 

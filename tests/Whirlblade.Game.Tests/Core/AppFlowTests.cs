@@ -27,8 +27,12 @@ public class AppFlowTests
     public void The_app_starts_in_splash_reaches_home_plays_and_returns_with_one_set_of_services()
     {
         using var game = new GameHost();
+        game.Runtime.TargetFrameRate = 30;
+        Input.MultiTouchEnabled = true;
         GameBootstrap.Start(game.Runtime);
         Assert.Equal("Splash", SceneManager.ActiveSceneName);
+        Assert.Equal(60, Application.TargetFrameRate);
+        Assert.False(Input.MultiTouchEnabled);
 
         game.Host.RunUntil(() => SceneManager.ActiveSceneName == "Home", 1f, "home");
         CountDownCenter center = CountDownCenter.DefaultCenter!;
