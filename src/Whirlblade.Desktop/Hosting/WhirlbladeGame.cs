@@ -15,12 +15,11 @@ namespace Whirlblade.Desktop.Hosting;
 
 /// <summary>
 /// The MonoGame window hosting one runtime: a runtime frame per MonoGame update (the scene drawn in
-/// its render slot), the letterboxed game viewport, full screen on F11, focus changes as application
+/// its render slot) at the runtime's target frame rate, the letterboxed game viewport, full screen on F11, focus changes as application
 /// pause and resume, closing as quit, and the screenshot mode of the command line.
 /// </summary>
 internal sealed class WhirlbladeGame : Game
 {
-    public const double FramesPerSecond = 60;
     public const string WindowTitle = "Whirlblade";
 
     private readonly ProgramOptions options;
@@ -28,7 +27,7 @@ internal sealed class WhirlbladeGame : Game
     private readonly string firstScene;
     private readonly GraphicsDeviceManager graphics;
     private readonly SceneRenderer renderer = new();
-    private readonly FrameLimiter limiter = new(FramesPerSecond);
+    private readonly FrameLimiter limiter = new();
     private readonly Action renderSlot;
     private DesktopInputSource? input;
     private MonoGameAudioBackend? audio;
@@ -108,7 +107,7 @@ internal sealed class WhirlbladeGame : Game
         }
         HandleFullScreenKey();
         // A screenshot run advances by exact frames so that the picture does not depend on the machine's speed.
-        var delta = IsScreenshotRun ? (float)(1.0 / FramesPerSecond) : (float)gameTime.ElapsedGameTime.TotalSeconds;
+        var delta = IsScreenshotRun ? 1f / runtime.TargetFrameRate : (float)gameTime.ElapsedGameTime.TotalSeconds;
         runtime.Frame(delta);
         framesRendered++;
         if (IsScreenshotRun && framesRendered >= options.ScreenshotFrames) FinishScreenshot();
@@ -119,7 +118,7 @@ internal sealed class WhirlbladeGame : Game
     protected override void EndDraw()
     {
         base.EndDraw();
-        limiter.Wait();
+        limiter.Wait(runtime.TargetFrameRate);
     }
 
     protected override void UnloadContent()
