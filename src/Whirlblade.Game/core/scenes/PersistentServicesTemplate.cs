@@ -12,6 +12,7 @@ public static class PersistentServicesTemplate
     {
         var root = new GameObject(OBJECT_NAME);
         root.AddComponent<CountDownCenter>();
+        AudioControllerTemplate.Build(root.Transform);
         return root;
     }
 }
