@@ -53,6 +53,8 @@ internal static class Program
         using var runtime = new Runtime(new FolderAssetSource(assetsFolder), options.Seed ?? Environment.TickCount, data);
         runtime.MakeCurrent();
         SceneCatalog.Register(runtime);
+        Native.DesktopNativeSide.Install(runtime, options.OfflineNative);
+        if (options.Level is int level) LevelForRun.Set(runtime, level);
         var firstScene = options.Scene ?? SceneCatalog.FirstScene;
         if (!runtime.Scenes.IsRegistered(firstScene)) return Usage($"There is no scene \"{firstScene}\".");
 

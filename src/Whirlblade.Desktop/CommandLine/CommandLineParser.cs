@@ -22,6 +22,7 @@ public static class CommandLineParser
         new("--screenshot", "PATH", "Render some frames, save the last as a PNG at PATH and exit.", static (o, v) => o with { ScreenshotPath = NonEmpty("--screenshot", v) }),
         new("--frames", "N", "With --screenshot: render N frames first (default 30).", static (o, v) => o with { Frames = Integer("--frames", v, 1, 100_000) }),
         new("--offline-native", null, "Run with no native side (every native class unbound).", static (o, _) => o with { OfflineNative = true }),
+        new("--level", "N", "Play level N in this run (sets the player's current level).", static (o, v) => o with { Level = Integer("--level", v, 1, 49) }),
         new("--dev-keys", null, "Enable the development keys (K wins the level, Space pauses the monsters).", static (o, _) => o with { DevKeys = true }),
     ];
 

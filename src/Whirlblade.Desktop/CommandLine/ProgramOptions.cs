@@ -18,6 +18,7 @@ public sealed record ProgramOptions
     public int? Frames { get; init; }
     public bool OfflineNative { get; init; }
     public bool DevKeys { get; init; }
+    public int? Level { get; init; }
 
     /// <summary>Frames to render before the screenshot is taken.</summary>
     public int ScreenshotFrames => Frames ?? DefaultScreenshotFrames;

@@ -63,6 +63,9 @@ public sealed partial class Runtime : IDisposable
     internal RoutineRunner Routines { get; }
     internal TemplateSystem Templates { get; }
 
+    /// <summary>Frames per second the host should aim for.</summary>
+    public int TargetFrameRate { get; set; } = 60;
+
     /// <summary>Called in the frame's render slot (after LateUpdate).</summary>
     public Action? Render { get; set; }
 

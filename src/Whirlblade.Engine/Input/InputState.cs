@@ -19,6 +19,9 @@ public sealed class InputState
 
     public IInputSource? Source { get; set; }
 
+    /// <summary>When off (the game's choice), only the first touch counts; sources read it.</summary>
+    public bool MultiTouchEnabled { get; set; }
+
     /// <summary>The development keys (K wins, Space pauses the monsters) act only when the program was asked for them.</summary>
     public bool DevelopmentKeysEnabled { get; set; }
 

@@ -4,7 +4,7 @@ using Whirlblade.Engine;
 
 namespace Core;
 
-/// <summary>Process-wide bus and constants. "Process" here is one runtime.</summary>
+/// <summary>Process-wide bus, platform object and constants. "Process" here is one runtime.</summary>
 public static class AppConfig
 {
     /// <summary>Java package of the native side; prefixes its class names.</summary>
@@ -16,6 +16,15 @@ public static class AppConfig
         {
             RuntimeSlot<EventDispatcher> slot = RuntimeSlot<EventDispatcher>.Current;
             return slot.Value ??= new EventDispatcher();
+        }
+    }
+
+    public static PlatformApi PlatformAPI
+    {
+        get
+        {
+            RuntimeSlot<PlatformApi> slot = RuntimeSlot<PlatformApi>.Current;
+            return slot.Value ??= new AndroidPlatformApi();
         }
     }
 

@@ -8,6 +8,6 @@ public static class TerrainScene
     public static void Build()
     {
         SceneObjects.AddServicesLoader();
-        _ = new GameObject("Level");
+        TerrainSceneContents.Build();
     }
 }

@@ -23,12 +23,28 @@ public class AppFlowTests
         return count;
     }
 
+    /// <summary>The test design data plus what the play scene reads: level 1, its terrain and the reward table.</summary>
+    private static MemoryAssets WithLevelOne()
+    {
+        string folder = FolderAssetSource.FindAssetsFolder()!;
+        string Read(string path) => File.ReadAllText(Path.Combine(folder, path));
+        string terrain = System.Text.Json.JsonDocument.Parse(Read("Levels/1.json")).RootElement.GetProperty("terrainName").GetString()!;
+        return Fixtures.StandardAssets()
+            .Add("Levels/1.json", Read("Levels/1.json"))
+            .Add($"LevelTerrains/{terrain}.json", Read($"LevelTerrains/{terrain}.json"))
+            .Add("Config/level_reward_config.json", Read("Config/level_reward_config.json"));
+    }
+
     [Fact]
     public void The_app_starts_in_splash_reaches_home_plays_and_returns_with_one_set_of_services()
     {
-        using var game = new GameHost();
+        using var game = new GameHost(WithLevelOne());
+        game.Runtime.TargetFrameRate = 30;
+        Input.MultiTouchEnabled = true;
         GameBootstrap.Start(game.Runtime);
         Assert.Equal("Splash", SceneManager.ActiveSceneName);
+        Assert.Equal(60, Application.TargetFrameRate);
+        Assert.False(Input.MultiTouchEnabled);
 
         game.Host.RunUntil(() => SceneManager.ActiveSceneName == "Home", 1f, "home");
         CountDownCenter center = CountDownCenter.DefaultCenter!;
@@ -38,7 +54,7 @@ public class AppFlowTests
         SceneManager.LoadScene("TerrainScene");
         game.Host.Step();
         Assert.Equal("TerrainScene", SceneManager.ActiveSceneName);
-        Assert.Equal(1, CountRoots(game.Runtime, "Level"));
+        Assert.Equal(1, CountRoots(game.Runtime, "GameController"));
         SceneManager.LoadScene("Home");
         game.Host.Step();
         SceneManager.LoadScene("Home");
@@ -46,7 +62,7 @@ public class AppFlowTests
 
         Assert.Equal("Home", SceneManager.ActiveSceneName);
         Assert.Equal(1, CountRoots(game.Runtime, PersistentServicesTemplate.OBJECT_NAME));
-        Assert.Equal(0, CountRoots(game.Runtime, "Level"));
+        Assert.Equal(0, CountRoots(game.Runtime, "GameController"));
         Assert.Same(center, CountDownCenter.DefaultCenter);
         Assert.True(center.IsAlive());
         Assert.Same(data, PlayerDataManager.Instance);

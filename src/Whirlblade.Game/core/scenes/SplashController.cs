@@ -2,13 +2,16 @@ using Whirlblade.Engine;
 
 namespace Core.Scenes;
 
-/// <summary>The first game code to run: it leaves the splash scene for "Home".</summary>
+/// <summary>The first game code to run: it binds the native side and leaves the splash scene for "Home".</summary>
 public class SplashController : Behaviour
 {
     public const string HOME_SCENE = "Home";
 
     protected override void Awake()
     {
+        AppConfig.PlatformAPI.Initialize();
+        Application.TargetFrameRate = 60;
+        Input.MultiTouchEnabled = false;
         SceneManager.LoadScene(HOME_SCENE);
     }
 }

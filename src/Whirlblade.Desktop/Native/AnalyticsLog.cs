@@ -1,0 +1,50 @@
+using System.Globalization;
+using System.Text.Json;
+using Whirlblade.Engine.Diagnostics;
+
+namespace Whirlblade.Desktop.Native;
+
+/// <summary>
+/// Analytics events appended to a file, one JSON object per line: "time" (UTC, round-trip format),
+/// "type" and the event's own members. A file that cannot be written loses events, never the game.
+/// </summary>
+internal sealed class AnalyticsLog
+{
+    public const string FileName = "analytics.jsonl";
+
+    private readonly Func<DateTimeOffset> now;
+    private bool warned;
+
+    public AnalyticsLog(string path, Func<DateTimeOffset>? now = null)
+    {
+        Path = path;
+        this.now = now ?? (() => DateTimeOffset.UtcNow);
+    }
+
+    public string Path { get; }
+
+    public void Append(string type, params (string Name, string Value)[] members)
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            json.WriteString("time", now().UtcDateTime.ToString("O", CultureInfo.InvariantCulture));
+            json.WriteString("type", type);
+            foreach (var (name, value) in members) json.WriteString(name, value);
+            json.WriteEndObject();
+        }
+        buffer.WriteByte((byte)'\n');
+        try
+        {
+            using var file = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read);
+            file.Write(buffer.GetBuffer(), 0, (int)buffer.Length);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            if (warned) return;
+            warned = true;
+            Log.Warn($"Analytics events cannot be written to {Path}: {ex.Message}");
+        }
+    }
+}

@@ -1,0 +1,251 @@
+using System.Globalization;
+using System.Numerics;
+using Core;
+using Core.Events;
+using Core.Scenes;
+using Whirlblade.Engine;
+using Whirlblade.Engine.Tweening;
+
+/// <summary>
+/// Scene controller of the play scene: starts the level, splits its coin budget into per-kill coins,
+/// decides win (end point reached, everything dead) and loss (hero died), offers one revive, saves
+/// progress and reports the outcome.
+/// </summary>
+public class GameController : SceneBaseController
+{
+    public const int FALLBACK_MONSTER_COUNT = 30;
+    public const float BOSS_SHARE = 0.33333334f;
+    public const float WIN_DIALOG_DELAY = 0.6f;
+    public const float WIN_SEQUENCE_DELAY = 2.6f;
+    public const string ANALYTICS_CLASS = "org.quennel.app.analytics.AnalyticsHelper";
+    public const string HOME_SCENE = "Home";
+
+    public ICoinCounter? gameCoinsGroup;
+    public Vector3 coinsTarget;
+    public PlayerItem? player;
+    public MonsterGenController? genController;
+    public TerrainCreateManager? terrainCreateManager;
+    public ILevelEndScreens? endScreens;
+    public int singleMonsterCoins;
+    public int levelMaxRewardCoins;
+    public int totalMonsterCount;
+    public int totalBossCount;
+    public int bossRewardCoins;
+    public int rewardCoins;
+    public int remainderCoins;
+    public int rewardCount;
+    public bool isMoveComplete;
+    public bool isBossGame;
+    public GameState gameState;
+    public bool isRevived;
+
+    private EventCallback? onLose, onKillBoss, onKillMonster, onKillAll;
+
+    public static GameController? Instance => RuntimeSlot<GameController>.Current.Value;
+
+    /// <summary>Camera position at level start; shakes return there.</summary>
+    public static Vector3 originCamera
+    {
+        get => Instance?.cameraOrigin ?? Vector3.Zero;
+        set { if (Instance is { } c) c.cameraOrigin = value; }
+    }
+
+    private Vector3 cameraOrigin;
+
+    protected override void Awake()
+    {
+        RuntimeSlot<GameController>.Current.Value = this;
+        base.Awake();
+        ObjectPool.Instance.ClearPool();
+        onLose = _ => OnGameLose();
+        onKillBoss = OnKillBoss;
+        onKillMonster = OnKillMonster;
+        onKillAll = _ => OnKillAllMonster();
+        var bus = AppConfig.EventDispatcher;
+        bus.AddEventListener(EventType.GAME_LOSE, onLose, 0);
+        bus.AddEventListener(EventType.KILL_BOSS, onKillBoss, 0);
+        bus.AddEventListener(EventType.KILL_MONSTER, onKillMonster, 0);
+        bus.AddEventListener(EventType.KILL_ALL_MONSTER, onKillAll, 0);
+    }
+
+    protected override void OnDestroy()
+    {
+        var bus = AppConfig.EventDispatcher;
+        bus.RemoveEventListener(EventType.GAME_LOSE, onLose);
+        bus.RemoveEventListener(EventType.KILL_BOSS, onKillBoss);
+        bus.RemoveEventListener(EventType.KILL_MONSTER, onKillMonster);
+        bus.RemoveEventListener(EventType.KILL_ALL_MONSTER, onKillAll);
+    }
+
+    protected override void Start()
+    {
+        cameraOrigin = CameraShakeTarget.Position;
+        if (gameCoinsGroup is not null) coinsTarget = gameCoinsGroup.TargetWorld;
+        LevelForRun.Apply();
+        LevelManager.Instance.EnterLevel();
+        terrainCreateManager?.Init();
+        isBossGame = false;
+        foreach (var point in LevelManager.Instance.WarningPointDict.Values)
+            if (point.monsterPoint == GenPointKind.Boss) isBossGame = true;
+        InitRewards();
+    }
+
+    private void InitRewards()
+    {
+        int n = 0;
+        foreach (var point in LevelManager.Instance.GetAllGenPoint()) n += point.genCount;
+        int level = PlayerDataManager.Instance.MLevel;
+        InitRewards(n, LevelRewardConfig.Instance.GetRewardCoins(level), isBossGame, LevelManager.Instance.GenBossPointDict.Count);
+    }
+
+    /// <summary>Splits budget <paramref name="m"/> over <paramref name="monsterCount"/> kills, a third kept for the bosses of a boss game.</summary>
+    public void InitRewards(int monsterCount, int m, bool bossGame, int bossGroups)
+    {
+        isBossGame = bossGame;
+        totalMonsterCount = monsterCount == 0 ? FALLBACK_MONSTER_COUNT : monsterCount;
+        levelMaxRewardCoins = m;
+        bossRewardCoins = bossGame ? (int)(m * BOSS_SHARE) : 0;
+        int r = m - bossRewardCoins;
+        singleMonsterCoins = Math.Max(1, r / totalMonsterCount);
+        remainderCoins = r % totalMonsterCount;
+        totalBossCount = bossGroups;
+    }
+
+    /// <summary>Called by the scroller after each warning point's wave is released; true only at the end point.</summary>
+    public void ReachStageNode(bool done)
+    {
+        if (!isMoveComplete) isMoveComplete = done;
+    }
+
+    /// <summary>
+    /// A wave of a point that needed clearing has been released: the wait is over, so the next clear of
+    /// the field is the clear of this wave and resumes the scroll (or wins at the end point).
+    /// </summary>
+    public void OnWaveReleased(WarningPoint point) => point.isNeedClear = false;
+
+    private void OnKillMonster(EventData e)
+    {
+        var monster = e.GetValue<MonsterBase>();
+        int k = rewardCount;
+        rewardCount = k + 1;
+        int c = singleMonsterCoins;
+        if (totalMonsterCount - k - 1 < remainderCoins) c += 1;
+        if (isBossGame) c = Math.Min(levelMaxRewardCoins - bossRewardCoins - rewardCoins, c);
+        AwardCoins(c, monster.IsAlive() ? monster!.Transform.Position : Vector3.Zero);
+    }
+
+    private void OnKillBoss(EventData e)
+    {
+        var boss = e.GetValue<BossBase>();
+        int c = totalBossCount <= 0 ? 0 : (int)MathF.Round((float)bossRewardCoins / totalBossCount);
+        AwardCoins(c, boss.IsAlive() ? boss!.Transform.Position : Vector3.Zero);
+    }
+
+    private void AwardCoins(int c, Vector3 from)
+    {
+        if (c <= 0) return;
+        rewardCoins += c;
+        gameCoinsGroup?.FlyCoins(c, from, coinsTarget, () => gameCoinsGroup.ShowCoins(rewardCoins));
+    }
+
+    private void OnKillAllMonster()
+    {
+        if (gameState == GameState.Over) return;
+        if (genController is not null && !genController.IsGenComplete) return;
+        var point = terrainCreateManager?.currentWarningPoint;
+        if (point is { isNeedClear: true })
+        {
+            point.isNeedClear = false;
+            return;
+        }
+        if (isMoveComplete) GameWin();
+        else EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.BG_MOVE_PLAY);
+    }
+
+    private void GameWin()
+    {
+        gameState = GameState.Over;
+        EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.GAME_END);
+        var progress = PlayerDataManager.Instance;
+        int level = progress.MLevel;
+        progress.MLevel = level + 1;
+        progress.CheckUnlockHero(level, out _);
+        progress.SaveData();
+        Scheduler.Schedule(WIN_DIALOG_DELAY, () => ShowWin(level), this);
+        Report("level_finish", progress.MLevel);
+    }
+
+    private void ShowWin(int level)
+    {
+        endScreens?.ClosePlayDialogs();
+        EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.GAME_WIN);
+        bool triple = LevelRewardConfig.IsShowTripleCoinsAd(true, rewardCoins, levelMaxRewardCoins);
+        Scheduler.Schedule(WIN_SEQUENCE_DELAY, () => endScreens?.ShowWin(level, rewardCoins, triple, GoHome), this);
+    }
+
+    private void OnGameLose()
+    {
+        if (gameState == GameState.Over) return;
+        gameState = GameState.Over;
+        endScreens?.ClosePlayDialogs();
+        bool triple = LevelRewardConfig.IsShowTripleCoinsAd(false, rewardCoins, levelMaxRewardCoins);
+        float p = GetLevelProgress();
+        bool revive = LevelRewardConfig.IsShowRevive(p, out bool reviveAd);
+        var progress = PlayerDataManager.Instance;
+        if (!revive || isRevived)
+        {
+            endScreens?.ShowLose(progress.MLevel, rewardCoins, triple, GoHome);
+        }
+        else
+        {
+            isRevived = true;
+            endScreens?.ShowRevive(progress.MLevel, rewardCoins, reviveAd, triple, OnRevive, GoHome);
+        }
+        Report("level_fail", progress.MLevel);
+    }
+
+    public float GetLevelProgress()
+    {
+        if (!isBossGame) return (float)rewardCount / totalMonsterCount;
+        var bosses = MonsterManager.Instance?.currentBossList;
+        if (totalBossCount == 1)
+            return bosses is { Count: > 0 } ? 1 - bosses[0].BloodProgress : 1;
+        if (bosses is null || bosses.Count < totalBossCount) return 1;
+        float sum = 0;
+        foreach (var b in bosses) sum += b.BloodProgress;
+        return 1 - sum / bosses.Count;
+    }
+
+    public void OnRevive()
+    {
+        player?.Revive();
+        gameState = GameState.Playing;
+        MonsterManager.Instance?.UnPauseMonster();
+    }
+
+    public void GoHome() => SceneManager.LoadScene(HOME_SCENE);
+
+    public override void HandleBackEvent() { }
+
+    private static void Report(string name, int level)
+    {
+        var p = PlayerDataManager.Instance;
+        string value = string.Format(CultureInfo.InvariantCulture, "L{0:0000}_{1:0000}", level, level);
+        string label = string.Format(CultureInfo.InvariantCulture, "{0}@{1}@{2}@{3}@{4}",
+            p.MWeaponOneLevel, p.MWeaponTwoId > 0 ? p.GetWeaponTwoLevel(p.MWeaponTwoId) : 0, p.MEnergy, p.MDiamond, p.MCoin);
+        // Fire and forget: without a native side the report is dropped.
+        var native = Runtime.Current.Native;
+        if (native.IsBound(ANALYTICS_CLASS)) native.CallStatic(ANALYTICS_CLASS, "sendRealTimeEvents", name, value, label);
+    }
+
+    /// <summary>Shakes the main camera briefly; a dying monster calls it.</summary>
+    public static void CameraShake()
+    {
+        if (!Runtime.HasCurrent || Instance is null) return;
+        var target = CameraShakeTarget.Transform;
+        if (target is null) return;
+        target.DoKill();
+        var origin = originCamera;
+        target.DoShakePosition(0.2f, 0.1f, 20, 90f, false, false).OnComplete(() => target.Position = origin);
+    }
+}

@@ -1,0 +1,5 @@
+public enum GameState
+{
+    Playing = 0,
+    Over = 1,
+}

@@ -1,0 +1,142 @@
+using System.Collections;
+using System.Numerics;
+using Whirlblade.Engine;
+
+/// <summary>A timed spawner: places its monsters or bosses one after another at a view edge.</summary>
+public class MonsterBirthPoint : Behaviour
+{
+    public const float EDGE_INSET = 0.1f;
+    public const float EDGE_RAY_LENGTH = 10f;
+    public const float PAUSED_RECHECK = 0.5f;
+    public const int SPAWN_ANGLE_SPREAD = 90;
+
+    public TerrainContainer? container;
+    public GenPointInfo? info;
+    public PlayerItem? hero;
+    public Vector3[] patrolPath = [];
+    public MoveDirection direction;
+
+    private Action? onSpawn, onFinished;
+    private Routine? spawnRoutine;
+
+    public void Setup(Action spawned, Action finished)
+    {
+        onSpawn = spawned;
+        onFinished = finished;
+    }
+
+    public void Setup(TerrainContainer? terrain, GenPointInfo point, PlayerItem? player, MoveDirection edge)
+    {
+        container = terrain;
+        info = point;
+        hero = player;
+        direction = edge;
+        Transform.Position = To3(EdgePoint(edge));
+        patrolPath = terrain?.GetPatrolPathByIndex(point.patrolPathIndex) ?? [];
+        spawnRoutine = StartRoutine(SpawnRoutine());
+        if (point.isBoss) MonsterManager.Instance?.PauseMonster();
+    }
+
+    protected override void OnDestroy() => StopRoutine(spawnRoutine);
+
+    /// <summary>A random point just inside the given view edge, pulled in to the first wall a ray from there meets.</summary>
+    public static Vector2 EdgePoint(MoveDirection edge)
+    {
+        Vector2 max = CameraView.TopRight, min = CameraView.BottomLeft;
+        var random = GameRandom.Shared;
+        Vector2 start, ray;
+        if (((int)edge & 1) == 0)
+        {
+            bool forward = edge == MoveDirection.Forward;
+            start = new Vector2(random.Range(min.X, max.X), forward ? max.Y - EDGE_INSET : min.Y + EDGE_INSET);
+            ray = forward ? -Vector2.UnitY : Vector2.UnitY;
+        }
+        else
+        {
+            bool right = edge == MoveDirection.Right;
+            start = new Vector2(right ? max.X - EDGE_INSET : min.X + EDGE_INSET, random.Range(min.Y, max.Y));
+            ray = right ? -Vector2.UnitX : Vector2.UnitX;
+        }
+        var hit = WallQuery.Raycast(start, ray, EDGE_RAY_LENGTH, WallQuery.WallMask);
+        return hit ? hit.Point : start;
+    }
+
+    private IEnumerator SpawnRoutine()
+    {
+        var point = info!;
+        if (point.genDelay > 0) yield return new WaitForSeconds(point.genDelay);
+        var droppers = PickDroppers(point.dropCount, point.genCount);
+        var pausedWait = new WaitForSeconds(PAUSED_RECHECK);
+        for (int n = 0; n < point.genCount; n++)
+        {
+            while (!point.isBoss && !(MonsterManager.Instance?.monsterPause ?? true)) yield return pausedWait;
+            if (point.isBoss)
+            {
+                if (point.bossInfo is not null) SpawnBoss(n);
+            }
+            else if (point.monsterInfo is not null)
+            {
+                SpawnMonster(n, droppers);
+                yield return new WaitForSeconds(point.genInterval);
+            }
+        }
+        onFinished?.Invoke();
+    }
+
+    /// <summary>min(drop, count) distinct indices of 0 … count − 1, each uniform among those not yet chosen.</summary>
+    public static HashSet<int> PickDroppers(int dropCount, int genCount)
+    {
+        var chosen = new HashSet<int>();
+        int d = Math.Min(dropCount, genCount);
+        var free = new List<int>(genCount);
+        for (int i = 0; i < genCount; i++) free.Add(i);
+        for (int k = 0; k < d; k++)
+        {
+            int pick = GameRandom.Shared.Range(0, free.Count);
+            chosen.Add(free[pick]);
+            free.RemoveAt(pick);
+        }
+        return chosen;
+    }
+
+    private void SpawnMonster(int n, HashSet<int> droppers)
+    {
+        var monsterInfo = info!.monsterInfo!.Clone();
+        string key = monsterInfo.type.ToString();
+        // A kind without a template spawns nothing and never counts, so the level cannot be won.
+        if (Resources.Load<ObjectTemplate>(ObjectPool.MONSTER_TEMPLATE_PATH + key) is null) return;
+        var m = ObjectPool.Instance.PopItem(key);
+        m.Transform.SetParent(Transform.Parent);
+        m.Transform.Position = To3(EdgePoint(direction));
+        float offset = GameRandom.Shared.Range(-SPAWN_ANGLE_SPREAD, SPAWN_ANGLE_SPREAD);
+        Vector2 toHero = hero.IsAlive() ? hero!.Transform.Position2D - m.Transform.Position2D : Vector2.UnitY;
+        float angle = SignedAngle(toHero, Vector2.UnitY);
+        monsterInfo.isDropOut = droppers.Contains(n);
+        m.Init(monsterInfo, offset - angle, hero);
+        MonsterManager.Instance?.HaveBirthOneMonster(m);
+        onSpawn?.Invoke();
+    }
+
+    private void SpawnBoss(int n)
+    {
+        var bossInfo = info!.bossInfo!.Clone();
+        var template = Resources.Load<ObjectTemplate>(ObjectPool.MONSTER_TEMPLATE_PATH + bossInfo.type);
+        if (template is null) return;
+        var made = Instantiate(template, Transform.Parent);
+        made.Transform.Position = To3(EdgePoint(direction));
+        var boss = made.GetComponent<BossBase>();
+        if (boss is null) return;
+        boss.Init(bossInfo, hero, n);
+        MonsterManager.Instance?.GenBoss(boss);
+        onSpawn?.Invoke();
+    }
+
+    /// <summary>Signed angle in degrees from a to b, counter-clockwise positive.</summary>
+    public static float SignedAngle(Vector2 a, Vector2 b)
+    {
+        if (a.LengthSquared() <= 0 || b.LengthSquared() <= 0) return 0;
+        return MathF.Atan2(a.X * b.Y - a.Y * b.X, Vector2.Dot(a, b)) * 180f / MathF.PI;
+    }
+
+    private static Vector3 To3(Vector2 v) => new(v.X, v.Y, 0);
+}

@@ -1,0 +1,55 @@
+using Core;
+using Core.Events;
+using Whirlblade.Engine;
+
+/// <summary>Turns each released spawn point into a birth point that spawns its monsters at a view edge.</summary>
+public class MonsterGenController : Behaviour
+{
+    public TerrainCreateManager? terrainCreateManager;
+    public ObjectTemplate? pointTemplate;
+    public PlayerItem? player;
+    public readonly Stack<MonsterBirthPoint> pointsPool = new();
+    public int totalGenCount;
+    public int currentGenCount;
+
+    private EventCallback? createHandler;
+
+    public bool IsGenComplete => totalGenCount == currentGenCount;
+
+    protected override void Start()
+    {
+        createHandler = OnCreateGenPoint;
+        AppConfig.EventDispatcher.AddEventListener(EventType.CREATE_GEN_POINT, createHandler, 0);
+    }
+
+    protected override void OnDestroy() =>
+        AppConfig.EventDispatcher.RemoveEventListener(EventType.CREATE_GEN_POINT, createHandler);
+
+    private void OnCreateGenPoint(EventData e)
+    {
+        var points = e.GetValue<List<GenPointInfo>>()
+            ?? throw new InvalidOperationException("A spawn release carried no list of spawn points.");
+        foreach (var info in points) StartGenPoint(info);
+    }
+
+    public void StartGenPoint(GenPointInfo info)
+    {
+        totalGenCount += info.genCount;
+        var point = pointsPool.Count > 0 ? pointsPool.Pop() : NewPoint();
+        point.Setup(() => currentGenCount++, () => pointsPool.Push(point));
+        var heading = terrainCreateManager is null
+            ? System.Numerics.Vector2.UnitY
+            : terrainCreateManager.nextPosition - terrainCreateManager.lastPosition;
+        point.Setup(terrainCreateManager?.TerrainContainer, info, player, TerrainPathMath.ResolveDirection(info.direction, heading));
+    }
+
+    private MonsterBirthPoint NewPoint()
+    {
+        if (pointTemplate is not null)
+        {
+            var made = Instantiate(pointTemplate, Transform);
+            return made.GetComponent<MonsterBirthPoint>() ?? made.AddComponent<MonsterBirthPoint>();
+        }
+        return new GameObject("MonsterBirthPoint", Transform).AddComponent<MonsterBirthPoint>();
+    }
+}

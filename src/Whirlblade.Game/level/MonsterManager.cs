@@ -1,0 +1,89 @@
+using Core;
+using Core.Events;
+using Whirlblade.Engine;
+
+/// <summary>
+/// Registry of the live monsters and bosses of the play scene: whether anything is alive, pause and
+/// resume, return of the dead to the pool, and the kill reports to the game controller.
+/// </summary>
+public class MonsterManager : MonoSingleton<MonsterManager>
+{
+    /// <summary>True while monsters run, false while they are paused.</summary>
+    public bool monsterPause = true;
+
+    /// <summary>Set once the last boss died and took the remaining monsters with it.</summary>
+    public bool monsterBossDie;
+
+    public readonly List<MonsterBase> monsters = new();
+    public readonly List<BossBase> currentBossList = new();
+
+    public bool HasBoss => currentBossList.Count > 0;
+
+    public bool IsHasActiveMonster
+    {
+        get
+        {
+            if (HasBoss) return true;
+            if (monsters.Count == 0) return false;
+            foreach (var m in monsters)
+                if (!m.IsActiveAndEnabled) return false;
+            return true;
+        }
+    }
+
+    public void HaveBirthOneMonster(MonsterBase m) => monsters.Add(m);
+
+    public void GenBoss(BossBase b) => currentBossList.Add(b);
+
+    public void RemoveMonster(string key, MonsterBase m)
+    {
+        monsters.Remove(m);
+        ObjectPool.Instance.PushItem(key, m);
+        EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.KILL_MONSTER, m);
+        if (!IsHasActiveMonster) EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.KILL_ALL_MONSTER);
+    }
+
+    public void KillBoss(BossBase b)
+    {
+        currentBossList.Remove(b);
+        EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.KILL_BOSS, b);
+        if (currentBossList.Count > 0) return;
+        AllMonsterDie();
+        EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.KILL_ALL_MONSTER);
+    }
+
+    public void AllMonsterDie()
+    {
+        monsterBossDie = true;
+        for (int i = monsters.Count - 1; i >= 0; i--)
+            if (i < monsters.Count) monsters[i].Die(null);
+        monsters.Clear();
+    }
+
+    public void PauseMonster()
+    {
+        monsterPause = false;
+        foreach (var m in monsters) m.Pause();
+    }
+
+    public void UnPauseMonster()
+    {
+        monsterPause = true;
+        foreach (var m in monsters) m.UnPause();
+    }
+
+    public void PauseBoss()
+    {
+        foreach (var b in currentBossList) b.Pause();
+    }
+
+    public void UnPauseBoss()
+    {
+        foreach (var b in currentBossList) b.UnPause();
+    }
+
+    protected override void Update()
+    {
+        if (Input.DevelopmentKeysEnabled && Input.GetKeyDown(KeyCode.Space)) PauseMonster();
+    }
+}

@@ -1,0 +1,20 @@
+using Core;
+
+/// <summary>Idle monsters by the name of their type; new ones come from "Prefabs/Monster/" + key.</summary>
+public sealed class ObjectPool : KeyedPool<MonsterBase>
+{
+    public const string MONSTER_TEMPLATE_PATH = "Prefabs/Monster/";
+
+    private ObjectPool() : base(MONSTER_TEMPLATE_PATH)
+    {
+    }
+
+    public static ObjectPool Instance
+    {
+        get
+        {
+            var slot = RuntimeSlot<ObjectPool>.Current;
+            return slot.Value ??= new ObjectPool();
+        }
+    }
+}

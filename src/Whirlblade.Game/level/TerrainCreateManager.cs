@@ -1,0 +1,187 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Core;
+using Core.Events;
+using Whirlblade.Engine;
+using Whirlblade.Engine.Tweening;
+
+/// <summary>
+/// Builds the level's terrain and scrolls it so that its path passes through the world origin at
+/// constant speed; reports progress, releases the percentage spawn groups, and stops at warning points
+/// to run their waves, and at the end of the path the final wave or the boss fight.
+/// </summary>
+public class TerrainCreateManager : MonoSingleton<TerrainCreateManager>
+{
+    public const float DEFAULT_MOVE_SPEED = 1.25f;
+    public const float CLEAR_CHECK_INTERVAL = 0.2f;
+
+    public GameController? gameController;
+    public ILevelWarningBanner? levelCanvas;
+    public MonsterGenController? genController;
+    public float moveSpeed = DEFAULT_MOVE_SPEED;
+    public Vector3[] movePos = [];
+    public float allDistance;
+    public bool isMoving;
+    public PathTweener? bgMoveTweener;
+    public Vector2 lastPosition, nextPosition;
+    public WarningPoint? currentWarningPoint;
+
+    private TerrainContainer? terrainContainer;
+    private EventCallback? pauseHandler, playHandler;
+
+    public TerrainContainer? TerrainContainer => terrainContainer;
+
+    public void Init()
+    {
+        pauseHandler = _ => PauseMove();
+        playHandler = _ => PlayMove();
+        AppConfig.EventDispatcher.AddEventListener(EventType.BG_MOVE_PAUSE, pauseHandler, 0);
+        AppConfig.EventDispatcher.AddEventListener(EventType.BG_MOVE_PLAY, playHandler, 0);
+        BuildTerrain();
+    }
+
+    protected override void OnDestroy()
+    {
+        AppConfig.EventDispatcher.RemoveEventListener(EventType.BG_MOVE_PAUSE, pauseHandler);
+        AppConfig.EventDispatcher.RemoveEventListener(EventType.BG_MOVE_PLAY, playHandler);
+        bgMoveTweener?.Kill();
+    }
+
+    public void Reload()
+    {
+        if (terrainContainer.IsAlive()) Destroy(terrainContainer!.GameObject);
+        bgMoveTweener?.Kill();
+        BuildTerrain();
+    }
+
+    private void BuildTerrain()
+    {
+        var levels = LevelManager.Instance;
+        string name = levels.currentLevel?.terrainName ?? throw new InvalidOperationException("No level is loaded.");
+        var container = TerrainObjectBuilder.Instantiate(name, Transform);
+        container.Transform.LocalPosition = Vector3.Zero;
+        terrainContainer = container;
+
+        movePos = container.GetPathLine();
+        if (movePos.Length < 2)
+            throw new InvalidOperationException($"Terrain \"{name}\" has a path with fewer than two points.");
+        allDistance = TerrainPathMath.PathLength(movePos);
+
+        int level = PlayerDataManager.Instance.MLevel;
+        EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.INIT_LEVEL_TERRAIN, level, levels.WarningPointDict.Count);
+
+        Transform.Position = movePos[0];
+        isMoving = true;
+        bgMoveTweener = Transform.DoPath(movePos, allDistance / moveSpeed)
+            .SetEase(Ease.Linear)
+            .OnWaypointChange(OnWaypoint)
+            .OnComplete(() => isMoving = false);
+    }
+
+    public float GetPercentByIndex(int index) => TerrainPathMath.PercentAtIndex(movePos, index);
+
+    public List<GenPointKind> GetWarningPointTypeByIndex() => LevelManager.Instance.GetWarningPointTypeByIndex(movePos.Length);
+
+    protected override void FixedUpdate()
+    {
+        if (!isMoving || bgMoveTweener is null) return;
+        float p = bgMoveTweener.ElapsedPercentage();
+        EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.UPDATE_TERRAIN_PROGRESS, p);
+        var group = LevelManager.Instance.GetGenPointsByPro((int)(p * 100));
+        if (group is not null) EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.CREATE_GEN_POINT, group);
+    }
+
+    public void PauseMove() => bgMoveTweener?.Pause();
+
+    public void PlayMove() => bgMoveTweener?.Play();
+
+    private void OnWaypoint(int a)
+    {
+        if (a < movePos.Length - 1)
+        {
+            lastPosition = new Vector2(movePos[a + 1].X, movePos[a + 1].Y);
+            nextPosition = new Vector2(movePos[a].X, movePos[a].Y);
+        }
+        var point = LevelManager.Instance.GetWarningPointByIndex(a);
+        if (point is null) return;
+        currentWarningPoint = point;
+        if (a == movePos.Length - 1)
+        {
+            if (point.isNeedClear) StartRoutine(WaitForClear(() => ArriveAtEndPoint(point)));
+            else ArriveAtEndPoint(point);
+            return;
+        }
+        if (point.monsterPoint != GenPointKind.Monster)
+        {
+            gameController?.ReachStageNode(false);
+            return;
+        }
+        PauseMove();
+        if (point.isNeedClear) StartRoutine(WaitForClear(() => ReleaseWave(point)));
+        else ReleaseWave(point);
+    }
+
+    private IEnumerator WaitForClear(Action then)
+    {
+        var wait = new WaitForSeconds(CLEAR_CHECK_INTERVAL);
+        while (true)
+        {
+            bool alive = MonsterManager.Instance?.IsHasActiveMonster ?? false;
+            bool complete = genController?.IsGenComplete ?? true;
+            if (!alive && complete)
+            {
+                then();
+                yield break;
+            }
+            yield return wait;
+        }
+    }
+
+    private void ReleaseWave(WarningPoint point)
+    {
+        void Release()
+        {
+            gameController?.OnWaveReleased(point);
+            EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.CREATE_GEN_POINT, point.genPoints);
+            gameController?.ReachStageNode(false);
+        }
+        if (point.isWarningPoint && levelCanvas is not null) levelCanvas.ShowMonsterWarning(Release);
+        else Release();
+    }
+
+    private void ArriveAtEndPoint(WarningPoint point)
+    {
+        switch (point.monsterPoint)
+        {
+            case GenPointKind.Monster:
+                void ReleaseFinal()
+                {
+                    gameController?.OnWaveReleased(point);
+                    EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.CREATE_GEN_POINT, point.genPoints);
+                    gameController?.ReachStageNode(true);
+                }
+                if (levelCanvas is not null) levelCanvas.ShowMonsterWarning(ReleaseFinal);
+                else ReleaseFinal();
+                break;
+            case GenPointKind.Boss:
+                void ReleaseBoss()
+                {
+                    gameController?.OnWaveReleased(point);
+                    var bosses = LevelManager.Instance.GetGenBossPointsByPro(0) ?? new List<GenPointInfo>();
+                    EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.CREATE_GEN_POINT, bosses);
+                    EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.CREATE_GEN_POINT, point.bossMonsters);
+                    gameController?.ReachStageNode(true);
+                }
+                if (levelCanvas is not null) levelCanvas.ShowBossWarning(ReleaseBoss);
+                else ReleaseBoss();
+                break;
+            default:
+                gameController?.ReachStageNode(true);
+                break;
+        }
+    }
+
+    public override string ToString() =>
+        string.Format(CultureInfo.InvariantCulture, "{0} waypoints, {1} units", movePos.Length, allDistance);
+}

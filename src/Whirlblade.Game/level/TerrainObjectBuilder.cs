@@ -1,0 +1,30 @@
+using Whirlblade.Engine;
+
+/// <summary>
+/// Builds a terrain object from its file "LevelTerrains/" + name: the container with the path, patrol
+/// lines and outline, the wall colliders along the outline (layer "Wall"), the extra walls and
+/// obstacles, and the drawn ground.
+/// </summary>
+public static class TerrainObjectBuilder
+{
+    public static TerrainContainer Instantiate(string terrainName, Transform parent)
+    {
+        string path = TerrainPaths.TERRAIN_LOAD_PATH + terrainName;
+        var text = Resources.Load<TextAsset>(path)
+            ?? throw new InvalidOperationException($"Terrain \"{path}\" is missing.");
+        var data = JsonFile.ParseToObject<TerrainData>(text.Text, path)
+            ?? throw new InvalidOperationException($"Terrain \"{path}\" holds no terrain.");
+        return Build(data, parent);
+    }
+
+    public static TerrainContainer Build(TerrainData data, Transform parent)
+    {
+        var root = new GameObject("Terrain_" + data.name, parent);
+        root.SetActive(false);
+        var container = root.AddComponent<TerrainContainer>();
+        container.data = data;
+        TerrainPieces.Add(root, data);
+        root.SetActive(true);
+        return container;
+    }
+}

@@ -1,0 +1,4 @@
+public static class TerrainPaths
+{
+    public const string TERRAIN_LOAD_PATH = "LevelTerrains/";
+}

@@ -1,0 +1,201 @@
+using System.Globalization;
+using System.Numerics;
+using Whirlblade.Engine;
+
+/// <summary>
+/// Common behaviour of ordinary monsters: hit points and damage stages, knife hits with knock-back,
+/// the 0.5 s slow-down after a hit, death into the registry and the optional knife drop. Subclasses move.
+/// Pooled by the name of the monster type; <see cref="Init"/> runs every time one leaves the pool.
+/// </summary>
+public class MonsterBase : Behaviour
+{
+    public const string MARGIN_KNIFE_PATH = "Prefabs/Prop/MarginKnife";
+    public const string INSIDE_KNIFE_PATH = "Prefabs/Prop/InsideKnife";
+
+    /// <summary>Seconds without damage after which an injured monster works again.</summary>
+    public const float RECOVER_TIME = 0.5f;
+
+    /// <summary>Degrees a hit turns the monster about the hero, with the ring that hit it.</summary>
+    public const float KNOCK_BACK_DEGREES = 2f;
+
+    public int blood = 100;
+    public int birthBlood;
+    public int curBlood;
+    public int currentStage;
+    public MonsterState state;
+    public float direction;
+    public MonsterInfo monsterInfo = new();
+    public float reStorePro;
+    public KnifeEffectType effectType;
+    public int lightningTag = -1;
+    public bool isNewbieGuideMonster;
+    public PlayerItem? player;
+    public KnifeItem? dropKnifeItem;
+
+    /// <summary>Number of stage sprites of the type; the stage index is clamped to it.</summary>
+    public int stageSpriteCount;
+
+    public virtual int Stage => currentStage;
+
+    public MonsterState State() => state;
+
+    public void ChangeState(MonsterState value) => state = value;
+
+    public virtual void Init(MonsterInfo info, float direction, PlayerItem? hero)
+    {
+        monsterInfo = info;
+        this.direction = direction;
+        player = hero;
+        ResetFromInfo(info);
+        LoadStageSprites();
+        CalculateStage();
+        UpdateBloodText();
+        ApplyStageSprite();
+        UnPause();
+    }
+
+    protected virtual void ResetFromInfo(MonsterInfo info)
+    {
+        blood = birthBlood = curBlood = info.Hp;
+        state = MonsterState.Working;
+        effectType = KnifeEffectType.None;
+        lightningTag = -1;
+        Transform.Rotation = direction;
+    }
+
+    protected virtual void LoadStageSprites() => stageSpriteCount = MonsterLook.StageCount(this);
+
+    protected override void Update()
+    {
+        if (state != MonsterState.Injuring) return;
+        reStorePro += Time.DeltaTime;
+        if (reStorePro >= RECOVER_TIME) state = MonsterState.Working;
+    }
+
+    public virtual void Pause() { }
+
+    public virtual void UnPause() { }
+
+    public void CalculateStage()
+    {
+        if (stageSpriteCount <= 0)
+        {
+            currentStage = 0;
+            return;
+        }
+        int stage = (int)MathF.Round((float)blood / birthBlood * monsterInfo.MaxStage);
+        currentStage = Math.Clamp(stage, 0, stageSpriteCount - 1);
+    }
+
+    protected void ApplyStageSprite()
+    {
+        if (stageSpriteCount <= 0) return;
+        currentStage = Math.Min(currentStage, stageSpriteCount - 1);
+        MonsterLook.ShowStage(this, currentStage);
+    }
+
+    protected void UpdateBloodText() => MonsterLook.ShowBlood(this, FormatBlood(blood));
+
+    public static string FormatBlood(int value) => value < 1000
+        ? value.ToString(CultureInfo.InvariantCulture)
+        : string.Format(CultureInfo.InvariantCulture, "{0:f2}k", value / 1000f);
+
+    /// <summary>A knife hit.</summary>
+    public virtual void Injured(PlayerItem hero, GameObject source, KnifeEffectType effect, int damage)
+    {
+        Injured(damage, true);
+        if (CheckLeftHp())
+        {
+            OnHurt(hero, source);
+            ShowHitEffects(effect);
+        }
+    }
+
+    /// <summary>Plain damage (knives, lightning, burning).</summary>
+    public virtual void Injured(int damage, bool playSound)
+    {
+        reStorePro = 0;
+        curBlood = blood - damage;
+        blood = Math.Max(blood - damage, 0);
+        UpdateBloodText();
+        if (playSound) MonsterLook.PlayHitSound();
+    }
+
+    protected virtual void OnHurt(PlayerItem hero, GameObject source)
+    {
+        KnockBack(source);
+        CalculateStage();
+        ApplyStageSprite();
+        state = MonsterState.Injuring;
+        MonsterLook.TriggerInjuring(this);
+    }
+
+    /// <summary>Pushes the monster along with the ring that hit it: the inner ring turns counter-clockwise.</summary>
+    protected virtual void KnockBack(GameObject source)
+    {
+        if (player is null) return;
+        float degrees = source.Name.Contains("InsideKnife", StringComparison.Ordinal) ? KNOCK_BACK_DEGREES : -KNOCK_BACK_DEGREES;
+        Vector3 pivot = player.Transform.Position;
+        Vector3 p = Transform.Position;
+        Vector2 offset = new(p.X - pivot.X, p.Y - pivot.Y);
+        Vector2 turned = Vector2.Transform(offset, Matrix3x2.CreateRotation(degrees * MathF.PI / 180f));
+        Transform.Position = new Vector3(pivot.X + turned.X, pivot.Y + turned.Y, p.Z);
+    }
+
+    private void ShowHitEffects(KnifeEffectType effect)
+    {
+        if (effect == KnifeEffectType.Fire && effectType == KnifeEffectType.None) effectType = KnifeEffectType.Fire;
+        MonsterLook.ShowHit(this);
+    }
+
+    /// <summary>True while alive; otherwise the monster dies (by its own hand, as the source) and false.</summary>
+    public bool CheckLeftHp()
+    {
+        if (blood > 0) return true;
+        Die(GameObject);
+        return false;
+    }
+
+    public virtual void Die(GameObject? source)
+    {
+        if (state == MonsterState.Deathing) return;
+        Vector3 at = Transform.Position;
+        Vector3 from = source.IsAlive() ? source!.Transform.Position : at;
+        EnterDeathState();
+        ShowDeathEffects(at);
+        TryDropKnife(at, from, source.IsAlive());
+        MonsterLook.PlayDeathSound();
+        GameController.CameraShake();
+    }
+
+    protected virtual void EnterDeathState()
+    {
+        state = MonsterState.Deathing;
+        MonsterLook.SetDeathing(this);
+        if (isNewbieGuideMonster) Destroy(GameObject);
+        else MonsterManager.Instance?.RemoveMonster(monsterInfo.type.ToString(), this);
+    }
+
+    protected virtual void ShowDeathEffects(Vector3 at) => MonsterLook.ShowDeath(this, at);
+
+    protected virtual void TryDropKnife(Vector3 at, Vector3 from, bool hasSource)
+    {
+        if (monsterInfo.isDropOut) DropKnife(at, from, hasSource, autoPick: false);
+    }
+
+    protected void DropKnife(Vector3 at, Vector3 from, bool hasSource, bool autoPick)
+    {
+        var template = Resources.Load<ObjectTemplate>(autoPick ? INSIDE_KNIFE_PATH : MARGIN_KNIFE_PATH);
+        if (template is null) return;
+        var parent = MonsterManager.Instance?.Transform;
+        var knifeObject = Instantiate(template, parent);
+        knifeObject.Transform.Position = at;
+        var knife = knifeObject.GetComponent<KnifeItem>();
+        dropKnifeItem = knife;
+        if (knife is null) return;
+        knife.ChangeKnifeSprite(Math.Clamp(PlayerDataManager.Instance.MWeaponTwoId, 0, 100), !autoPick);
+        if (!hasSource) return;
+        var hero = player;
+        knife.Launch(at - from, autoPick && hero is not null ? () => hero.AddInsideKnife(knife) : null);
+    }
+}

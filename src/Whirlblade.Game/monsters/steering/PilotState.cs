@@ -1,0 +1,5 @@
+public enum PilotState
+{
+    Playing = 0,
+    Pause = 1,
+}

@@ -1,0 +1,35 @@
+using System.Numerics;
+using Whirlblade.Engine;
+using Whirlblade.Engine.Rendering;
+using Whirlblade.Engine.Tweening;
+
+/// <summary>The hero's head and shadow sprites, their fades and the hero's effects and sounds.</summary>
+public class HeroLook : Behaviour
+{
+    public SpriteRenderer? head;
+    public SpriteRenderer? shadow;
+    public float headAlpha = 1f;
+
+    public void ShowHero(int heroId)
+    {
+        var sprites = PlaySprites.Current;
+        if (head is not null) head.Sprite = sprites.Hero("heroHeads", heroId);
+        if (shadow is not null) shadow.Sprite = sprites.Hero("heroShadows", heroId);
+    }
+
+    public void SetHeadAlpha(float alpha)
+    {
+        headAlpha = alpha;
+        if (head is not null) head.Color = new Color(1, 1, 1, alpha);
+    }
+
+    public Tween FadeHead(float alpha, float duration) => Tween.To(this, () => headAlpha, SetHeadAlpha, alpha, duration);
+
+    public void ShowDeath(Vector3 at) { }
+
+    public void ShowRevive(Vector3 at) { }
+
+    public void PlayFlyEnter() { }
+
+    public static void PlayAccelerate() { }
+}

@@ -1,0 +1,6 @@
+/// <summary>Effect a knife gives what it hits.</summary>
+public enum KnifeEffectType
+{
+    None = 0,
+    Fire = 1,
+}

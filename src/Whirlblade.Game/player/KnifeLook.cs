@@ -1,0 +1,44 @@
+using Whirlblade.Engine;
+using Whirlblade.Engine.Rendering;
+using Whirlblade.Engine.Tweening;
+
+/// <summary>A knife's sprite, shadow and (outer knives) glow, by hero.</summary>
+public class KnifeLook : Behaviour
+{
+    public SpriteRenderer? blade;
+    public SpriteRenderer? shadow;
+    public SpriteRenderer? glow;
+    public bool inside;
+    public float glowAlpha;
+    public float glowScale = 1f;
+
+    public void ShowHero(int heroId, bool margin)
+    {
+        var sprites = PlaySprites.Current;
+        if (blade is not null) blade.Sprite = sprites.Hero(margin ? "marginKnives" : "insideKnives", heroId);
+        if (shadow is not null) shadow.Sprite = sprites.Hero(margin ? "marginShadowKnives" : "insideShadowKnives", heroId);
+        if (glow is not null) glow.Sprite = margin ? sprites.Hero("marginLights", heroId) : null;
+    }
+
+    public void StartGlowFlash()
+    {
+        glowAlpha = 1f;
+        glowScale = 0.5f;
+        ApplyGlow();
+    }
+
+    public Tween GlowFlash()
+    {
+        var flash = Tween.Sequence();
+        flash.Append(Tween.To(this, () => glowScale, v => { glowScale = v; ApplyGlow(); }, 2f, 0.55f));
+        flash.Join(Tween.To(this, () => glowAlpha, v => { glowAlpha = v; ApplyGlow(); }, 0f, 0.5f).SetEase(Ease.InBack));
+        return flash;
+    }
+
+    private void ApplyGlow()
+    {
+        if (glow is null) return;
+        glow.Color = new Color(1, 1, 1, Math.Clamp(glowAlpha, 0, 1));
+        glow.Transform.LocalScale = new System.Numerics.Vector3(glowScale, glowScale, 1);
+    }
+}

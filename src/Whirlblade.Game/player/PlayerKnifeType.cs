@@ -1,0 +1,5 @@
+public enum PlayerKnifeType
+{
+    Normal = 0,
+    DoubleLayered = 1,
+}

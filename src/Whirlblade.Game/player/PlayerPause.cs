@@ -1,0 +1,82 @@
+using Core;
+using Core.Events;
+using Whirlblade.Engine;
+
+/// <summary>
+/// The pause aid: one second after the finger was lifted while monsters run, the game slows to 5 %
+/// and the pause dialog opens; the next touch restores full speed.
+/// </summary>
+public class PlayerPause : Behaviour
+{
+    public const float RELEASE_LIMIT = 1f;
+    public const float PAUSED_TIME_SCALE = 0.05f;
+
+    public bool isGameEnded;
+    public bool hasTouched;
+    public bool isReleased;
+    public bool isPauseShown;
+    public float releaseLimit = RELEASE_LIMIT;
+    public float releaseTimer;
+
+    /// <summary>Opens the pause dialog; the plain play scene shows its own overlay until the dialogs exist.</summary>
+    public Action? showPauseDialog;
+
+    private EventCallback? onGameEnd, onGameContinue;
+
+    protected override void Awake()
+    {
+        onGameEnd = _ => OnGameEnd();
+        onGameContinue = _ => isGameEnded = false;
+    }
+
+    protected override void OnEnable()
+    {
+        AppConfig.EventDispatcher.AddEventListener(EventType.GAME_END, onGameEnd!, 0);
+        AppConfig.EventDispatcher.AddEventListener(EventType.GAME_CONTINUE, onGameContinue!, 0);
+    }
+
+    protected override void OnDisable()
+    {
+        AppConfig.EventDispatcher.RemoveEventListener(EventType.GAME_END, onGameEnd);
+        AppConfig.EventDispatcher.RemoveEventListener(EventType.GAME_CONTINUE, onGameContinue);
+    }
+
+    protected override void Update()
+    {
+        if (Input.GetPointerDown())
+        {
+            hasTouched = true;
+            if (isReleased)
+            {
+                Time.TimeScale = 1f;
+                releaseTimer = 0;
+                isReleased = false;
+                isPauseShown = false;
+            }
+        }
+        if (Input.GetPointerUp() && !isReleased)
+        {
+            isReleased = true;
+            releaseLimit = RELEASE_LIMIT;
+            releaseTimer = 0;
+        }
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (isGameEnded || !hasTouched || !isReleased || isPauseShown) return;
+        if (!(MonsterManager.Instance?.monsterPause ?? false)) return;
+        releaseTimer += Time.FixedDeltaTime;
+        if (releaseTimer < releaseLimit) return;
+        showPauseDialog?.Invoke();
+        Time.TimeScale = PAUSED_TIME_SCALE;
+        isPauseShown = true;
+    }
+
+    private void OnGameEnd()
+    {
+        isGameEnded = true;
+        Time.TimeScale = 1f;
+        isPauseShown = false;
+    }
+}

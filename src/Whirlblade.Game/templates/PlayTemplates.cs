@@ -1,0 +1,83 @@
+using System.Numerics;
+using Whirlblade.Engine;
+
+/// <summary>The play scene's object templates: the hero, the monsters, the dropped knife, the birth point.</summary>
+public static class PlayTemplates
+{
+    public const string HERO = "Prefabs/Player/PlayerItem";
+    public const string STRAIGHT = "Prefabs/Monster/Straight";
+    public const string MARGIN_KNIFE = "Prefabs/Prop/MarginKnife";
+    public const string BIRTH_POINT = "Prefabs/Monster/MonsterBirthPoint";
+
+    /// <summary>Knives each ring starts with.</summary>
+    public const int START_MARGIN_KNIVES = 6;
+    public const int START_INSIDE_KNIVES = 4;
+
+    public const float HERO_BODY_RADIUS = 0.4f;
+    public const float KNIFE_LENGTH = 0.8f;
+    public const float KNIFE_WIDTH = 0.2f;
+    public const float STRAIGHT_RADIUS = 0.45f;
+
+    public static void RegisterAll()
+    {
+        Resources.RegisterTemplate(HERO, BuildHero);
+        Resources.RegisterTemplate(STRAIGHT, BuildStraight);
+        Resources.RegisterTemplate(MARGIN_KNIFE, () => BuildKnife("MarginKnife", owned: false));
+        Resources.RegisterTemplate(BIRTH_POINT, () => new GameObject("MonsterBirthPoint").AddComponent<MonsterBirthPoint>().GameObject);
+    }
+
+    public static GameObject BuildHero()
+    {
+        var root = new GameObject("PlayerItem") { Tag = "Player" };
+        var look = root.AddComponent<HeroLook>();
+        var movement = root.AddComponent<PlayerMovement>();
+        root.AddComponent<PlayerPause>();
+
+        var margin = new GameObject("MarginKnives", root.Transform);
+        for (int i = 0; i < START_MARGIN_KNIVES; i++) BuildKnife("MarginKnife", owned: true).Transform.SetParent(margin.Transform, false);
+        var inside = new GameObject("InsideKnives", root.Transform);
+        for (int i = 0; i < START_INSIDE_KNIVES; i++) BuildKnife("InsideKnife", owned: true).Transform.SetParent(inside.Transform, false);
+
+        var body = new GameObject("PlayerCollider", root.Transform) { Tag = "Player", Layer = LayerMask.NameToLayer("Hero") };
+        var collider = body.AddComponent<PlayerCollider>();
+        PlayShapes.AddBody(body, HERO_BODY_RADIUS, trigger: true, dynamic: true);
+
+        var marginSpeed = new GameObject("MarginSpeed", root.Transform);
+        var insideSpeed = new GameObject("InsideSpeed", root.Transform);
+        var trail = new GameObject("LightLast", root.Transform);
+        trail.Transform.LocalScale = new Vector3(1, 0, 1);
+
+        var hero = root.AddComponent<PlayerItem>();
+        hero.marginKnivesTransform = margin.Transform;
+        hero.insideKnivesTransform = inside.Transform;
+        hero.playerCollider = collider;
+        hero.marginSpeed = marginSpeed;
+        hero.insideSpeed = insideSpeed;
+        hero.lightLast = trail.Transform;
+        hero.look = look;
+        hero.playerMovement = movement;
+        PlayVisuals.DecorateHero(hero);
+        return root;
+    }
+
+    public static GameObject BuildKnife(string name, bool owned)
+    {
+        var knife = new GameObject(name) { Tag = "Knife", Layer = LayerMask.NameToLayer("Knife") };
+        var look = knife.AddComponent<KnifeLook>();
+        var item = knife.AddComponent<KnifeItem>();
+        item.look = look;
+        PlayShapes.AddKnifeBody(knife, KNIFE_LENGTH, KNIFE_WIDTH);
+        PlayVisuals.DecorateKnife(knife, name == "InsideKnife");
+        return knife;
+    }
+
+    public static GameObject BuildStraight()
+    {
+        var monster = new GameObject("Straight") { Tag = "Monster", Layer = LayerMask.NameToLayer("Monster") };
+        monster.AddComponent<AutomaticPilot>();
+        monster.AddComponent<MonsterMove_Straight>();
+        PlayShapes.AddBody(monster, STRAIGHT_RADIUS, trigger: true, dynamic: false);
+        PlayVisuals.DecorateMonster(monster, MonsterType.Straight);
+        return monster;
+    }
+}

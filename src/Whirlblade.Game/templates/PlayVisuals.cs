@@ -1,0 +1,83 @@
+using System.Numerics;
+using Whirlblade.Engine;
+using Whirlblade.Engine.Rendering;
+
+/// <summary>Sprites of the play templates: hero, knives and monsters, each with a soft shadow.</summary>
+internal static class PlayVisuals
+{
+    public const string LAYER = "Default";
+    public static readonly Color SHADOW = new(0, 0, 0, 0.35f);
+
+    /// <summary>The head sprite's disc is drawn at about 1.2 units inside the inner ring.</summary>
+    public const float HEAD_SCALE = 1.35f;
+
+    public const float KNIFE_SCALE = 1.25f;
+
+    public static SpriteRenderer AddSprite(GameObject parent, string name, Sprite? sprite, int order, float scale = 1f)
+    {
+        var o = new GameObject(name, parent.Transform);
+        o.Transform.LocalScale = new Vector3(scale, scale, 1);
+        var r = o.AddComponent<SpriteRenderer>();
+        r.Sprite = sprite;
+        r.SortingLayerName = LAYER;
+        r.SortingOrder = order;
+        return r;
+    }
+
+    public static void DecorateHero(PlayerItem hero)
+    {
+        var sprites = PlaySprites.Current;
+        var look = hero.look!;
+        var root = hero.GameObject;
+        look.shadow = AddSprite(root, "Shadow", sprites.Hero("heroShadows", 0), 20);
+        look.shadow.Color = new Color(0, 0, 0, 0.25f);
+        var adjust = root.AddComponent<AdjustShadow>();
+        adjust.shadow = look.shadow.Transform;
+        look.head = AddSprite(root, "Head", sprites.Hero("heroHeads", 0), 40, HEAD_SCALE);
+        look.shadow.Transform.LocalScale = new Vector3(HEAD_SCALE, HEAD_SCALE, 1);
+        if (hero.marginSpeed is not null)
+        {
+            var ring = AddSprite(hero.marginSpeed, "Ring", sprites.Find("fx_speed_ring"), 24, 2 * PlayerItem.START_MARGIN_RADIUS / 2.56f + 0.3f);
+            ring.Color = new Color(1f, 0.85f, 0.3f, 0.55f);
+        }
+        if (hero.insideSpeed is not null)
+        {
+            var ring = AddSprite(hero.insideSpeed, "Ring", sprites.Find("fx_speed_ring"), 24, 2 * PlayerItem.START_INSIDE_RADIUS / 2.56f + 0.3f);
+            ring.Color = new Color(0.4f, 0.9f, 1f, 0.55f);
+        }
+        if (hero.lightLast is not null)
+        {
+            var trail = AddSprite(hero.lightLast.GameObject, "Trail", sprites.Find("fx_trail"), 18, 1.2f);
+            trail.Transform.LocalRotation = 180;
+        }
+    }
+
+    public static void DecorateKnife(GameObject knife, bool inside)
+    {
+        var sprites = PlaySprites.Current;
+        var look = knife.GetComponent<KnifeLook>()!;
+        look.inside = inside;
+        look.shadow = AddSprite(knife, "Shadow", null, 22);
+        look.shadow.Color = SHADOW;
+        look.shadow.Transform.LocalPosition = new Vector3(0.08f, -0.1f, 0);
+        look.blade = AddSprite(knife, "Blade", null, 36, KNIFE_SCALE);
+        look.shadow.Transform.LocalScale = new Vector3(KNIFE_SCALE, KNIFE_SCALE, 1);
+        if (!inside)
+        {
+            look.glow = AddSprite(knife, "Glow", null, 34, KNIFE_SCALE);
+            look.glow.Color = new Color(1, 1, 1, 0);
+        }
+        look.ShowHero(0, !inside);
+        _ = sprites;
+    }
+
+    public static void DecorateMonster(GameObject monster, MonsterType type)
+    {
+        var view = monster.AddComponent<MonsterView>();
+        view.shadow = AddSprite(monster, "Shadow", null, 10);
+        view.shadow.Color = SHADOW;
+        view.shadow.Transform.LocalPosition = new Vector3(0.12f, -0.16f, 0);
+        view.body = AddSprite(monster, "Body", null, 30);
+        view.sprites = PlaySprites.Current.Monster(type);
+    }
+}

@@ -1,0 +1,214 @@
+using System.Numerics;
+
+namespace Whirlblade.Game.Tests.Level;
+
+public class LevelScenarioTests
+{
+    private static string Level(string genPoints, string warningPoints) =>
+        $$"""{ "id": 7, "terrainName": "{{PlaySceneFixture.TerrainName}}", "genPoints": [ {{genPoints}} ], "warningPoints": [ {{warningPoints}} ] }""";
+
+    private static string Key(int percent, string point) => point.Replace("{ ", $"{{ \"genProgress\": {percent}, ");
+
+    [Fact]
+    public void A_short_level_is_won_at_the_end_point_with_the_field_clear()
+    {
+        string level = Level(
+            Key(0, PlaySceneFixture.Straight(2)),
+            $$"""{ "posIndex": 2, "totalPoint": 3, "monsterPoint": "Monster", "genPoints": [ {{PlaySceneFixture.Straight(1)}} ] }""");
+        using var scene = new PlaySceneFixture(level);
+        var host = scene.Host;
+
+        host.RunUntil(() => scene.Registry.monsters.Count == 2, 2, "first group spawned");
+        host.RunSeconds(1.2f);
+        // Steer a little by a relative drag once the rings have opened.
+        Vector2 start = scene.Hero.Transform.Position2D;
+        scene.Drag(new Vector2(300, 1500), new Vector2(400, 1500));
+        Assert.Equal(start.X + 1f, scene.Hero.Transform.Position2D.X, 3);
+
+        scene.CutAllMonsters();
+        Assert.Equal(2, scene.Controller.rewardCount);
+        Assert.False(scene.Controller.isMoveComplete);
+
+        host.RunUntil(() => scene.Controller.isMoveComplete, 12, "end point reached and final wave released");
+        host.RunUntil(() => scene.Registry.monsters.Count == 1, 2, "final wave spawned");
+        Assert.Equal(GameState.Playing, scene.Controller.gameState);
+        Assert.DoesNotContain(host.NativeCalls, c => c.Method == "sendRealTimeEvents");
+
+        scene.CutAllMonsters();
+
+        Assert.Equal(GameState.Over, scene.Controller.gameState);
+        Assert.Equal(8, PlayerDataManager.Instance.MLevel);
+        var report = Assert.Single(host.NativeCalls, c => c.Method == "sendRealTimeEvents");
+        Assert.Equal(["level_finish", "L0008_0008", "1@0@60@0@0"], report.Args);
+        var overlay = scene.Controller.endScreens as PlainLevelEndOverlay;
+        Assert.False(overlay!.isShown);
+
+        host.RunSeconds(0.6f + 2.6f + 0.1f);
+        Assert.True(overlay.isShown);
+        Assert.Contains("Level 7 cleared", overlay.shownText);
+        host.Pointer.Release();
+        host.Step();
+        host.Pointer.Press(new Vector2(540, 960));
+        host.Step(2);
+        Assert.Equal("Home", host.Runtime.Scenes.ActiveSceneName);
+    }
+
+    private const string Legs = "\"posIndex\": 1, \"totalPoint\": 3";
+
+    [Fact]
+    public void A_warning_point_that_needs_clearing_waits_for_the_field_then_releases_its_wave_and_the_scroll_resumes()
+    {
+        string level = Level(
+            Key(0, PlaySceneFixture.Straight(2, interval: 0.1f)),
+            $$"""{ {{Legs}}, "monsterPoint": "Monster", "isNeedClear": true, "genPoints": [ {{PlaySceneFixture.Straight(3, interval: 0.1f)}} ] }""");
+        using var scene = new PlaySceneFixture(level);
+        var host = scene.Host;
+        scene.Drag(new Vector2(540, 1500), new Vector2(540, 1500));
+
+        // Reach waypoint 1 (5 units, 4 s) with the first group still alive: the scroll stops, no wave yet.
+        host.RunUntil(() => scene.Scroller.currentWarningPoint is not null, 5, "waypoint 1 reached");
+        float stoppedAt = scene.Scroller.bgMoveTweener!.ElapsedPercentage();
+        host.RunSeconds(2);
+        Assert.Equal(stoppedAt, scene.Scroller.bgMoveTweener.ElapsedPercentage());
+        Assert.Equal(2, scene.Registry.monsters.Count);
+
+        scene.CutAllMonsters();
+        host.RunUntil(() => scene.Registry.monsters.Count == 3, 2, "wave released after the clear");
+        Assert.Equal(stoppedAt, scene.Scroller.bgMoveTweener.ElapsedPercentage());
+
+        scene.CutAllMonsters();
+        host.RunSeconds(0.5f);
+        Assert.True(scene.Scroller.bgMoveTweener.ElapsedPercentage() > stoppedAt, "the scroll resumes once the wave is cleared");
+        Assert.Equal(GameState.Playing, scene.Controller.gameState);
+    }
+
+    [Fact]
+    public void A_warning_point_that_needs_clearing_reached_with_the_field_clear_resumes_after_its_own_wave()
+    {
+        string level = Level("",
+            $$"""{ {{Legs}}, "monsterPoint": "Monster", "isNeedClear": true, "genPoints": [ {{PlaySceneFixture.Straight(2, interval: 0.1f)}} ] }""");
+        using var scene = new PlaySceneFixture(level);
+        var host = scene.Host;
+        scene.Drag(new Vector2(540, 1500), new Vector2(540, 1500));
+
+        host.RunUntil(() => scene.Registry.monsters.Count == 2, 5, "wave released at once");
+        float stoppedAt = scene.Scroller.bgMoveTweener!.ElapsedPercentage();
+        scene.CutAllMonsters();
+        host.RunSeconds(0.5f);
+
+        Assert.True(scene.Scroller.bgMoveTweener.ElapsedPercentage() > stoppedAt, "the scroll does not stay stopped");
+    }
+
+    [Fact]
+    public void Spawn_groups_are_released_once_each_at_their_percentage()
+    {
+        string level = Level(
+            Key(0, PlaySceneFixture.Straight(1)) + ", " + Key(30, PlaySceneFixture.Straight(2, interval: 0)) + ", " + Key(30, PlaySceneFixture.Straight(1)),
+            "");
+        using var scene = new PlaySceneFixture(level);
+        var host = scene.Host;
+        host.Pointer.Press(new Vector2(540, 1500));
+        var spawnedAt = new List<float>();
+        int seen = 0;
+        for (int frame = 0; frame < 60 * 9; frame++)
+        {
+            host.Step();
+            int total = scene.Controller.genController!.currentGenCount;
+            for (; seen < total; seen++) spawnedAt.Add(scene.Scroller.bgMoveTweener!.ElapsedPercentage());
+        }
+
+        Assert.Equal(4, spawnedAt.Count);
+        Assert.Equal(4, scene.Controller.genController!.totalGenCount);
+        Assert.True(spawnedAt[0] < 0.01f);
+        Assert.All(spawnedAt.Skip(1), p => Assert.InRange(p, 0.3f, 0.33f));
+        Assert.Empty(LevelManager.Instance.GenPointDict);
+    }
+
+    [Fact]
+    public void Directions_resolve_against_the_path_heading()
+    {
+        const string rightwards = """
+        { "name": "fixture_corridor",
+          "outline": [ {"X":-20,"Y":-10}, {"X":40,"Y":-10}, {"X":40,"Y":10}, {"X":-20,"Y":10} ],
+          "pathLine": { "points": [ {"X":0,"Y":0}, {"X":10,"Y":0} ] } }
+        """;
+        string forward = PlaySceneFixture.Straight(1).Replace("{ ", "{ \"direction\": \"Forward\", ");
+        string left = PlaySceneFixture.Straight(1).Replace("{ ", "{ \"direction\": \"Left\", ");
+        using var scene = new PlaySceneFixture(Level(Key(0, forward) + ", " + Key(0, left), ""), terrain: rightwards);
+
+        scene.Host.RunUntil(() => scene.Registry.monsters.Count == 2, 1, "both spawned");
+
+        var first = scene.Registry.monsters[0].Transform.Position2D;
+        var second = scene.Registry.monsters[1].Transform.Position2D;
+        Assert.Equal(5.3f, first.X, 3);
+        Assert.Equal(CameraView.TopRight.Y - 0.1f, second.Y, 3);
+    }
+
+    [Theory]
+    [InlineData(3, 20, false)]
+    [InlineData(10, 20, true)]
+    public void A_death_offers_a_revive_by_the_progress_rule_and_a_second_death_loses(int killed, int total, bool offered)
+    {
+        string level = Level(Key(0, PlaySceneFixture.Straight(total, interval: 0)), "");
+        using var scene = new PlaySceneFixture(level);
+        var host = scene.Host;
+        scene.Drag(new Vector2(540, 1500), new Vector2(540, 1500));
+        host.RunUntil(() => scene.Registry.monsters.Count == total, 2, "all spawned");
+        var knife = scene.Hero.marginKnives[0].GameObject;
+        foreach (var m in scene.Registry.monsters.Take(killed).ToArray()) m.Injured(scene.Hero, knife, KnifeEffectType.None, 1000);
+        var overlay = (PlainLevelEndOverlay)scene.Controller.endScreens!;
+
+        scene.Hero.OnHeroHit();
+        Assert.False(scene.Registry.monsterPause);
+        host.RunSeconds(0.8f + 1.2f + 0.1f);
+
+        Assert.Equal(GameState.Over, scene.Controller.gameState);
+        Assert.True(overlay.isShown);
+        Assert.Equal(offered ? "Tap to revive" : "Level 7 failed\n+" + scene.Controller.rewardCoins + " coins\nTap to continue", overlay.shownText);
+        var fail = Assert.Single(host.NativeCalls, c => c.Method == "sendRealTimeEvents");
+        Assert.Equal(["level_fail", "L0007_0007", "1@0@60@0@0"], fail.Args);
+        if (!offered) return;
+
+        host.Pointer.Release();
+        host.Step();
+        host.Pointer.Press(new Vector2(540, 1500));
+        host.RunSeconds(0.4f + 0.5f + 1f);
+        Assert.Equal(GameState.Playing, scene.Controller.gameState);
+        Assert.True(scene.Registry.monsterPause);
+        Assert.False(scene.Hero.isGameOver);
+
+        host.RunSeconds(1.2f);
+        scene.Hero.OnHeroHit();
+        host.RunSeconds(2.1f);
+        Assert.StartsWith("Level 7 failed", overlay.shownText);
+        Assert.Equal(7, PlayerDataManager.Instance.MLevel);
+    }
+
+    [Fact]
+    public void The_pause_aid_slows_time_after_a_second_released_while_monsters_run_until_the_next_touch()
+    {
+        string level = Level(Key(0, PlaySceneFixture.Straight(3, interval: 0)), "");
+        using var scene = new PlaySceneFixture(level);
+        var host = scene.Host;
+
+        // No touch yet: lifting nothing never pauses.
+        host.RunSeconds(2);
+        Assert.Equal(1f, Whirlblade.Engine.Time.TimeScale);
+
+        scene.Drag(new Vector2(540, 1500), new Vector2(560, 1500), release: true);
+        host.RunSeconds(0.9f);
+        Assert.Equal(1f, Whirlblade.Engine.Time.TimeScale);
+        host.RunSeconds(0.2f);
+        Assert.Equal(0.05f, Whirlblade.Engine.Time.TimeScale);
+
+        host.Pointer.Press(new Vector2(540, 1500));
+        host.Step();
+        Assert.Equal(1f, Whirlblade.Engine.Time.TimeScale);
+
+        // Released while the monsters are paused: no slow-down.
+        scene.Registry.PauseMonster();
+        host.Pointer.Release();
+        host.RunSeconds(2);
+        Assert.Equal(1f, Whirlblade.Engine.Time.TimeScale);
+    }
+}
