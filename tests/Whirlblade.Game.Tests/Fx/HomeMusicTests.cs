@@ -42,7 +42,7 @@ public class HomeMusicTests
         audio.Host.Step(2);
 
         Assert.Same(controller, Assert.Single(Controllers(audio.Host.Runtime)));
-        Assert.Equal(2, audio.Backend.CountOf("background"));
+        Assert.Equal(3, audio.Backend.CountOf("background")); // home, the level's own start, home again
         Assert.InRange(controller.backgroundMusic.Volume, 0f, 0.1f);
     }
 }
