@@ -11,11 +11,16 @@ public class DieArrowEffect : MonsterEffect
 {
     public const float GROW_TIME = 0.2f;
     public const float ARROW_START = 0.3f;
+    public const float FLASH_SCALE = 2.2f;
+    public const float FLASH_TIME = 0.18f;
     public const float ARROW_TRAVEL = 1.4f;
 
     public SpriteRenderer? ring;
     public Sprite? ringSprite;
     public List<SpriteRenderer> arrows = [];
+
+    /// <summary>A white pop at the centre that sells the kill in the first frames.</summary>
+    public SpriteRenderer? flash;
 
     private Sprite? firstRingSprite;
     private Action? swapRing;
@@ -49,6 +54,14 @@ public class DieArrowEffect : MonsterEffect
             sequence.Insert(0f, arrow.Transform.DoLocalMove(outward * (ARROW_START + ARROW_TRAVEL), GROW_TIME * 2).SetEase(Ease.OutCubic));
             sequence.Insert(GROW_TIME, arrow.DoFade(0f, GROW_TIME));
         }
+        if (flash is not null)
+        {
+            flash.Transform.LocalScale = new Vector3(FLASH_SCALE * 0.4f, FLASH_SCALE * 0.4f, 1f);
+            flash.Color = flash.Color with { A = 1f };
+            sequence.Insert(0f, flash.Transform.DoScale(FLASH_SCALE, FLASH_TIME).SetEase(Ease.OutCubic));
+            sequence.Insert(0f, flash.DoFade(0f, FLASH_TIME).SetEase(Ease.InQuad));
+        }
+
         mainTween = sequence;
     }
 }

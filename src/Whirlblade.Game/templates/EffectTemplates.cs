@@ -123,6 +123,8 @@ public static class EffectTemplates
         var ring = AddSprite(pivot, "Ring", "fx_death_ring", 12, 0f);
         effect.ring = ring;
         effect.ringSprite = Find("fx_death_ring_2");
+        effect.flash = AddSprite(root, "Flash", "fx_particle_soft", 16, 0f);
+        effect.flash.Color = new Color(1f, 1f, 0.92f, 0f);
         for (int i = 0; i < DIE_ARROWS; i++)
         {
             var arrow = AddSprite(root, "Arrow" + i, "fx_death_arrow", 14, ARROW_SCALE);
