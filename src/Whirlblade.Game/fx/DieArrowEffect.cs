@@ -24,8 +24,26 @@ public class DieArrowEffect : MonsterEffect
 
     private Sprite? firstRingSprite;
     private Action? swapRing;
+    private Action<float>? setArrows;
 
     protected override void Awake() => firstRingSprite = ring?.Sprite;
+
+    /// <summary>
+    /// Arrows fly out along their own up axes, fast then slowing, and fade over the second half.
+    /// </summary>
+    private void SetArrows(float progress)
+    {
+        float eased = 1f - (1f - progress) * (1f - progress) * (1f - progress);
+        float distance = ARROW_START + ARROW_TRAVEL * eased;
+        float alpha = progress < 0.5f ? 1f : 2f * (1f - progress);
+        for (int i = 0; i < arrows.Count; i++)
+        {
+            var arrow = arrows[i];
+            float angle = arrow.Transform.LocalRotation * MathF.PI / 180f;
+            arrow.Transform.LocalPosition = new Vector3(-MathF.Sin(angle) * distance, MathF.Cos(angle) * distance, 0f);
+            arrow.Color = arrow.Color with { A = alpha };
+        }
+    }
 
     public override void Play()
     {
@@ -43,17 +61,14 @@ public class DieArrowEffect : MonsterEffect
         sequence.AppendCallback(swapRing);
         sequence.Append(ring.DoFade(0f, GROW_TIME));
         sequence.Join(ring.Transform.DoScale(2f, GROW_TIME));
-        for (int i = 0; i < arrows.Count; i++)
+        if (arrows.Count > 0)
         {
-            var arrow = arrows[i];
-            // Each arrow points outwards along its own up axis.
-            float angle = arrow.Transform.LocalRotation * MathF.PI / 180f;
-            var outward = new Vector3(-MathF.Sin(angle), MathF.Cos(angle), 0f);
-            arrow.Transform.LocalPosition = outward * ARROW_START;
-            arrow.Color = arrow.Color with { A = 1f };
-            sequence.Insert(0f, arrow.Transform.DoLocalMove(outward * (ARROW_START + ARROW_TRAVEL), GROW_TIME * 2).SetEase(Ease.OutCubic));
-            sequence.Insert(GROW_TIME, arrow.DoFade(0f, GROW_TIME));
+            // One tween drives every arrow, so a death allocates one tweener, not two per arrow.
+            setArrows ??= SetArrows;
+            SetArrows(0f);
+            sequence.Insert(0f, Tween.Float(0f, 1f, GROW_TIME * 2, setArrows).SetEase(Ease.Linear));
         }
+
         if (flash is not null)
         {
             flash.Transform.LocalScale = new Vector3(FLASH_SCALE * 0.4f, FLASH_SCALE * 0.4f, 1f);
