@@ -27,10 +27,13 @@ public static class BossTemplates
     public const float SNAKE_NODE_RADIUS = 0.85f;
     public static readonly Vector3 TONGUE_ROOT = new(0, 1.05f, 0);
 
-    /// <summary>The snake's entry path from the top-right start, local to the head as it starts (mirrored for odd orders).</summary>
+    /// <summary>
+    /// The snake's entry path from the top-right start, local to the head as it starts (mirrored for odd
+    /// orders). It only ever descends: a target straight above the head would stop its turning.
+    /// </summary>
     public static readonly Vector2[] SNAKE_ENTRY =
     [
-        new(-3f, -1f), new(-8f, -2.5f), new(-9.5f, -6f), new(-6f, -8.5f), new(-1.5f, -7.5f), new(-3f, -4f),
+        new(-3f, -1f), new(-8f, -2.5f), new(-9.5f, -5.5f), new(-6.9f, -7f), new(-2.4f, -7.2f),
     ];
 
     public const float DRAGON_SCALE = 0.85f;
