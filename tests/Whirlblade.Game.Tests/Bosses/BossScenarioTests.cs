@@ -58,7 +58,7 @@ public class BossScenarioTests
             {
                 var last = snake.nodes.Peek();
                 boss.Injured(scene.Hero, knife, KnifeEffectType.None, 100000);
-                Assert.Equal(1, boss.blood > 0 ? 1 : 0);
+                Assert.Equal(2000, boss.blood);
                 last.Injured(scene.Hero, knife, KnifeEffectType.None, 100000);
                 Assert.NotSame(last, snake.nodes.Count > 0 ? snake.nodes.Peek() : null);
             }

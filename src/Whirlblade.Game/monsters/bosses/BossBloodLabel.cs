@@ -31,6 +31,8 @@ public class BossBloodLabel : Behaviour
         label.text.Color = Color.White;
         label.text.OutlineWidth = 3;
         label.text.RaycastTarget = false;
+        // Shown once the boss can be hurt.
+        root.SetActive(false);
         return label;
     }
 
