@@ -36,9 +36,10 @@ public class PlainBossAttackDialog : Behaviour, IBossAttackDialog
         back.Sprite = sprites.Find("ui_boss_warning_banner") ?? sprites.Find("ui_white");
         back.Type = ImageType.Sliced;
         back.RaycastTarget = false;
-        var tip = Ui("Tips", bar.Transform, Vector2.Zero, new Vector2(1000, 200));
+        // Narrower than the banner: its ends carry the skull marks.
+        var tip = Ui("Tips", bar.Transform, Vector2.Zero, new Vector2(780, 200));
         dialog.tipsTxt = tip.AddComponent<Text>();
-        dialog.tipsTxt.FontSize = 64;
+        dialog.tipsTxt.FontSize = 56;
         dialog.tipsTxt.Color = Color.White;
         dialog.tipsTxt.OutlineWidth = 4;
         dialog.tipsTxt.OutlineColor = new Color(0.35f, 0.05f, 0.1f, 0.9f);
