@@ -46,12 +46,15 @@ internal static class Program
         var assetsFolder = FolderAssetSource.FindAssetsFolder();
         if (assetsFolder is null)
         {
-            Console.Error.WriteLine("The assets folder was found neither beside the program nor in a repository above it.");
-            return ExitFailure;
+            // Still playable as a window: sprites and sounds are absent, text falls back to a system font.
+            assetsFolder = Path.Combine(AppContext.BaseDirectory, "assets");
+            Log.Warn("No assets folder beside the program or in a repository above it; running without assets.");
         }
 
         using var runtime = new Runtime(new FolderAssetSource(assetsFolder), options.Seed ?? Environment.TickCount, data);
         runtime.MakeCurrent();
+        // The desktop native side reads --offline-native and the like from here.
+        runtime.Services.Register(options);
         SceneCatalog.Register(runtime);
         Native.DesktopNativeSide.Install(runtime, options.OfflineNative);
         if (options.Level is int level) LevelForRun.Set(runtime, level);

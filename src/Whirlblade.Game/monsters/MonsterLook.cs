@@ -17,7 +17,8 @@ internal static class MonsterLook
 
     public static void ShowDeath(MonsterBase m, Vector3 at) { }
 
-    public static void PlayHitSound() { }
+    // Many knives hit in one frame: the shared interval lets one hit sound through per 0.1 s.
+    public static void PlayHitSound() => AudioController.Instance?.PlayIntervalSound(SoundNames.AttackSound, 0.7f, 0.1f);
 
-    public static void PlayDeathSound() { }
+    public static void PlayDeathSound() => AudioController.Instance?.PlaySound(SoundNames.MonsterDie, 2f);
 }
