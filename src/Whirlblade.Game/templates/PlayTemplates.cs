@@ -24,6 +24,7 @@ public static class PlayTemplates
         Resources.RegisterTemplate(STRAIGHT, BuildStraight);
         Resources.RegisterTemplate(MARGIN_KNIFE, () => BuildKnife("MarginKnife", owned: false));
         Resources.RegisterTemplate(BIRTH_POINT, () => new GameObject("MonsterBirthPoint").AddComponent<MonsterBirthPoint>().GameObject);
+        BossTemplates.RegisterAll();
     }
 
     public static GameObject BuildHero()
