@@ -27,7 +27,7 @@ public static class EffectTemplates
     public const float RING_SCALE = 0.5f;
     public const float ARROW_SCALE = 0.7f;
     public const float GHOST_SCALE = 1f;
-    public const float WAVE_SCALE = 0.5f;
+    public const float WAVE_SCALE = 0.7f;
 
     public static void RegisterAll()
     {
