@@ -1,8 +1,7 @@
 using System.Numerics;
 
 /// <summary>
-/// The sounds and effects of boss hits and deaths. The effects stay invisible until the effect player
-/// joins the play scene; the bosses call them at the right moments already.
+/// The sounds and effects of boss hits and deaths.
 /// </summary>
 internal static class BossFx
 {
@@ -11,7 +10,8 @@ internal static class BossFx
 
     public static void PlayDieSound() => AudioController.Instance?.PlaySound(SoundNames.MonsterDie, 2f);
 
-    public static void ShowHit(Vector3 at, Vector3 heroAt, int stage) { }
+    public static void ShowHit(Vector3 at, Vector3 heroAt, int stage) => EffectPlayer.Instance.ShowHitEffects(at, heroAt, stage);
 
-    public static void ShowDeath(Vector3 at, Vector3 from) { }
+    // A boss's death blood always uses the first stage sprite.
+    public static void ShowDeath(Vector3 at, Vector3 from) => EffectPlayer.Instance.ShowDeathEffects(at, from, 0);
 }
