@@ -17,6 +17,12 @@ internal static class MonsterLook
 
     public static void ShowDeath(MonsterBase m, Vector3 at) { }
 
+    public static void ShowLightning(MonsterBase m) { }
+
+    public static void ShowLightningLine(MonsterBase from, MonsterBase to) { }
+
+    public static void NewbieMonsterDied() { }
+
     public static void PlayHitSound() { }
 
     public static void PlayDeathSound() { }
