@@ -47,6 +47,10 @@ public class EffectCacheAsset : ScripTableSingleton<EffectCacheAsset>
 
     public ReviveEffect PopReviveEffect() => Pop<ReviveEffect>(REVIVE_EFFECT, reviveEffectTemplate, play: true);
 
+    public FireDeBuff PopFireEffect() => Pop<FireDeBuff>(FIRE_EFFECT, fireEffectTemplate, play: true);
+
+    public LightningBuff PopLightningEffect() => Pop<LightningBuff>(LIGHTNING_EFFECT, lightningEffectTemplate, play: true);
+
     /// <summary>
     /// An active effect of class T named <paramref name="name"/>: an idle one from its stack, else a new
     /// root object from the template at <paramref name="templatePath"/>, which must exist.

@@ -48,6 +48,22 @@ public class EffectPlayer : Singleton<EffectPlayer>
         return effect;
     }
 
+    /// <summary>A burn on the monster for the effect's lifetime.</summary>
+    public FireDeBuff ShowFireEffect(MonsterBase monster, Action? onComplete)
+    {
+        FireDeBuff effect = Cache.PopFireEffect();
+        effect.Setup(monster, onComplete);
+        return effect;
+    }
+
+    /// <summary>A lightning glow on <paramref name="parent"/>; without auto-recycle it stays until its owner hides it.</summary>
+    public LightningBuff ShowLightningEffect(Transform parent, Action? onComplete, bool isAutoRecycle)
+    {
+        LightningBuff effect = Cache.PopLightningEffect();
+        effect.Setup(parent, onComplete, isAutoRecycle);
+        return effect;
+    }
+
     /// <summary>A knife hit on a monster or boss: a slash and blood toward the hero.</summary>
     public void ShowHitEffects(Vector3 position, Vector3 hero, int stage)
     {

@@ -17,9 +17,9 @@ internal static class MonsterLook
 
     public static void ShowDeath(MonsterBase m, Vector3 at) => EffectPlayer.Instance.ShowDeathEffects(at, at, m.currentStage);
 
-    public static void ShowLightning(MonsterBase m) { }
+    public static void ShowLightning(MonsterBase m) => EffectPlayer.Instance.ShowLightningEffect(m.Transform, null, true);
 
-    public static void ShowLightningLine(MonsterBase from, MonsterBase to) { }
+    public static void ShowLightningLine(MonsterBase from, MonsterBase to) => UVChainLightning.Instance?.ShowLightning(from.Transform, to.Transform, 0.2f);
 
     public static void NewbieMonsterDied() { }
 

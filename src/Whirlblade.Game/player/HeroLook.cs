@@ -29,7 +29,7 @@ public class HeroLook : Behaviour
 
     public void ShowRevive(Vector3 at) => EffectPlayer.Instance.ShowReviveEffect(at);
 
-    public void PlayFlyEnter() { }
+    public void PlayFlyEnter() => AudioController.Instance?.PlaySound(SoundNames.FlyEnter, 1f);
 
     public static void PlayAccelerate() { }
 }

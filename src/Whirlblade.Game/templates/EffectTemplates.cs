@@ -16,6 +16,8 @@ public static class EffectTemplates
     public const string DIE_ARROW = "Prefabs/Effect/DieArrowEffect";
     public const string HERO_DIE = "Prefabs/Effect/HeroDieEffect";
     public const string REVIVE = "Prefabs/Effect/ReviveEffect";
+    public const string FIRE = "Prefabs/Effect/FireEffect";
+    public const string LIGHTNING = "Prefabs/Effect/LightningEffect";
 
     public const string LAYER = "Effect";
 
@@ -28,6 +30,17 @@ public static class EffectTemplates
     public const float ARROW_SCALE = 0.7f;
     public const float GHOST_SCALE = 1f;
     public const float WAVE_SCALE = 0.7f;
+    public const float FLAME_SCALE = 0.9f;
+    public const float FLAME_FRAME_TIME = 0.08f;
+
+    /// <summary>A struck monster's flash is short; the hero's charge is shown and hidden by the hero.</summary>
+    public const float LIGHTNING_FLASH_TIME = 0.45f;
+
+    // The bolt: a white core over a wide cyan glow, in world units.
+    public const float BOLT_CORE_WIDTH = 0.09f;
+    public const float BOLT_GLOW_WIDTH = 0.42f;
+    public const float BOLT_DISPLACEMENT = 1.6f;
+    public const float BOLT_DETAIL = 0.1f;
 
     public static void RegisterAll()
     {
@@ -37,6 +50,8 @@ public static class EffectTemplates
         Resources.RegisterTemplate(DIE_ARROW, BuildDieArrow);
         Resources.RegisterTemplate(HERO_DIE, BuildHeroDie);
         Resources.RegisterTemplate(REVIVE, BuildRevive);
+        Resources.RegisterTemplate(FIRE, BuildFire);
+        Resources.RegisterTemplate(LIGHTNING, BuildLightning);
     }
 
     public static GameObject BuildBlade()
@@ -183,6 +198,82 @@ public static class EffectTemplates
         sparkles.EndColor = new Color(0.3f, 0.8f, 1f, 0f);
         effect.particle = sparkles;
         return root;
+    }
+
+    /// <summary>A flickering flame standing on the monster, with embers rising from it.</summary>
+    public static GameObject BuildFire()
+    {
+        var root = new GameObject("FireEffect");
+        var effect = root.AddComponent<FireDeBuff>();
+        var flamePivot = new GameObject("FlamePivot", root.Transform);
+        effect.flame = flamePivot.Transform;
+        var flame = AddSprite(flamePivot, "Flame", "fx_burn_0", 24, FLAME_SCALE);
+        flame.Transform.LocalPosition = new Vector3(0f, -0.3f, 0f);
+        flame.Color = new Color(1f, 1f, 1f, 0.92f);
+
+        var frames = new List<(float, Sprite)>();
+        for (int i = 0; i < 4; i++)
+        {
+            if (Find("fx_burn_" + i) is { } frame) frames.Add((i * FLAME_FRAME_TIME, frame));
+        }
+        var clip = new AnimationClip("burn", frames.Count * FLAME_FRAME_TIME, loop: true);
+        if (frames.Count > 0) clip.Add(new SpriteCurve("FlamePivot/Flame", frames.ToArray()));
+        clip.Add(new PropertyCurve("FlamePivot/Flame", AnimatedProperty.LocalScale,
+            new Keyframe(0f, FLAME_SCALE), new Keyframe(frames.Count * FLAME_FRAME_TIME * 0.5f, FLAME_SCALE * 1.08f), new Keyframe(frames.Count * FLAME_FRAME_TIME, FLAME_SCALE)));
+        root.AddComponent<Animator>().AddState("burn", clip);
+
+        var embers = AddParticles(flamePivot, "Embers", 16, 25);
+        embers.Sprite = Find("fx_particle_soft");
+        embers.Looping = true;
+        embers.PlayOnAwake = true;
+        embers.Duration = 1f;
+        embers.RateOverTime = 10f;
+        embers.ShapeRadius = 0.35f;
+        embers.ShapeAngle = 90f;
+        embers.ShapeArc = 50f;
+        embers.LifetimeMin = 0.35f;
+        embers.LifetimeMax = 0.7f;
+        embers.SpeedMin = 0.8f;
+        embers.SpeedMax = 1.8f;
+        embers.SizeMin = 0.12f;
+        embers.SizeMax = 0.25f;
+        embers.EndSizeScale = 0.2f;
+        embers.StartColor = new Color(1f, 0.85f, 0.35f, 1f);
+        embers.EndColor = new Color(1f, 0.3f, 0.05f, 0f);
+        return root;
+    }
+
+    /// <summary>A blue-white glow with a spinning crackle: the flash of a struck monster and the hero's charge.</summary>
+    public static GameObject BuildLightning()
+    {
+        var root = new GameObject("LightningEffect");
+        var effect = root.AddComponent<LightningBuff>();
+        effect.duration = LIGHTNING_FLASH_TIME;
+        effect.glow = AddSprite(root, "Glow", "fx_particle_soft", 26, 1f);
+        effect.core = AddSprite(root, "Crackle", "fx_lightning_charge", 27, 1f);
+        return root;
+    }
+
+    /// <summary>The play scene's one bolt line.</summary>
+    public static UVChainLightning BuildChainLightning()
+    {
+        var root = new GameObject("UVChainLightning");
+        var glowObject = new GameObject("Glow", root.Transform);
+        var glow = glowObject.AddComponent<LineRenderer>();
+        glow.StartWidth = BOLT_GLOW_WIDTH;
+        glow.EndWidth = BOLT_GLOW_WIDTH * 0.6f;
+        glow.SortingLayerName = LAYER;
+        glow.SortingOrder = 40;
+        var core = root.AddComponent<LineRenderer>();
+        core.StartWidth = BOLT_CORE_WIDTH;
+        core.EndWidth = BOLT_CORE_WIDTH * 0.7f;
+        core.SortingLayerName = LAYER;
+        core.SortingOrder = 41;
+        var bolt = root.AddComponent<UVChainLightning>();
+        bolt.glowRenderer = glow;
+        bolt.displacement = BOLT_DISPLACEMENT;
+        bolt.detail = BOLT_DETAIL;
+        return bolt;
     }
 
     private static Sprite? Find(string name) => SpriteListConverter.Find(name);
