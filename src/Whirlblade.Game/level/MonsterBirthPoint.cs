@@ -109,6 +109,11 @@ public class MonsterBirthPoint : Behaviour
         m.Transform.SetParent(Transform.Parent);
         m.Transform.Position = To3(EdgePoint(direction));
         float offset = GameRandom.Shared.Range(-SPAWN_ANGLE_SPREAD, SPAWN_ANGLE_SPREAD);
+        if (monsterInfo.type == MonsterType.Path && patrolPath.Length > 0 && m is Monster_Path patrol)
+        {
+            patrol.Setup(patrolPath);
+            offset = 0;
+        }
         Vector2 toHero = hero.IsAlive() ? hero!.Transform.Position2D - m.Transform.Position2D : Vector2.UnitY;
         float angle = SignedAngle(toHero, Vector2.UnitY);
         monsterInfo.isDropOut = droppers.Contains(n);

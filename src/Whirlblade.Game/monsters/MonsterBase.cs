@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
+using Core;
 using Whirlblade.Engine;
+using Whirlblade.Engine.Physics;
 
 /// <summary>
 /// Common behaviour of ordinary monsters: hit points and damage stages, knife hits with knock-back,
@@ -17,6 +19,11 @@ public class MonsterBase : Behaviour
 
     /// <summary>Degrees a hit turns the monster about the hero, with the ring that hit it.</summary>
     public const float KNOCK_BACK_DEGREES = 2f;
+
+    /// <summary>A chain strikes at most this many monsters.</summary>
+    public const int LIGHTNING_MAX_COUNT = 6;
+    public const float LIGHTNING_RADIUS = 6f;
+    public const float LIGHTNING_STRIKE_DELAY = 0.1f;
 
     public int blood = 100;
     public int birthBlood;
@@ -35,9 +42,16 @@ public class MonsterBase : Behaviour
     /// <summary>Number of stage sprites of the type; the stage index is clamped to it.</summary>
     public int stageSpriteCount;
 
+    private readonly List<Collider2D> lightningCandidates = new();
+
     public virtual int Stage => currentStage;
 
     public MonsterState State() => state;
+
+    /// <summary><see cref="State"/> as a delegate made once, for the steering.</summary>
+    internal Func<MonsterState> stateGetter => cachedStateGetter ??= State;
+
+    private Func<MonsterState>? cachedStateGetter;
 
     public void ChangeState(MonsterState value) => state = value;
 
@@ -153,8 +167,64 @@ public class MonsterBase : Behaviour
     {
         if (blood > 0) return true;
         Die(GameObject);
+        if (isNewbieGuideMonster) MonsterLook.NewbieMonsterDied();
         return false;
     }
+
+    public void SetNewbieGuideMonster() => isNewbieGuideMonster = true;
+
+    /// <summary>Offers a chain's strike; each chain (tag) strikes a monster once.</summary>
+    public bool TryLightning(int tag, int damage, int count)
+    {
+        if (tag == lightningTag) return false;
+        lightningTag = tag;
+        Scheduler.Schedule(LIGHTNING_STRIKE_DELAY, () => StrikeLightning(tag, damage, count), this);
+        return true;
+    }
+
+    private void StrikeLightning(int tag, int damage, int count)
+    {
+        MonsterLook.ShowLightning(this);
+        Injured(damage, false);
+        if (blood <= 0)
+        {
+            // The chain goes on before the death is processed.
+            ChainLightning(tag, damage, count + 1);
+            CheckLeftHp();
+            return;
+        }
+        Scheduler.Schedule(LIGHTNING_STRIKE_DELAY, () => ChainLightning(tag, damage, count + 1), this);
+    }
+
+    public void ChainLightning(int tag, int damage, int count)
+    {
+        if (count > LIGHTNING_MAX_COUNT) return;
+        lightningCandidates.Clear();
+        Physics2D.OverlapCircleAll(Transform.Position2D, LIGHTNING_RADIUS, lightningCandidates, LayerMask.Everything);
+        CollectionUtils.Shuffle(lightningCandidates);
+        foreach (var c in lightningCandidates)
+        {
+            if (!c.GameObject.CompareTag("Monster")) continue;
+            var next = c.GameObject.GetComponent<MonsterBase>();
+            if (next is null || !next.TryLightning(tag, damage, count)) continue;
+            MonsterLook.ShowLightningLine(this, next);
+            break;
+        }
+        lightningCandidates.Clear();
+    }
+
+    /// <summary>The cure aura's heal; the stage is not recomputed.</summary>
+    public virtual void Curing(int amount)
+    {
+        blood += amount;
+        curBlood = blood;
+        UpdateBloodText();
+        ApplyStageSprite();
+    }
+
+    public void OpenCureSprite() => GetComponent<MonsterView>()?.ShowCure(true);
+
+    public void CloseCurSprite() => GetComponent<MonsterView>()?.ShowCure(false);
 
     public virtual void Die(GameObject? source)
     {

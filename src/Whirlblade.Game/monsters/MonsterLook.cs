@@ -17,6 +17,12 @@ internal static class MonsterLook
 
     public static void ShowDeath(MonsterBase m, Vector3 at) => EffectPlayer.Instance.ShowDeathEffects(at, at, m.currentStage);
 
+    public static void ShowLightning(MonsterBase m) { }
+
+    public static void ShowLightningLine(MonsterBase from, MonsterBase to) { }
+
+    public static void NewbieMonsterDied() { }
+
     // Many knives hit in one frame: the shared interval lets one hit sound through per 0.1 s.
     public static void PlayHitSound() => AudioController.Instance?.PlayIntervalSound(SoundNames.AttackSound, 0.7f, 0.1f);
 

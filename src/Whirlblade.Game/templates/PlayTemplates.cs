@@ -1,11 +1,10 @@
 using System.Numerics;
 using Whirlblade.Engine;
 
-/// <summary>The play scene's object templates: the hero, the monsters, the dropped knife, the birth point.</summary>
+/// <summary>The play scene's object templates: the hero, the dropped knife, the birth point; the monsters' are in <see cref="MonsterTemplates"/>.</summary>
 public static class PlayTemplates
 {
     public const string HERO = "Prefabs/Player/PlayerItem";
-    public const string STRAIGHT = "Prefabs/Monster/Straight";
     public const string MARGIN_KNIFE = "Prefabs/Prop/MarginKnife";
     public const string BIRTH_POINT = "Prefabs/Monster/MonsterBirthPoint";
 
@@ -16,12 +15,11 @@ public static class PlayTemplates
     public const float HERO_BODY_RADIUS = 0.4f;
     public const float KNIFE_LENGTH = 0.8f;
     public const float KNIFE_WIDTH = 0.2f;
-    public const float STRAIGHT_RADIUS = 0.45f;
 
     public static void RegisterAll()
     {
         Resources.RegisterTemplate(HERO, BuildHero);
-        Resources.RegisterTemplate(STRAIGHT, BuildStraight);
+        MonsterTemplates.RegisterAll();
         Resources.RegisterTemplate(MARGIN_KNIFE, () => BuildKnife("MarginKnife", owned: false));
         Resources.RegisterTemplate(BIRTH_POINT, () => new GameObject("MonsterBirthPoint").AddComponent<MonsterBirthPoint>().GameObject);
         BossTemplates.RegisterAll();
@@ -70,15 +68,5 @@ public static class PlayTemplates
         PlayShapes.AddKnifeBody(knife, KNIFE_LENGTH, KNIFE_WIDTH);
         PlayVisuals.DecorateKnife(knife, name == "InsideKnife");
         return knife;
-    }
-
-    public static GameObject BuildStraight()
-    {
-        var monster = new GameObject("Straight") { Tag = "Monster", Layer = LayerMask.NameToLayer("Monster") };
-        monster.AddComponent<AutomaticPilot>();
-        monster.AddComponent<MonsterMove_Straight>();
-        PlayShapes.AddBody(monster, STRAIGHT_RADIUS, trigger: true, dynamic: false);
-        PlayVisuals.DecorateMonster(monster, MonsterType.Straight);
-        return monster;
     }
 }

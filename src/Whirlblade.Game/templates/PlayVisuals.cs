@@ -71,13 +71,32 @@ internal static class PlayVisuals
         _ = sprites;
     }
 
-    public static void DecorateMonster(GameObject monster, MonsterType type)
+    public static string MonsterSpriteName(MonsterType type, int stage) =>
+        "monster_" + type.ToString().ToLowerInvariant() + "_" + stage.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    public static MonsterView DecorateMonster(GameObject monster, MonsterType type)
     {
+        var sprites = PlaySprites.Current;
         var view = monster.AddComponent<MonsterView>();
-        view.shadow = AddSprite(monster, "Shadow", null, 10);
-        view.shadow.Color = SHADOW;
+        view.sprites = sprites.Monster(type);
+        var shadowSprite = sprites.Find("monster_" + type.ToString().ToLowerInvariant() + "_shadow");
+        view.shadow = AddSprite(monster, "Shadow", shadowSprite ?? (view.sprites.Length > 0 ? view.sprites[^1] : null), 10);
+        view.shadow.Color = shadowSprite is null ? SHADOW : new Color(1, 1, 1, 0.8f);
         view.shadow.Transform.LocalPosition = new Vector3(0.12f, -0.16f, 0);
         view.body = AddSprite(monster, "Body", null, 30);
-        view.sprites = PlaySprites.Current.Monster(type);
+        view.body.GameObject.AddComponent<MonsterVisibility>();
+        // The heal marker any monster shows while a cure aura heals it.
+        view.cureMarker = AddSprite(monster, "CureMarker", sprites.Find("fx_heal_cross"), 32, 0.6f);
+        view.cureMarker.Transform.LocalPosition = new Vector3(0.35f, 0.4f, 0);
+        view.cureMarker.Enabled = false;
+        return view;
+    }
+
+    public static SpriteRenderer AddHealBeam(GameObject aura)
+    {
+        var beam = AddSprite(aura, "HealBeam", PlaySprites.Current.Find("fx_heal_beam"), 26);
+        beam.Color = new Color(0.55f, 1f, 0.6f, 0.85f);
+        beam.Enabled = false;
+        return beam;
     }
 }

@@ -19,7 +19,7 @@ internal static class BossLevels
     public static void RegisterDragonDerivedStandIn() =>
         Resources.RegisterTemplate(ObjectPool.MONSTER_TEMPLATE_PATH + DragonHead.DERIVED_KEY, () =>
         {
-            var o = PlayTemplates.BuildStraight();
+            var o = MonsterTemplates.Build(MonsterType.Straight);
             o.Name = DragonHead.DERIVED_KEY;
             return o;
         });

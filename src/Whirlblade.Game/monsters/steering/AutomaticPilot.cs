@@ -147,13 +147,19 @@ public class AutomaticPilot : Behaviour
         SetDirection(hero!.Transform.Position2D - Transform.Position2D);
     }
 
-    protected override void OnBecameInvisible()
+    protected override void OnBecameInvisible() => BecameInvisible();
+
+    protected override void OnBecameVisible() => BecameVisible();
+
+    /// <summary>Out of every camera's view: come back towards the hero, through walls.</summary>
+    public void BecameInvisible()
     {
+        if (!IsActiveAndEnabled) return;
         HeadForHero();
         checkWalls = false;
     }
 
-    protected override void OnBecameVisible() => checkWalls = true;
+    public void BecameVisible() => checkWalls = true;
 
     private IEnumerator CheckOutLoop()
     {

@@ -11,6 +11,7 @@ public static class WallQuery
     public static int WallLayer => LayerMask.NameToLayer(WALL);
     public static int ObstacleLayer => LayerMask.NameToLayer(OBSTACLE);
     public static int WallMask => LayerMask.GetMask(WALL);
+    public static int ObstacleMask => LayerMask.GetMask(OBSTACLE);
     public static int WallAndObstacleMask => LayerMask.GetMask(WALL, OBSTACLE);
 
     public static RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float length, int layerMask) =>

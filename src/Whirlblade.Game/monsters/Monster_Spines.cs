@@ -1,0 +1,11 @@
+/// <summary>Hunts the hero like the seeking monster; its spiky body keeps the turn of its direction angle.</summary>
+public class Monster_Spines : MonsterBase
+{
+    public SeekUnit? seekUnit;
+
+    public override void Init(MonsterInfo info, float direction, PlayerItem? hero)
+    {
+        base.Init(info, direction, hero);
+        seekUnit = SeekSteering.Attach(this, info, hero);
+    }
+}
