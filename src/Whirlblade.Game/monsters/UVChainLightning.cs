@@ -79,7 +79,8 @@ public class UVChainLightning : Behaviour
             glowRenderer?.SetPosition(i, points[i]);
         }
 
-        float fade = showTime > 0f ? remainingTime / showTime : 1f;
+        // Bright for most of its time, gone at the end.
+        float fade = showTime > 0f ? MathF.Sqrt(Math.Clamp(remainingTime / showTime, 0f, 1f)) : 1f;
         Tint(lineRenderer, coreColor, fade);
         Tint(glowRenderer, glowColor, fade);
         remainingTime -= Time.FixedDeltaTime;

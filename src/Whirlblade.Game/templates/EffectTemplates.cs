@@ -37,10 +37,10 @@ public static class EffectTemplates
     public const float LIGHTNING_FLASH_TIME = 0.45f;
 
     // The bolt: a white core over a wide cyan glow, in world units.
-    public const float BOLT_CORE_WIDTH = 0.09f;
-    public const float BOLT_GLOW_WIDTH = 0.42f;
-    public const float BOLT_DISPLACEMENT = 1.6f;
-    public const float BOLT_DETAIL = 0.1f;
+    public const float BOLT_CORE_WIDTH = 0.11f;
+    public const float BOLT_GLOW_WIDTH = 0.55f;
+    public const float BOLT_DISPLACEMENT = 2f;
+    public const float BOLT_DETAIL = 0.2f;
 
     public static void RegisterAll()
     {
@@ -271,6 +271,7 @@ public static class EffectTemplates
         core.SortingOrder = 41;
         var bolt = root.AddComponent<UVChainLightning>();
         bolt.glowRenderer = glow;
+        bolt.glowColor = new Color(0.35f, 0.8f, 1f, 0.55f);
         bolt.displacement = BOLT_DISPLACEMENT;
         bolt.detail = BOLT_DETAIL;
         return bolt;
