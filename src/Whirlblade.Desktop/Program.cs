@@ -66,10 +66,33 @@ internal static class Program
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, ctx => StopGracefully(ctx, game));
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, ctx => StopGracefully(ctx, game));
         game.Run();
-        if (game.ScreenshotError is null) return ExitOk;
-        Console.Error.WriteLine(game.ScreenshotError);
-        return ExitFailure;
+        var exitCode = game.ScreenshotError is null ? ExitOk : ExitFailure;
+        if (game.ScreenshotError is not null) Console.Error.WriteLine(game.ScreenshotError);
+        ExitIfShutdownStalls(exitCode);
+        return exitCode;
     }
+
+    /// <summary>
+    /// Everything the game owns is written by now; what is left is the native teardown of the window,
+    /// GL context and audio device. Seen once under heavy load to never return, so a closed window could
+    /// linger as a process: past the deadline the process ends with the code it would have had.
+    /// </summary>
+    private static void ExitIfShutdownStalls(int exitCode)
+    {
+        var watchdog = new Thread(() =>
+        {
+            Thread.Sleep(ShutdownDeadline);
+            Log.Warn($"The native shutdown stalled for {ShutdownDeadline.TotalSeconds:0} s; exiting.");
+            Environment.Exit(exitCode);
+        })
+        {
+            IsBackground = true,
+            Name = "shutdown watchdog",
+        };
+        watchdog.Start();
+    }
+
+    private static readonly TimeSpan ShutdownDeadline = TimeSpan.FromSeconds(10);
 
     private static int Usage(string problem)
     {
