@@ -46,12 +46,15 @@ internal static class Program
         var assetsFolder = FolderAssetSource.FindAssetsFolder();
         if (assetsFolder is null)
         {
-            Console.Error.WriteLine("The assets folder was found neither beside the program nor in a repository above it.");
-            return ExitFailure;
+            // Still playable as a window: sprites and sounds are absent, text falls back to a system font.
+            assetsFolder = Path.Combine(AppContext.BaseDirectory, "assets");
+            Log.Warn("No assets folder beside the program or in a repository above it; running without assets.");
         }
 
         using var runtime = new Runtime(new FolderAssetSource(assetsFolder), options.Seed ?? Environment.TickCount, data);
         runtime.MakeCurrent();
+        // The desktop native side reads --offline-native and the like from here.
+        runtime.Services.Register(options);
         SceneCatalog.Register(runtime);
         Native.DesktopNativeSide.Install(runtime, options.OfflineNative);
         if (options.Level is int level) LevelForRun.Set(runtime, level);
@@ -63,10 +66,33 @@ internal static class Program
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, ctx => StopGracefully(ctx, game));
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, ctx => StopGracefully(ctx, game));
         game.Run();
-        if (game.ScreenshotError is null) return ExitOk;
-        Console.Error.WriteLine(game.ScreenshotError);
-        return ExitFailure;
+        var exitCode = game.ScreenshotError is null ? ExitOk : ExitFailure;
+        if (game.ScreenshotError is not null) Console.Error.WriteLine(game.ScreenshotError);
+        ExitIfShutdownStalls(exitCode);
+        return exitCode;
     }
+
+    /// <summary>
+    /// Everything the game owns is written by now; what is left is the native teardown of the window,
+    /// GL context and audio device. Seen once under heavy load to never return, so a closed window could
+    /// linger as a process: past the deadline the process ends with the code it would have had.
+    /// </summary>
+    private static void ExitIfShutdownStalls(int exitCode)
+    {
+        var watchdog = new Thread(() =>
+        {
+            Thread.Sleep(ShutdownDeadline);
+            Log.Warn($"The native shutdown stalled for {ShutdownDeadline.TotalSeconds:0} s; exiting.");
+            Environment.Exit(exitCode);
+        })
+        {
+            IsBackground = true,
+            Name = "shutdown watchdog",
+        };
+        watchdog.Start();
+    }
+
+    private static readonly TimeSpan ShutdownDeadline = TimeSpan.FromSeconds(10);
 
     private static int Usage(string problem)
     {

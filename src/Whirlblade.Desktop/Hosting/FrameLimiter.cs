@@ -6,13 +6,14 @@ namespace Whirlblade.Desktop.Hosting;
 /// Keeps frames at least one period apart when vertical sync does not (an X server without vsync
 /// would otherwise spin). Sleeps most of the wait and spins the last millisecond for accuracy.
 /// </summary>
-internal sealed class FrameLimiter(double framesPerSecond)
+internal sealed class FrameLimiter
 {
-    private readonly long period = (long)(Stopwatch.Frequency / framesPerSecond);
     private long next = Stopwatch.GetTimestamp();
 
-    public void Wait()
+    /// <summary>Waits until the frame after the previous one is due at <paramref name="framesPerSecond"/>.</summary>
+    public void Wait(int framesPerSecond)
     {
+        var period = Stopwatch.Frequency / Math.Max(framesPerSecond, 1);
         var now = Stopwatch.GetTimestamp();
         var remaining = next - now;
         if (remaining > 0)

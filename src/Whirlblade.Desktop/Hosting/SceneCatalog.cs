@@ -3,10 +3,10 @@ using Whirlblade.Engine;
 
 namespace Whirlblade.Desktop.Hosting;
 
-/// <summary>The scenes the program can start in, and the first one.</summary>
+/// <summary>The scenes the program can start in: the game's own, the first of which it starts in, and the showcase.</summary>
 internal static class SceneCatalog
 {
-    public const string FirstScene = ShowcaseScene.Name;
+    public const string FirstScene = GameBootstrap.FIRST_SCENE;
 
     public static void Register(Runtime runtime)
     {

@@ -15,23 +15,24 @@ namespace Whirlblade.Desktop.Hosting;
 
 /// <summary>
 /// The MonoGame window hosting one runtime: a runtime frame per MonoGame update (the scene drawn in
-/// its render slot), the letterboxed game viewport, full screen on F11, focus changes as application
+/// its render slot) at the runtime's target frame rate, the letterboxed game viewport, full screen on F11, focus changes as application
 /// pause and resume, closing as quit, and the screenshot mode of the command line.
 /// </summary>
 internal sealed class WhirlbladeGame : Game
 {
-    public const double FramesPerSecond = 60;
     public const string WindowTitle = "Whirlblade";
 
     private readonly ProgramOptions options;
     private readonly Runtime runtime;
+    private readonly string firstScene;
     private readonly GraphicsDeviceManager graphics;
-    private readonly FrameLimiter limiter = new(FramesPerSecond);
+    private readonly SceneRenderer renderer = new();
+    private readonly FrameLimiter limiter = new();
     private readonly Action renderSlot;
     private DesktopInputSource? input;
     private MonoGameAudioBackend? audio;
-    private readonly SceneRenderer renderer = new();
     private RenderTarget2D? screenshotTarget;
+    private SpriteBatch? blitter;
     private GameViewport viewport;
     private bool f11WasDown;
     private bool pauseSent;
@@ -39,18 +40,17 @@ internal sealed class WhirlbladeGame : Game
     private int framesRendered;
     private volatile bool quitRequested;
 
-    private readonly string firstScene;
-    private SpriteBatch? blitter;
-
     public WhirlbladeGame(ProgramOptions options, Runtime runtime, string firstScene)
     {
         this.options = options;
         this.runtime = runtime;
         this.firstScene = firstScene;
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = options.Width,
-            PreferredBackBufferHeight = options.Height,
+            // Full screen draws at the display's own size, so the letterbox keeps the game's shape.
+            PreferredBackBufferWidth = options.Fullscreen ? display.Width : options.Width,
+            PreferredBackBufferHeight = options.Fullscreen ? display.Height : options.Height,
             IsFullScreen = options.Fullscreen,
             // Borderless full screen at the desktop's own mode: no mode switch, quick to toggle.
             HardwareModeSwitch = false,
@@ -94,7 +94,7 @@ internal sealed class WhirlbladeGame : Game
         renderer.LoadContent(GraphicsDevice, assetsFolder);
         runtime.MakeCurrent();
         runtime.Scenes.LoadNow(firstScene);
-        Log.Info($"Started in scene \"{firstScene}\": window {viewport.Width + 2 * viewport.X}x{viewport.Height}, data in {runtime.Data.Path}.");
+        Log.Info($"Started in scene \"{firstScene}\": window {GraphicsDevice.PresentationParameters.BackBufferWidth}x{GraphicsDevice.PresentationParameters.BackBufferHeight}, game view {viewport.Width}x{viewport.Height} at x {viewport.X}, data in {runtime.Data.Path}.");
         base.Initialize();
     }
 
@@ -107,24 +107,18 @@ internal sealed class WhirlbladeGame : Game
         }
         HandleFullScreenKey();
         // A screenshot run advances by exact frames so that the picture does not depend on the machine's speed.
-        runtime.MakeCurrent();
-        var delta = IsScreenshotRun ? (float)(1.0 / FramesPerSecond) : (float)gameTime.ElapsedGameTime.TotalSeconds;
+        var delta = IsScreenshotRun ? 1f / runtime.TargetFrameRate : (float)gameTime.ElapsedGameTime.TotalSeconds;
         runtime.Frame(delta);
         framesRendered++;
         if (IsScreenshotRun && framesRendered >= options.ScreenshotFrames) FinishScreenshot();
         base.Update(gameTime);
     }
 
-    protected override bool BeginDraw()
-    {
-        // Drawing happened in the runtime's render slot during Update; only present here.
-        return base.BeginDraw();
-    }
-
+    // The frame was drawn in the runtime's render slot during Update; MonoGame's draw step only presents it.
     protected override void EndDraw()
     {
         base.EndDraw();
-        limiter.Wait();
+        limiter.Wait(runtime.TargetFrameRate);
     }
 
     protected override void UnloadContent()
@@ -181,11 +175,9 @@ internal sealed class WhirlbladeGame : Game
         if (down && !f11WasDown && !IsScreenshotRun)
         {
             graphics.IsFullScreen = !graphics.IsFullScreen;
-            if (!graphics.IsFullScreen)
-            {
-                graphics.PreferredBackBufferWidth = options.Width;
-                graphics.PreferredBackBufferHeight = options.Height;
-            }
+            var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            graphics.PreferredBackBufferWidth = graphics.IsFullScreen ? display.Width : options.Width;
+            graphics.PreferredBackBufferHeight = graphics.IsFullScreen ? display.Height : options.Height;
             graphics.ApplyChanges();
             UpdateViewport();
         }
@@ -208,7 +200,10 @@ internal sealed class WhirlbladeGame : Game
     private void UpdateViewport()
     {
         var pp = GraphicsDevice.PresentationParameters;
-        viewport = GameViewport.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
+        var fitted = GameViewport.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
+        if (fitted == viewport) return;
+        if (viewport != default) Log.Info($"Window now {pp.BackBufferWidth}x{pp.BackBufferHeight}: game view {fitted.Width}x{fitted.Height} at x {fitted.X}.");
+        viewport = fitted;
         if (input is not null) input.Viewport = viewport;
         if (screenshotTarget is null)
         {
@@ -222,6 +217,7 @@ internal sealed class WhirlbladeGame : Game
         base.OnActivated(sender, args);
         if (!pauseSent) return;
         pauseSent = false;
+        Log.Info("The window is back in focus: resuming.");
         audio?.Suspend(false);
         runtime.SendApplicationPause(false);
     }
@@ -231,6 +227,7 @@ internal sealed class WhirlbladeGame : Game
         base.OnDeactivated(sender, args);
         if (pauseSent || IsScreenshotRun) return;
         pauseSent = true;
+        Log.Info("The window lost focus: pausing.");
         runtime.SendApplicationPause(true);
         audio?.Suspend(true);
     }
@@ -240,6 +237,7 @@ internal sealed class WhirlbladeGame : Game
         base.OnExiting(sender, args);
         if (quitSent) return;
         quitSent = true;
+        Log.Info("Quitting.");
         runtime.SendApplicationQuit();
     }
 }

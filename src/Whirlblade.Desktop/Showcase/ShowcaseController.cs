@@ -8,7 +8,8 @@ namespace Whirlblade.Desktop.Showcase;
 
 /// <summary>
 /// Runs the showcase: music from the start, the sound on every button click and now and then by
-/// itself, the fills sweeping, the slider setting the music volume, and the back key answered.
+/// itself, the fills sweeping, the slider setting the music volume, the back key answered, and
+/// pause, resume and quit noted in the log.
 /// </summary>
 internal sealed class ShowcaseController : Behaviour
 {
@@ -70,6 +71,10 @@ internal sealed class ShowcaseController : Behaviour
             Log.Info($"Back key pressed ({backPresses}).");
         }
     }
+
+    protected override void OnApplicationPause(bool paused) => Log.Info(paused ? "Showcase paused." : "Showcase resumed.");
+
+    protected override void OnApplicationQuit() => Log.Info("Showcase quit.");
 
     protected override void OnDestroy()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Whirlblade.Engine;
 using Whirlblade.Engine.Audio;
+using Whirlblade.Engine.Diagnostics;
 using Whirlblade.Engine.Rendering;
 using Whirlblade.Engine.UI;
 
@@ -37,13 +38,13 @@ internal static class ShowcaseScene
 
     public static void Build()
     {
-        var sprites = new ShowcaseSprites(RenderSystem.Of(Runtime.Current).Atlas);
+        var sprites = new ShowcaseSprites(LoadAtlas());
 
         var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
         var camera = cameraObject.AddComponent<Camera>();
-        camera.OrthographicSize = 9.6f;
         camera.BackgroundColor = Ground;
+        cameraObject.AddComponent<FitCameraWidth>();
 
         BuildGallery(sprites);
         BuildLine();
@@ -57,19 +58,33 @@ internal static class ShowcaseScene
         BuildCanvas(sprites, controller);
     }
 
+    /// <summary>The atlas, or none when it is missing or unreadable: the showcase then draws in plain colours.</summary>
+    private static SpriteAtlas? LoadAtlas()
+    {
+        try
+        {
+            return RenderSystem.Of(Runtime.Current).Atlas;
+        }
+        catch (Exception ex) when (ex is FormatException or System.Text.Json.JsonException or FileNotFoundException or KeyNotFoundException or InvalidOperationException)
+        {
+            Log.Error($"The sprite atlas cannot be read ({ex.Message}); the showcase draws without it.");
+            return null;
+        }
+    }
+
     private static void BuildGallery(ShowcaseSprites sprites)
     {
         var shelf = new GameObject("Shelf");
         shelf.Transform.Position = new Vector3(0f, GalleryY, 0f);
         var back = shelf.AddComponent<SpriteRenderer>();
-        back.Sprite = sprites.PickBordered("panel");
+        back.Sprite = sprites.PickBordered("ui_panel_inner", "ui_panel");
         back.DrawMode = back.Sprite is null ? SpriteDrawMode.Simple : SpriteDrawMode.Sliced;
         back.Size = new Vector2(GallerySpacing * GallerySize + 0.3f, GalleryCell + 0.5f);
-        back.Color = Wall;
+        back.Color = ShowcaseSprites.Tint(back.Sprite, Wall);
         back.SortingLayerName = "Background";
 
         var gallery = new List<Sprite>();
-        sprites.Gallery(GallerySize, gallery);
+        sprites.Gallery(GallerySize, gallery, "monster_straight_7", "monster_fast_7", "monster_path_7", "monster_seek_4", "monster_spines_7", "monster_treasure_7");
         for (var i = 0; i < gallery.Count; i++)
         {
             var sprite = gallery[i];
@@ -127,7 +142,7 @@ internal static class ShowcaseScene
     private static void BuildParticles(ShowcaseSprites sprites)
     {
         var fountain = new GameObject("Fountain");
-        fountain.Transform.Position = new Vector3(2.4f, 0.4f, 0f);
+        fountain.Transform.Position = new Vector3(2.4f, -1.4f, 0f);
         var emitter = fountain.AddComponent<ParticleEmitter>();
         emitter.Looping = true;
         emitter.Duration = 2f;
@@ -135,18 +150,19 @@ internal static class ShowcaseScene
         emitter.Bursts.Add(new ParticleBurst(0f, 30));
         emitter.LifetimeMin = 0.8f;
         emitter.LifetimeMax = 1.6f;
-        emitter.SpeedMin = 1.5f;
-        emitter.SpeedMax = 3.2f;
-        emitter.SizeMin = 0.12f;
-        emitter.SizeMax = 0.3f;
+        emitter.SpeedMin = 3f;
+        emitter.SpeedMax = 5f;
+        emitter.SizeMin = 0.25f;
+        emitter.SizeMax = 0.5f;
         emitter.EndSizeScale = 0.3f;
-        emitter.ShapeAngle = 90f;
-        emitter.ShapeArc = 70f;
+        // Straight up (angles run from the emitter's up), falling back under gravity.
+        emitter.ShapeAngle = 0f;
+        emitter.ShapeArc = 50f;
         emitter.ShapeRadius = 0.2f;
-        emitter.Gravity = new Vector2(0f, -3f);
+        emitter.Gravity = new Vector2(0f, -6f);
         emitter.StartColor = Gold;
         emitter.EndColor = Crimson with { A = 0f };
-        emitter.Sprite = sprites.Pick("particle", "spark", "dot");
+        emitter.Sprite = sprites.Pick("fx_particle_soft", "fx_spark");
         emitter.Seed = 7;
         emitter.SortingLayerName = "Effect";
     }
@@ -160,15 +176,17 @@ internal static class ShowcaseScene
         follower.AddComponent<PointerFollower>().GrabRadius = 1.3f;
         BuildRing(follower.Transform);
 
-        var sprite = sprites.Pick("hero_head_1", "hero_head_0", "hero_1", "hero_0");
+        var sprite = sprites.Pick("hero_head_1", "hero_head_0") ?? sprites.First;
+        var shadowSprite = sprites.Pick("hero_shadow_1");
         var fit = sprite is null ? 1f : 1.6f / MathF.Max(sprite.Size.X, sprite.Size.Y);
 
         var shadow = new GameObject("Shadow", follower.Transform);
         shadow.Transform.LocalPosition = new Vector3(0.12f, -0.14f, 0f);
         shadow.Transform.LocalScale = new Vector3(fit, fit, 1f);
         var shadowRenderer = shadow.AddComponent<SpriteRenderer>();
-        shadowRenderer.Sprite = sprite;
-        shadowRenderer.Color = new Color(0f, 0f, 0f, 0.35f);
+        // Without a shadow of its own, the head darkened stands in for one.
+        shadowRenderer.Sprite = shadowSprite ?? sprite;
+        shadowRenderer.Color = shadowSprite is null ? new Color(0f, 0f, 0f, 0.35f) : Color.White;
         shadowRenderer.SortingOrder = 0;
 
         var head = new GameObject("Head", follower.Transform);
@@ -203,9 +221,9 @@ internal static class ShowcaseScene
         var panel = Ui("Panel", canvasRoot, new Vector2(0.5f, 0f), new Vector2(0f, 400f), new Vector2(980f, 760f));
         var fade = panel.AddComponent<CanvasGroup>();
         var panelImage = panel.AddComponent<Image>();
-        panelImage.Sprite = sprites.PickBordered("panel");
+        panelImage.Sprite = sprites.PickBordered("ui_panel");
         panelImage.Type = ImageType.Sliced;
-        panelImage.Color = PanelColor;
+        panelImage.Color = ShowcaseSprites.Tint(panelImage.Sprite, PanelColor);
         panelImage.RaycastTarget = false;
         controller.PanelGroup = fade;
 
@@ -218,39 +236,41 @@ internal static class ShowcaseScene
 
         var barBack = Ui("Bar", panel.Transform, new Vector2(0.5f, 1f), new Vector2(-90f, -170f), new Vector2(660f, 54f));
         var barBackImage = barBack.AddComponent<Image>();
-        barBackImage.Sprite = sprites.PickBordered("progress_back", "bar_back");
+        barBackImage.Sprite = sprites.PickBordered("ui_progress_bg");
         barBackImage.Type = ImageType.Sliced;
-        barBackImage.Color = Wall;
+        barBackImage.Color = ShowcaseSprites.Tint(barBackImage.Sprite, Wall);
         barBackImage.RaycastTarget = false;
         var barFill = Ui("Fill", barBack.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640f, 36f));
         var barFillImage = barFill.AddComponent<Image>();
+        barFillImage.Sprite = sprites.Pick("ui_progress_fill");
         barFillImage.Type = ImageType.Filled;
         barFillImage.FillMethod = FillMethod.Horizontal;
         barFillImage.FillAmount = 0.65f;
-        barFillImage.Color = Gold;
+        barFillImage.Color = ShowcaseSprites.Tint(barFillImage.Sprite, Gold);
         barFillImage.RaycastTarget = false;
         controller.Bar = barFillImage;
 
         var dial = Ui("Dial", panel.Transform, new Vector2(1f, 1f), new Vector2(-110f, -170f), new Vector2(150f, 150f));
         var dialBack = dial.AddComponent<Image>();
+        dialBack.Sprite = sprites.Pick("ui_circle");
         dialBack.Color = Wall;
         dialBack.RaycastTarget = false;
         var dialFill = Ui("Sweep", dial.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(130f, 130f));
         var dialImage = dialFill.AddComponent<Image>();
-        dialImage.Sprite = sprites.Pick("coin", "icon_coin");
+        dialImage.Sprite = sprites.Pick("ui_icon_coin");
         dialImage.Type = ImageType.Filled;
         dialImage.FillMethod = FillMethod.Radial360;
         dialImage.FillOrigin = 2;
         dialImage.FillAmount = 0.7f;
-        dialImage.Color = Electric;
+        dialImage.Color = ShowcaseSprites.Tint(dialImage.Sprite, Electric);
         dialImage.RaycastTarget = false;
         controller.Dial = dialImage;
 
         var button = Ui("Sound Button", panel.Transform, new Vector2(0.5f, 1f), new Vector2(-220f, -330f), new Vector2(420f, 120f));
         var buttonImage = button.AddComponent<Image>();
-        buttonImage.Sprite = sprites.PickBordered("button_green", "button");
+        buttonImage.Sprite = sprites.PickBordered("ui_button_on");
         buttonImage.Type = ImageType.Sliced;
-        buttonImage.Color = ButtonOn;
+        buttonImage.Color = ShowcaseSprites.Tint(buttonImage.Sprite, ButtonOn);
         var soundButton = button.AddComponent<Button>();
         var buttonLabel = Ui("Label", button.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400f, 110f));
         var buttonText = buttonLabel.AddComponent<Text>();
@@ -281,7 +301,7 @@ internal static class ShowcaseScene
         fillImage.RaycastTarget = false;
         var handle = Ui("Handle", slider.Transform, new Vector2(0f, 0f), Vector2.Zero, new Vector2(60f, 40f));
         var handleImage = handle.AddComponent<Image>();
-        handleImage.Sprite = sprites.Pick("slider_handle", "handle");
+        handleImage.Sprite = sprites.Pick("ui_circle");
         handleImage.Color = Color.White;
         handleImage.RaycastTarget = false;
         sliderControl.FillRect = fillArea.GetComponent<RectTransform>();
@@ -296,7 +316,7 @@ internal static class ShowcaseScene
 
         var field = Ui("Name Field", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -620f), new Vector2(820f, 110f));
         var fieldImage = field.AddComponent<Image>();
-        fieldImage.Sprite = sprites.PickBordered("input", "panel");
+        fieldImage.Sprite = sprites.PickBordered("ui_white", "ui_panel_inner");
         fieldImage.Type = ImageType.Sliced;
         fieldImage.Color = new Color(0.93f, 0.95f, 0.97f, 1f);
         var input = field.AddComponent<InputField>();

@@ -1,3 +1,4 @@
+using Whirlblade.Engine;
 using Whirlblade.Engine.Rendering;
 
 namespace Whirlblade.Desktop.Showcase;
@@ -20,13 +21,17 @@ internal sealed class ShowcaseSprites
 
     public int Count => all.Count;
 
+    /// <summary>The first of the preferred sprites that exists, or null.</summary>
     public Sprite? Pick(params string[] preferred)
     {
         foreach (var name in preferred)
             foreach (var sprite in all)
                 if (sprite.Name == name) return sprite;
-        return all.Count > 0 ? all[0] : null;
+        return null;
     }
+
+    /// <summary>Any sprite at all: the first by name, or null without an atlas.</summary>
+    public Sprite? First => all.Count > 0 ? all[0] : null;
 
     public Sprite? PickBordered(params string[] preferred)
     {
@@ -38,11 +43,17 @@ internal sealed class ShowcaseSprites
         return null;
     }
 
-    /// <summary>Up to <paramref name="count"/> sprites spread evenly over the atlas, for the gallery row.</summary>
-    public void Gallery(int count, List<Sprite> results)
+    /// <summary>The preferred sprites that exist, else up to <paramref name="count"/> spread evenly over the atlas.</summary>
+    public void Gallery(int count, List<Sprite> results, params string[] preferred)
     {
-        if (all.Count == 0) return;
+        foreach (var name in preferred)
+            foreach (var sprite in all)
+                if (sprite.Name == name && results.Count < count) results.Add(sprite);
+        if (results.Count > 0 || all.Count == 0) return;
         var n = Math.Min(count, all.Count);
         for (var i = 0; i < n; i++) results.Add(all[i * all.Count / n]);
     }
+
+    /// <summary>White over a sprite (its own colours), or the plain colour that stands in for it.</summary>
+    public static Color Tint(Sprite? sprite, Color fallback) => sprite is null ? fallback : Color.White;
 }

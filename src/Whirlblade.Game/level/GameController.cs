@@ -57,6 +57,7 @@ public class GameController : SceneBaseController
         RuntimeSlot<GameController>.Current.Value = this;
         base.Awake();
         ObjectPool.Instance.ClearPool();
+        EffectCacheAsset.ClearLoaded();
         onLose = _ => OnGameLose();
         onKillBoss = OnKillBoss;
         onKillMonster = OnKillMonster;
@@ -82,6 +83,7 @@ public class GameController : SceneBaseController
         cameraOrigin = CameraShakeTarget.Position;
         if (gameCoinsGroup is not null) coinsTarget = gameCoinsGroup.TargetWorld;
         LevelForRun.Apply();
+        AudioController.Instance?.PlayBackgroundMusic(SoundNames.GameBGM, 1f, true);
         LevelManager.Instance.EnterLevel();
         terrainCreateManager?.Init();
         isBossGame = false;

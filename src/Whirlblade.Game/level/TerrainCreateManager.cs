@@ -165,8 +165,10 @@ public class TerrainCreateManager : MonoSingleton<TerrainCreateManager>
                 else ReleaseFinal();
                 break;
             case GenPointKind.Boss:
+                AudioController.Instance?.BackgroundMusicFadeDown();
                 void ReleaseBoss()
                 {
+                    AudioController.Instance?.PlayBackgroundMusic(SoundNames.BossBGM, 1f, true);
                     gameController?.OnWaveReleased(point);
                     var bosses = LevelManager.Instance.GetGenBossPointsByPro(0) ?? new List<GenPointInfo>();
                     EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.CREATE_GEN_POINT, bosses);

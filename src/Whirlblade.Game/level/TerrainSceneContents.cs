@@ -19,6 +19,7 @@ public static class TerrainSceneContents
         var terrain = terrainObject.AddComponent<TerrainCreateManager>();
 
         var registry = new GameObject("MonsterManager").AddComponent<MonsterManager>();
+        EffectTemplates.BuildChainLightning();
 
         var hero = EngineObject.Instantiate(PlayTemplates.HERO).GetComponent<PlayerItem>()!;
         hero.Transform.Position = HERO_START;

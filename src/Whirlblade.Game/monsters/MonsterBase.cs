@@ -158,7 +158,12 @@ public class MonsterBase : Behaviour
 
     private void ShowHitEffects(KnifeEffectType effect)
     {
-        if (effect == KnifeEffectType.Fire && effectType == KnifeEffectType.None) effectType = KnifeEffectType.Fire;
+        // The first fire hit of a life sets the burn flag and lights the burn.
+        if (effect == KnifeEffectType.Fire && effectType == KnifeEffectType.None)
+        {
+            effectType = KnifeEffectType.Fire;
+            EffectPlayer.Instance.ShowFireEffect(this, null);
+        }
         MonsterLook.ShowHit(this);
     }
 

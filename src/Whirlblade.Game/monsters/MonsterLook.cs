@@ -13,17 +13,18 @@ internal static class MonsterLook
 
     public static void SetDeathing(MonsterBase m) { }
 
-    public static void ShowHit(MonsterBase m) { }
+    public static void ShowHit(MonsterBase m) => EffectPlayer.Instance.ShowHitEffects(m.Transform.Position, m.player?.Transform.Position ?? m.Transform.Position, m.Stage);
 
-    public static void ShowDeath(MonsterBase m, Vector3 at) { }
+    public static void ShowDeath(MonsterBase m, Vector3 at) => EffectPlayer.Instance.ShowDeathEffects(at, at, m.currentStage);
 
-    public static void ShowLightning(MonsterBase m) { }
+    public static void ShowLightning(MonsterBase m) => EffectPlayer.Instance.ShowLightningEffect(m.Transform, null, true);
 
-    public static void ShowLightningLine(MonsterBase from, MonsterBase to) { }
+    public static void ShowLightningLine(MonsterBase from, MonsterBase to) => UVChainLightning.Instance?.ShowLightning(from.Transform, to.Transform, 0.2f);
 
     public static void NewbieMonsterDied() { }
 
-    public static void PlayHitSound() { }
+    // Many knives hit in one frame: the shared interval lets one hit sound through per 0.1 s.
+    public static void PlayHitSound() => AudioController.Instance?.PlayIntervalSound(SoundNames.AttackSound, 0.7f, 0.1f);
 
-    public static void PlayDeathSound() { }
+    public static void PlayDeathSound() => AudioController.Instance?.PlaySound(SoundNames.MonsterDie, 2f);
 }

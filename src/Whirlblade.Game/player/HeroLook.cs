@@ -25,11 +25,11 @@ public class HeroLook : Behaviour
 
     public Tween FadeHead(float alpha, float duration) => Tween.To(this, () => headAlpha, SetHeadAlpha, alpha, duration);
 
-    public void ShowDeath(Vector3 at) { }
+    public void ShowDeath(Vector3 at) => EffectPlayer.Instance.ShowHeroDieEffect(at);
 
-    public void ShowRevive(Vector3 at) { }
+    public void ShowRevive(Vector3 at) => EffectPlayer.Instance.ShowReviveEffect(at);
 
-    public void PlayFlyEnter() { }
+    public void PlayFlyEnter() => AudioController.Instance?.PlaySound(SoundNames.FlyEnter, 1f);
 
     public static void PlayAccelerate() { }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Core;
 using Core.Events;
 using Whirlblade.Engine;
+using Whirlblade.Engine.Physics;
 using Whirlblade.Engine.Tweening;
 
 /// <summary>
@@ -21,6 +22,10 @@ public class PlayerItem : Behaviour
     public const float MARGIN_KNIFE_SPEED = 4f;
     public const float INSIDE_KNIFE_SPEED = 3f;
     public const string PLAY_SCENE = "TerrainScene";
+    public const float LIGHTNING_RADIUS = 6f;
+    public const float LIGHTNING_STRIKE_DELAY = 0.5f;
+    public const float LIGHTNING_LINE_TIME = 0.2f;
+    public const string MONSTER_TAG = "Monster";
 
     public Transform? marginKnivesTransform;
     public Transform? insideKnivesTransform;
@@ -48,10 +53,14 @@ public class PlayerItem : Behaviour
     public int lightningTag;
     public float skillTime;
     public bool isHaveSkill;
+    public bool isChangingHero;
     public Sequence? unrivalledSequence;
+    public LightningBuff? lightning;
 
     private int heroId;
     private EventCallback? winAnimationHandler;
+    private Action? strikeLightning;
+    private readonly List<Collider2D> lightningCandidates = new();
 
     public int HeroId => heroId;
 
@@ -122,7 +131,8 @@ public class PlayerItem : Behaviour
         }
     }
 
-    private void SetupSkill(int id)
+    /// <summary>The skill of hero <paramref name="id"/> (already clamped): fire knives for 2, the timed lightning for 3.</summary>
+    public void SetupSkill(int id)
     {
         playerSkillType = SkillType.None;
         marginKnifeEffect = insideKnifeEffect = KnifeEffectType.None;
@@ -137,6 +147,8 @@ public class PlayerItem : Behaviour
                 playerSkillType = SkillType.Lightning;
                 skillTime = LIGHTNING_SKILL_TIME;
                 isHaveSkill = true;
+                lightning ??= EffectPlayer.Instance.ShowLightningEffect(Transform, null, false);
+                lightning.GameObject.SetActive(false);
                 break;
         }
     }
@@ -229,9 +241,45 @@ public class PlayerItem : Behaviour
         }
         if (isHaveSkill)
         {
-            if (skillTime <= 0) skillTime = LIGHTNING_SKILL_TIME;
+            if (skillTime <= 0) ChargeLightning();
             else skillTime -= dt;
         }
+    }
+
+    /// <summary>Shows the charge and strikes half a second later.</summary>
+    public void ChargeLightning()
+    {
+        if (playerSkillType != SkillType.Lightning) return;
+        skillTime = LIGHTNING_SKILL_TIME;
+        lightning?.GameObject.SetActive(true);
+        strikeLightning ??= StrikeLightning;
+        Scheduler.Schedule(LIGHTNING_STRIKE_DELAY, strikeLightning, this);
+    }
+
+    /// <summary>
+    /// Offers a new chain to the monsters in range in random order; the first to take it is struck. With
+    /// none the charge stays shown and the countdown runs on.
+    /// </summary>
+    public void StrikeLightning()
+    {
+        if (isGameOver) return;
+        lightningCandidates.Clear();
+        Physics2D.OverlapCircleAll(Transform.Position2D, LIGHTNING_RADIUS, lightningCandidates, LayerMask.Everything);
+        CollectionUtils.Shuffle(lightningCandidates);
+        int damage = PlayerDataManager.Instance.MWeaponOneDamage;
+        for (int i = 0; i < lightningCandidates.Count; i++)
+        {
+            var candidate = lightningCandidates[i];
+            if (!candidate.GameObject.CompareTag(MONSTER_TAG)) continue;
+            lightningTag++;
+            var monster = candidate.GameObject.GetComponent<MonsterBase>();
+            if (monster is null || !monster.TryLightning(lightningTag, damage, 1)) continue;
+            lightning?.GameObject.SetActive(false);
+            skillTime = LIGHTNING_SKILL_TIME;
+            UVChainLightning.Instance?.ShowLightning(Transform, monster.Transform, LIGHTNING_LINE_TIME);
+            break;
+        }
+        lightningCandidates.Clear();
     }
 
     public void ShowHighSpeedModel()
@@ -311,6 +359,67 @@ public class PlayerItem : Behaviour
             inner.GameObject.SetActive(false);
             onCollapsed?.Invoke();
         });
+    }
+
+    public bool ChangeHeroAble() => !isChangingHero;
+
+    /// <summary>Home screen: shrinks the hero, swaps head and knives to <paramref name="id"/>, grows it back.</summary>
+    public void ChangeHero(int id)
+    {
+        isChangingHero = true;
+        var swap = Tween.Sequence();
+        swap.Append(Transform.DoScale(0.1f, 0.3f));
+        swap.AppendCallback(() =>
+        {
+            look?.ShowHero(id);
+            foreach (var knife in insideKnives) knife.ChangeKnifeSprite(id, false);
+            foreach (var knife in marginKnives) knife.ChangeKnifeSprite(id, true);
+        });
+        swap.Append(Transform.DoScale(1f, 0.3f));
+        if (insideKnivesTransform is not null) swap.Append(insideKnivesTransform.DoScale(1f, 0.3f).SetEase(Ease.OutBack));
+        swap.OnComplete(() => isChangingHero = false);
+    }
+
+    /// <summary>Home screen take-off when a game starts.</summary>
+    public void MoveToUp()
+    {
+        CollapseRings(0.3f, null);
+        look?.PlayFlyEnter();
+        float exitY = CameraView.TopRight.Y + 12.5f;
+        Transform.DoMove(new Vector3(0, 0, 10), 0.2f).OnComplete(() =>
+        {
+            lightLast?.DoScaleY(1f, 0.3f);
+            Transform.DoMoveY(exitY, 0.5f).SetEase(Ease.InCubic);
+        });
+    }
+
+    public void MoveToMid() => Transform.DoLocalMove(Vector3.Zero, 1f);
+
+    public void UpgradeHero()
+    {
+        marginKnivesTransform?.GameObject.SetActive(false);
+        insideKnivesTransform?.GameObject.SetActive(true);
+        look?.SetHeadAlpha(1f);
+    }
+
+    public void UpgradeMargin()
+    {
+        marginKnivesTransform?.GameObject.SetActive(true);
+        insideKnivesTransform?.GameObject.SetActive(false);
+        look?.SetHeadAlpha(0.3f);
+    }
+
+    /// <summary>Tutorial: drop to the start and bob until the player touches the hero.</summary>
+    public void StartNewbieGuideMove()
+    {
+        Transform.DoLocalMoveY(-7f, 0.3f).OnComplete(() =>
+            Transform.DoLocalMoveY(-4.5f, 1f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo));
+    }
+
+    public void StopNewbieGuideMove()
+    {
+        Transform.DoKill();
+        if (playerMovement is not null) playerMovement.myIsCanMovement = true;
     }
 
     private Sequence BuildBlink(int loops)

@@ -9,5 +9,6 @@ public static class HomeScene
     {
         SceneObjects.AddServicesLoader();
         new GameObject(nameof(HomeController)).AddComponent<HomeController>();
+        PlainHomeScreen.Build();
     }
 }

@@ -64,6 +64,15 @@ internal sealed class PlaySprites
         return result;
     }
 
+    /// <summary>The stage sprites of a boss kind, lowest stage first.</summary>
+    public Sprite?[] Boss(BossType type)
+    {
+        if (!monsters.TryGetValue(type.ToString(), out var names)) return [];
+        var result = new Sprite?[names.Length];
+        for (int i = 0; i < names.Length; i++) result[i] = Find(names[i]);
+        return result;
+    }
+
     /// <summary>Entry <paramref name="heroId"/> of a per-hero list ("heroHeads", "marginKnives", ...), the last one past its end.</summary>
     public Sprite? Hero(string list, int heroId)
     {

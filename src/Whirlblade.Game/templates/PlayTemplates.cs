@@ -22,6 +22,7 @@ public static class PlayTemplates
         MonsterTemplates.RegisterAll();
         Resources.RegisterTemplate(MARGIN_KNIFE, () => BuildKnife("MarginKnife", owned: false));
         Resources.RegisterTemplate(BIRTH_POINT, () => new GameObject("MonsterBirthPoint").AddComponent<MonsterBirthPoint>().GameObject);
+        BossTemplates.RegisterAll();
     }
 
     public static GameObject BuildHero()

@@ -4,8 +4,9 @@ namespace Whirlblade.Desktop.Tests.Running;
 [AttributeUsage(AttributeTargets.Method)]
 internal sealed class DesktopTheoryAttribute : TheoryAttribute
 {
-    public DesktopTheoryAttribute()
+    public DesktopTheoryAttribute(bool needsXdotool = false)
     {
         if (TestDisplay.SkipReason is { } reason) Skip = reason;
+        else if (needsXdotool && !TestDisplay.HasXdotool) Skip = "xdotool is not installed: it drives the mouse and keyboard of this test.";
     }
 }

@@ -29,13 +29,31 @@ public sealed partial class ShowcaseWindowTests : IDisposable
         Assert.True(stats.ColourCount > 200, $"only {stats.ColourCount} colours: the frame is nearly blank");
         Assert.True(stats.LumaDeviation > 12, $"luma deviation {stats.LumaDeviation:F1}: the frame is nearly flat");
         Assert.Contains("Screenshot of frame 45 saved", run.Stderr, StringComparison.Ordinal);
+        // Without a sound device (CI) the program says so once and carries on; with one it says nothing.
+        Assert.True(Regex.Count(run.Stderr, "No audio device") <= 1, "the missing audio device was reported more than once");
 
-        // The showcase's pieces where it puts them: the ground, the sliced panel, the gold bar fill and
-        // the white title text in the TTF font.
-        Assert.True(ImageStats.Share(image, (0, 150, 540, 60), (0x1B, 0x4B, 0x52), 6) > 0.9, "no ground under the title");
-        Assert.True(ImageStats.Share(image, (40, 590, 460, 340), (0x22, 0x31, 0x3F), 6) > 0.3, "no panel in the lower part");
-        Assert.True(ImageStats.Share(image, (70, 650, 130, 10), (0xFF, 0xB7, 0x03), 10) > 0.8, "no partly filled bar");
+        // The showcase's pieces where it puts them: the ground over the upper half, the panel in the
+        // lower part, the bar filled on its left only, and the white title text in the TTF font.
+        Assert.True(ImageStats.Share(image, (0, 0, 540, 540), (0x1B, 0x4B, 0x52), 6) > 0.5, "no ground in the upper half");
+        Assert.True(ImageStats.Share(image, (40, 590, 460, 340), (0x1B, 0x4B, 0x52), 6) < 0.05, "no panel over the lower part");
+        Assert.True(ImageStats.DarkShare(image, (40, 590, 460, 340), 80) > 0.5, "the panel is not dark");
+        var filled = ImageStats.Mean(image, (75, 652, 120, 6));
+        var empty = ImageStats.Mean(image, (300, 652, 70, 6));
+        Assert.True(ImageStats.Distance(filled, empty) > 60, $"the bar is not partly filled: {filled} against {empty}");
         Assert.True(ImageStats.Share(image, (120, 20, 300, 70), (0xFF, 0xFF, 0xFF), 30) > 0.08, "no title text");
+        // The row of atlas sprites: art, not a flat shelf.
+        Assert.DoesNotContain("atlas cannot be read", run.Stderr, StringComparison.Ordinal);
+        var gallery = ImageStats.Of(ImageStats.Crop(image, (20, 135, 500, 70)));
+        Assert.True(gallery.ColourCount > 400 && gallery.LumaDeviation > 20, $"no sprites in the gallery row: {gallery}");
+    }
+
+    [DesktopFact]
+    public void WithoutASceneTheProgramStartsInTheFirstOne()
+    {
+        using var run = ProgramRun.Start(["--screenshot", Path.Combine(work.FullName, "first.png"), "--frames", "3", "--data-dir", DataDir], TestDisplay.Display);
+
+        Assert.Equal(0, run.WaitForExit(StartTimeout));
+        Assert.Contains($"Started in scene \"{Whirlblade.Desktop.Hosting.SceneCatalog.FirstScene}\"", run.Stderr, StringComparison.Ordinal);
     }
 
     [DesktopTheory]
@@ -45,11 +63,24 @@ public sealed partial class ShowcaseWindowTests : IDisposable
     public void ScreenshotIsTheGameViewOfTheWindow(string size, int width, int height)
     {
         var shot = Path.Combine(work.FullName, "sized.png");
-        using var run = ProgramRun.Start(["--size", size, "--screenshot", shot, "--frames", "2", "--data-dir", DataDir], TestDisplay.Display);
+        using var run = ProgramRun.Start(["--scene", "Showcase", "--size", size, "--screenshot", shot, "--frames", "2", "--data-dir", DataDir], TestDisplay.Display);
 
         Assert.Equal(0, run.WaitForExit(StartTimeout));
         var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
         Assert.Equal((width, height), (image.Width, image.Height));
+    }
+
+    [DesktopFact(needsXdotool: true)]
+    public void AFullScreenStartDrawsTheGameViewAtTheDisplaysSize()
+    {
+        var shot = Path.Combine(work.FullName, "full.png");
+        var (screenWidth, screenHeight) = Xdotool.DisplaySize();
+        var expected = Whirlblade.Desktop.Hosting.GameViewport.Fit(screenWidth, screenHeight);
+        using var run = ProgramRun.Start(["--scene", "Showcase", "--fullscreen", "--screenshot", shot, "--frames", "2", "--data-dir", DataDir], TestDisplay.Display);
+
+        Assert.Equal(0, run.WaitForExit(StartTimeout));
+        var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
+        Assert.Equal((expected.Width, expected.Height), (image.Width, image.Height));
     }
 
     [DesktopFact]
@@ -59,7 +90,7 @@ public sealed partial class ShowcaseWindowTests : IDisposable
         var config = Path.Combine(work.FullName, "alsoft.conf");
         File.WriteAllText(config, $"[general]\ndrivers=wave\n[wave]\nfile={wave}\n");
         var environment = new Dictionary<string, string> { ["ALSOFT_CONF"] = config };
-        using var run = ProgramRun.Start(["--screenshot", Path.Combine(work.FullName, "a.png"), "--frames", "90", "--data-dir", DataDir], TestDisplay.Display, environment);
+        using var run = ProgramRun.Start(["--scene", "Showcase", "--screenshot", Path.Combine(work.FullName, "a.png"), "--frames", "90", "--data-dir", DataDir], TestDisplay.Display, environment);
 
         Assert.Equal(0, run.WaitForExit(StartTimeout));
         Assert.DoesNotContain("No audio device", run.Stderr, StringComparison.Ordinal);
@@ -79,7 +110,7 @@ public sealed partial class ShowcaseWindowTests : IDisposable
     [DesktopFact(needsXdotool: true)]
     public void EscapeReachesTheBackKeyHandler()
     {
-        using var run = ProgramRun.Start(["--data-dir", DataDir], TestDisplay.Display);
+        using var run = ProgramRun.Start(["--scene", "Showcase", "--data-dir", DataDir], TestDisplay.Display);
         run.WaitForStderr(Started, StartTimeout);
         var window = Xdotool.FindWindow(run.Id);
 
@@ -90,22 +121,77 @@ public sealed partial class ShowcaseWindowTests : IDisposable
         Assert.Equal(0, run.Terminate(TimeSpan.FromSeconds(20)));
     }
 
-    [DesktopFact(needsXdotool: true)]
-    public void AMouseDragMovesTheSpriteThatFollowsThePointer()
+    [DesktopTheory(needsXdotool: true)]
+    [InlineData("540x960")]
+    [InlineData("1000x960")]
+    public void AMouseDragMovesTheSpriteThatFollowsThePointer(string size)
     {
-        using var run = ProgramRun.Start(["--data-dir", DataDir], TestDisplay.Display);
+        using var run = ProgramRun.Start(["--scene", "Showcase", "--size", size, "--data-dir", DataDir], TestDisplay.Display);
         run.WaitForStderr("Follower at screen", StartTimeout);
+        var bar = int.Parse(BarPattern().Match(run.Stderr).Groups[1].Value, CultureInfo.InvariantCulture);
         var start = ReadPoint(run.Stderr, FollowerAtPattern());
         var window = Xdotool.FindWindow(run.Id);
         var target = (X: start.X + 120, Y: start.Y - 200);
 
-        Xdotool.Drag(window, ((int)start.X, (int)start.Y), ((int)target.X, (int)target.Y), steps: 12);
+        // The program reports game-view pixels; the mouse moves in window pixels, bars included.
+        Xdotool.Drag(window, ((int)start.X + bar, (int)start.Y), ((int)target.X + bar, (int)target.Y), steps: 12);
 
         run.WaitForStderr("Follower dropped", TimeSpan.FromSeconds(10));
         var end = ReadPoint(run.Stderr, FollowerDroppedPattern());
         Assert.InRange(end.X, target.X - 6, target.X + 6);
         Assert.InRange(end.Y, target.Y - 6, target.Y + 6);
         Assert.Equal(0, run.Terminate(TimeSpan.FromSeconds(20)));
+        Assert.Contains("Quitting.", run.Stderr, StringComparison.Ordinal);
+    }
+
+    [DesktopFact(needsXdotool: true)]
+    public void ClicksAndTypedTextReachTheCanvasControls()
+    {
+        using var run = ProgramRun.Start(["--scene", "Showcase", "--data-dir", DataDir], TestDisplay.Display);
+        run.WaitForStderr(Started, StartTimeout);
+        var window = Xdotool.FindWindow(run.Id);
+
+        // The name field's centre in the 540x960 window (the showcase's layout at half the reference size).
+        Xdotool.Click(window, 270, 880);
+        Xdotool.Type("Ada 7");
+        Xdotool.TapKey("Return");
+
+        run.WaitForStderr("Name entered: \"Ada 7\".", TimeSpan.FromSeconds(10));
+    }
+
+    [DesktopFact(needsXdotool: true)]
+    public void LosingTheWindowPausesTheGameAndGettingItBackResumesIt()
+    {
+        using var run = ProgramRun.Start(["--scene", "Showcase", "--data-dir", DataDir], TestDisplay.Display);
+        run.WaitForStderr(Started, StartTimeout);
+        var window = Xdotool.FindWindow(run.Id);
+        Xdotool.Show(window);
+
+        Xdotool.Hide(window);
+        run.WaitForStderr("Showcase paused.", TimeSpan.FromSeconds(10));
+        Xdotool.Show(window);
+        run.WaitForStderr("Showcase resumed.", TimeSpan.FromSeconds(10));
+
+        Assert.Equal(0, run.Terminate(TimeSpan.FromSeconds(20)));
+        Assert.Contains("Showcase quit.", run.Stderr, StringComparison.Ordinal);
+        Assert.Equal(1, Regex.Count(run.Stderr, "Showcase paused."));
+    }
+
+    [DesktopFact(needsXdotool: true)]
+    public void F11FillsTheScreenWithTheGameViewBetweenBarsAndBack()
+    {
+        using var run = ProgramRun.Start(["--scene", "Showcase", "--data-dir", DataDir], TestDisplay.Display);
+        run.WaitForStderr(Started, StartTimeout);
+        var window = Xdotool.FindWindow(run.Id);
+        var (screenWidth, screenHeight) = Xdotool.DisplaySize();
+        var full = Whirlblade.Desktop.Hosting.GameViewport.Fit(screenWidth, screenHeight);
+
+        Xdotool.PointAt(window, 100, 100);
+        Xdotool.TapKey("F11");
+        run.WaitForStderr($"Window now {screenWidth}x{screenHeight}: game view {full.Width}x{full.Height} at x {full.X}.", TimeSpan.FromSeconds(10));
+        Xdotool.TapKey("F11");
+
+        run.WaitForStderr("Window now 540x960: game view 540x960 at x 0.", TimeSpan.FromSeconds(10));
     }
 
     private static (float X, float Y) ReadPoint(string text, Regex pattern)
@@ -114,6 +200,9 @@ public sealed partial class ShowcaseWindowTests : IDisposable
         Assert.True(match.Success, $"no \"{pattern}\" in:\n{text}");
         return (float.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture), float.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture));
     }
+
+    [GeneratedRegex(@"game view \d+x\d+ at x (\d+)")]
+    private static partial Regex BarPattern();
 
     [GeneratedRegex(@"Follower at screen \((-?[\d.]+), (-?[\d.]+)\)")]
     private static partial Regex FollowerAtPattern();

@@ -28,6 +28,12 @@ internal static class Xdotool
         }
     }
 
+    public static (int Width, int Height) DisplaySize()
+    {
+        var parts = Run("getdisplaygeometry").Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        return (int.Parse(parts[0], CultureInfo.InvariantCulture), int.Parse(parts[1], CultureInfo.InvariantCulture));
+    }
+
     public static void PointAt(string window, int x, int y)
     {
         Run("mousemove", "--window", window, Str(x), Str(y));
@@ -39,6 +45,37 @@ internal static class Xdotool
         Run("keydown", key);
         Thread.Sleep(HoldMs);
         Run("keyup", key);
+        Thread.Sleep(HoldMs);
+    }
+
+    /// <summary>Unmaps the window, as a phone sends an app to the background.</summary>
+    public static void Hide(string window)
+    {
+        Run("windowunmap", window);
+        Thread.Sleep(HoldMs);
+    }
+
+    public static void Show(string window)
+    {
+        Run("windowmap", window);
+        Thread.Sleep(HoldMs);
+        Run("windowfocus", window);
+        Thread.Sleep(HoldMs);
+    }
+
+    public static void Click(string window, int x, int y)
+    {
+        PointAt(window, x, y);
+        Run("mousedown", "1");
+        Thread.Sleep(HoldMs);
+        Run("mouseup", "1");
+        Thread.Sleep(HoldMs);
+    }
+
+    /// <summary>Types text as key presses; the program takes it from the window's text events.</summary>
+    public static void Type(string text)
+    {
+        Run("type", "--delay", "80", text);
         Thread.Sleep(HoldMs);
     }
 

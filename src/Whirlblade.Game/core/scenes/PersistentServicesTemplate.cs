@@ -13,6 +13,7 @@ public static class PersistentServicesTemplate
         var root = new GameObject(OBJECT_NAME);
         root.AddComponent<CountDownCenter>();
         root.AddComponent<ApplicationStart>();
+        AudioControllerTemplate.Build(root.Transform);
         return root;
     }
 }

@@ -1,0 +1,23 @@
+using Whirlblade.Engine;
+using Whirlblade.Engine.Animation;
+
+/// <summary>Flicks the snake's tongue every 2.5–5 s.</summary>
+public class SnakeTongue : Behaviour
+{
+    public const string TRIGGER = "Tongue";
+
+    public float time;
+    public float interval;
+    public Animator? animator;
+
+    protected override void Start() => interval = GameRandom.Shared.Range(2.5f, 5f);
+
+    protected override void Update()
+    {
+        time += Time.DeltaTime;
+        if (time < interval) return;
+        time = 0;
+        interval = GameRandom.Shared.Range(2.5f, 5f);
+        animator?.SetTrigger(TRIGGER);
+    }
+}

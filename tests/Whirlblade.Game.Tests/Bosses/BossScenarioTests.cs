@@ -1,0 +1,83 @@
+using System.Numerics;
+using Whirlblade.Engine;
+using Whirlblade.Game.Tests.Level;
+
+namespace Whirlblade.Game.Tests.Bosses;
+
+public class BossScenarioTests
+{
+    [Theory]
+    [InlineData(10, "Blade", BladeBoss.TIPS)]
+    [InlineData(15, "Snake", SnakeBoss.TIPS)]
+    [InlineData(20, "Dragon", DragonHead.TIPS)]
+    public void A_strong_hero_kills_the_boss_after_its_warning_and_the_level_is_won(int level, string type, string tips)
+    {
+        using var scene = new PlaySceneFixture(BossLevels.Level(level, type, 2000), level);
+        var host = scene.Host;
+        BossLevels.RegisterDragonDerivedStandIn();
+        scene.Drag(new Vector2(540, 1500), new Vector2(540, 1500));
+
+        host.RunUntil(() => scene.Registry.currentBossList.Count == 1, 12, "boss spawned");
+        var boss = scene.Registry.currentBossList[0];
+        Assert.False(scene.Registry.monsterPause);
+
+        host.RunUntil(() => BossLevels.Find<PlainBossAttackDialog>() is not null, 10, "boss warning shown");
+        var dialog = BossLevels.Find<PlainBossAttackDialog>()!;
+        Assert.Equal(tips, dialog.tipsContext);
+        Assert.False(boss.isAvailable);
+        var knife = scene.Hero.marginKnives[0].GameObject;
+        boss.Injured(scene.Hero, knife, KnifeEffectType.None, 500);
+        Assert.Equal(2000, boss.blood);
+
+        // Taps during the card's entrance do nothing.
+        host.Pointer.Release();
+        host.Step();
+        host.Pointer.Press(new Vector2(540, 1500));
+        host.Step();
+        Assert.True(dialog.IsAlive());
+        host.Pointer.Release();
+        host.RunSeconds(PlainBossAttackDialog.ENTRANCE_TIME);
+        host.Pointer.Press(new Vector2(540, 1500));
+        host.Step(2);
+        Assert.False(dialog.IsAlive());
+        Assert.True(scene.Registry.monsterPause);
+
+        host.RunUntil(() => scene.Registry.monsters.Count >= 2, 3, "escorts spawned");
+        if (boss is DragonHead)
+        {
+            host.RunUntil(() => scene.Registry.monsters.Count >= 7, 6, "first fan spat");
+            Assert.Equal(2, (boss as DragonHead)!.attackNum);
+        }
+        Assert.Equal(type != "Snake", boss.isAvailable);
+
+        // Cut the snake from the tail up; the others in one blow.
+        if (boss is SnakeBoss snake)
+        {
+            Assert.Equal(7, snake.nodes.Count);
+            while (snake.nodes.Count > 0)
+            {
+                var last = snake.nodes.Peek();
+                boss.Injured(scene.Hero, knife, KnifeEffectType.None, 100000);
+                Assert.Equal(2000, boss.blood);
+                last.Injured(scene.Hero, knife, KnifeEffectType.None, 100000);
+                Assert.NotSame(last, snake.nodes.Count > 0 ? snake.nodes.Peek() : null);
+            }
+            Assert.True(snake.isAvailable);
+        }
+        int escortsAlive = scene.Registry.monsters.Count;
+        Assert.True(escortsAlive >= 2);
+        boss.Injured(scene.Hero, knife, KnifeEffectType.None, 100000);
+
+        Assert.Empty(scene.Registry.currentBossList);
+        Assert.Empty(scene.Registry.monsters);
+        Assert.True(scene.Registry.monsterBossDie);
+        Assert.Equal(GameState.Over, scene.Controller.gameState);
+        Assert.Equal(level + 1, PlayerDataManager.Instance.MLevel);
+        Assert.Equal(escortsAlive, scene.Controller.rewardCount);
+        host.RunSeconds(0.6f + 2.6f + 0.1f);
+        var overlay = (PlainLevelEndOverlay)scene.Controller.endScreens!;
+        Assert.Contains($"Level {level} cleared", overlay.shownText);
+        host.Step(2);
+        Assert.False(boss.IsAlive());
+    }
+}
