@@ -1,0 +1,56 @@
+using System.Numerics;
+using Whirlblade.Engine.Testing;
+
+namespace Whirlblade.Game.Tests.Monsters;
+
+/// <summary>
+/// A scripted finger that drags the hero towards the nearest live monster, keeping it at the outer ring's
+/// reach; with nothing alive it brings the hero back to its start.
+/// </summary>
+internal sealed class HuntingFinger(TestHost host, PlayerItem hero)
+{
+    private const float PIXELS_PER_UNIT = 100;
+    private const float STEP_UNITS = 0.04f;
+    private const float STAND_OFF = 2.3f;
+    private static readonly Vector2 Centre = new(540, 1500);
+
+    private Vector2 finger = Centre;
+    private bool down;
+
+    public void Step()
+    {
+        if (!down)
+        {
+            finger = Centre;
+            host.Pointer.Press(finger);
+            down = true;
+            host.Step();
+            return;
+        }
+        Vector2 at = hero.Transform.Position2D;
+        Vector2 goal = new(TerrainSceneContents.HERO_START.X, TerrainSceneContents.HERO_START.Y);
+        float best = float.MaxValue;
+        foreach (var m in MonsterManager.Instance!.monsters)
+        {
+            // Props are picked up by touch, not hunted.
+            if (!m.IsActiveAndEnabled || !m.GameObject.CompareTag("Monster")) continue;
+            Vector2 p = m.Transform.Position2D;
+            float d = Vector2.Distance(p, at);
+            if (d >= best) continue;
+            best = d;
+            // Closer than that it backs off: the outer ring has to meet the monster, not the hero's body.
+            goal = d > 0 ? p + (at - p) / d * STAND_OFF : at;
+        }
+        Vector2 move = goal - at;
+        if (move.Length() > STEP_UNITS) move = Vector2.Normalize(move) * STEP_UNITS;
+        finger += new Vector2(move.X, -move.Y) * PIXELS_PER_UNIT;
+        if (finger.X < 100 || finger.X > 980 || finger.Y < 100 || finger.Y > 1820)
+        {
+            // Lift and put the finger down again in the middle: the drag is relative.
+            host.Pointer.Release();
+            down = false;
+        }
+        else host.Pointer.MoveTo(finger);
+        host.Step();
+    }
+}

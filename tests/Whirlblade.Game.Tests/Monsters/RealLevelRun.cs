@@ -1,0 +1,52 @@
+using Whirlblade.Engine;
+using Whirlblade.Game.Tests.Level;
+
+namespace Whirlblade.Game.Tests.Monsters;
+
+/// <summary>Plays a shipped level headless with a strong loadout and a finger hunting the monsters.</summary>
+internal static class RealLevelRun
+{
+    public const int MAX_FRAMES = 60 * 300;
+
+    /// <summary>
+    /// With <paramref name="shielded"/> the hero cannot be touched to death (its revive shield is kept up), so
+    /// the run checks the monsters and the rings rather than the finger's dodging.
+    /// </summary>
+    public static void PlayAndWin(int level, MonsterType[] introduced, bool shielded = false)
+    {
+        using var host = LevelTestHost.New();
+        host.Runtime.Native.Register(GameController.ANALYTICS_CLASS, new SilentNative());
+        PlayerDataManager.Instance.MLevel = level;
+        StrongLoadout.Give();
+        GameController controller = null!;
+        host.Runtime.Scenes.Register("TerrainScene", () => controller = TerrainSceneContents.Build());
+        host.Runtime.Scenes.Register("Home", () => new GameObject("Home"));
+        host.Runtime.Scenes.LoadNow("TerrainScene");
+
+        host.Step();
+        var finger = new HuntingFinger(host, controller.player!);
+        var seen = new HashSet<MonsterType>();
+        // What was near the hero when it died, for the failure message.
+        string? death = null;
+        for (int frame = 0; frame < MAX_FRAMES && controller.gameState != GameState.Over; frame++)
+        {
+            if (shielded) controller.player!.unrivalledTime = 1;
+            finger.Step();
+            foreach (var m in MonsterManager.Instance!.monsters) seen.Add(m.monsterInfo.type);
+            if (death is null && controller.player!.isGameOver && controller.gameState == GameState.Playing)
+            {
+                var h = controller.player.Transform.Position2D;
+                death = $"frame {frame}: " + string.Join(", ", MonsterManager.Instance.monsters.Select(m => $"{m.monsterInfo.type} {System.Numerics.Vector2.Distance(m.Transform.Position2D, h):F2} {m.state}"));
+            }
+        }
+
+        Assert.True(level + 1 == PlayerDataManager.Instance.MLevel, death);
+        foreach (var kind in introduced) Assert.Contains(kind, seen);
+        Assert.True(controller.genController!.IsGenComplete);
+    }
+
+    private sealed class SilentNative : Whirlblade.Engine.Native.INativeClass
+    {
+        public object? CallStatic(string method, object?[] args) => null;
+    }
+}
