@@ -88,8 +88,11 @@ public static class Balance
         return new[] { Round2(min), Round2(min * 1.3f) };
     }
 
-    /// <summary>Stage sprites shown: early monsters crack in fewer steps, late ones use all eight sprites.</summary>
-    public static int[] MonsterStages(int stage) => new[] { Math.Min(7, 3 + stage / 10), Math.Min(7, 4 + stage / 8) };
+    /// <summary>
+    /// Full health shows the sprite at index MaxStage and the art runs from 0 (worst) to 7 (unhurt), so every
+    /// monster uses all eight sprites; a smaller MaxStage would start it already cracked.
+    /// </summary>
+    public static int[] MonsterStages(int stage) => new[] { 7, 7 };
 
     public static int BossHp(BossType type, int stage)
     {
