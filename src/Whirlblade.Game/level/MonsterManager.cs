@@ -43,6 +43,17 @@ public class MonsterManager : MonoSingleton<MonsterManager>
         if (!IsHasActiveMonster) EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.KILL_ALL_MONSTER);
     }
 
+    /// <summary>
+    /// A registered monster that leaves play without dying as a kill (a vanishing prop spawned by a birth
+    /// point): it leaves the registry so it cannot count as an inactive entry, and when it was the last
+    /// one the field is clear. No kill is reported, so it pays nothing.
+    /// </summary>
+    public void ForgetMonster(MonsterBase m)
+    {
+        if (!monsters.Remove(m)) return;
+        if (!IsHasActiveMonster) EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.KILL_ALL_MONSTER);
+    }
+
     public void KillBoss(BossBase b)
     {
         currentBossList.Remove(b);

@@ -36,11 +36,15 @@ public class Monster_Prop : MonsterAutomaticPilot
         if (surviveTim <= 0) Die(null);
     }
 
-    /// <summary>No effects, sound, drop or registry: the prop just goes back to the pool.</summary>
+    /// <summary>
+    /// No effects, sound, drop or kill: the prop goes back to the pool. One that a birth point registered
+    /// leaves the registry first, else its inactive entry would make the field look clear early.
+    /// </summary>
     public override void Die(GameObject? source)
     {
         if (state == MonsterState.Deathing) return;
         state = MonsterState.Deathing;
+        MonsterManager.Instance?.ForgetMonster(this);
         ObjectPool.Instance.PushItem(monsterInfo.type.ToString(), this);
     }
 

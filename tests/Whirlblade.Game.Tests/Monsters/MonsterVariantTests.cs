@@ -88,6 +88,27 @@ public class MonsterVariantTests
     }
 
     [Theory]
+    [InlineData(false, new EventType[0])]
+    [InlineData(true, new[] { EventType.KILL_ALL_MONSTER })]
+    public void A_registered_prop_that_vanishes_leaves_the_registry_without_a_kill(bool lastOne, EventType[] expected)
+    {
+        var (scope, registry, events) = Scene();
+        using var _ = scope;
+        var straight = Pop<MonsterBase>(MonsterType.Straight);
+        var prop = Pop<Monster_Prop>(MonsterType.Prop);
+        if (!lastOne) registry.HaveBirthOneMonster(straight);
+        registry.HaveBirthOneMonster(prop);
+
+        prop.GameObject.SendMessage("OnPickedUp");
+        scope.Host.Step();
+
+        Assert.DoesNotContain(prop, registry.monsters);
+        Assert.Equal(expected, events);
+        // A stale inactive entry would have made the field look clear while the straight one still runs.
+        Assert.Equal(!lastOne, registry.IsHasActiveMonster);
+    }
+
+    [Theory]
     [InlineData(5.0f, false)]
     [InlineData(6.0f, true)]
     public void A_prop_blinks_from_four_and_a_half_seconds_left(float aged, bool fading)
