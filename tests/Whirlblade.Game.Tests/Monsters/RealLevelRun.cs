@@ -40,10 +40,16 @@ internal static class RealLevelRun
             }
         }
 
-        Assert.True(level + 1 == PlayerDataManager.Instance.MLevel, death);
+        Assert.True(level + 1 == PlayerDataManager.Instance.MLevel, death ?? Left(controller));
         foreach (var kind in introduced) Assert.Contains(kind, seen);
         Assert.True(controller.genController!.IsGenComplete);
     }
+
+    // What kept the level from ending: the monsters still registered and where the scroll stood.
+    private static string Left(GameController controller) =>
+        $"state {controller.gameState}, generation complete {controller.genController!.IsGenComplete}, registered: "
+        + string.Join(", ", MonsterManager.Instance!.monsters.Select(m =>
+            $"{m.monsterInfo.type} at {m.Transform.Position2D} active {m.IsActiveAndEnabled}"));
 
     private sealed class SilentNative : Whirlblade.Engine.Native.INativeClass
     {

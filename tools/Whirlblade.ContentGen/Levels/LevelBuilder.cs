@@ -39,9 +39,12 @@ public static class LevelBuilder
             int count = Count(type, row, rng, 2, 5);
             var point = Spawn(Info(type), count, rng, g == 0 ? MoveDirection.Forward : RandomDirection(rng));
             point.genProgressType = GenProgressType.Percent;
-            point.genProgress = percent;
             point.dropCount = g % 2 == 0 ? Math.Min(count, 1 + row.Level / 20) : 0;
             point.patrolPathIndex = WaypointAhead(cumulative, length * percent / 100f);
+            // A patrol loop is fixed in the world when its monsters spawn, so they spawn as the scroll reaches
+            // the loop's waypoint: ahead of it, the loop would lie outside the view for good.
+            if (type == MonsterType.Path) percent = Math.Max(1, (int)(cumulative[point.patrolPathIndex] / length * 100f));
+            point.genProgress = percent;
             level.genPoints.Add(point);
             if (row.Props && g % 3 == 1)
             {
