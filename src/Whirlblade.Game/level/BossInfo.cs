@@ -3,6 +3,8 @@ using System.Globalization;
 /// <summary>Template of one boss kind in a level; the same ranges as <see cref="MonsterInfo"/>.</summary>
 public class BossInfo : SpawnInfo
 {
+    // The file format writes index and type first; the serializer writes a subclass's fields before its base's.
+    public int index;
     public BossType type;
 
     public BossInfo()

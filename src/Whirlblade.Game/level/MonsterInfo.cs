@@ -3,6 +3,8 @@ using System.Globalization;
 /// <summary>Template of one monster kind in a level: ranges from which each monster draws its values.</summary>
 public class MonsterInfo : SpawnInfo
 {
+    // The file format writes index and type first; the serializer writes a subclass's fields before its base's.
+    public int index;
     public MonsterType type;
 
     public MonsterInfo()

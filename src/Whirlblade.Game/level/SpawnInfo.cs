@@ -7,7 +7,6 @@ using Whirlblade.Engine;
 /// </summary>
 public abstract class SpawnInfo
 {
-    public int index;
     public int[] hp = Array.Empty<int>();
     public int[] stage = Array.Empty<int>();
     public float[] speed = Array.Empty<float>();
