@@ -285,7 +285,10 @@ public partial class PlayerDataManager
     {
         GameConfigManager config = GameConfigManager.Instance;
         mWeaponOneDamage = config.GetWeaponDamage(0, mWeaponOneLevel);
-        mWeaponTwoDamage = mWeaponTwoId <= 0 ? 0 : config.GetWeaponDamage(mWeaponTwoId, GetWeaponTwoLevel(mWeaponTwoId));
+        // A stored id past the table (a damaged or hand-edited record) equips no hero rather than failing the start.
+        mWeaponTwoDamage = mWeaponTwoId <= 0 || !config.IsRightHeroId(mWeaponTwoId)
+            ? 0
+            : config.GetWeaponDamage(mWeaponTwoId, GetWeaponTwoLevel(mWeaponTwoId));
     }
 
     public bool OutSideWeaponCanUpGrade()

@@ -51,6 +51,19 @@ public sealed class PlayerDataManagerTests : IDisposable
         Assert.Equal(Fixtures.Damage(3, 7), data.MWeaponTwoDamage);
     }
 
+    [Theory]
+    [InlineData(150)]
+    [InlineData(6)]
+    public void A_stored_hero_id_past_the_table_loads_as_no_hero_damage(int heroId)
+    {
+        PrefsStore.SetInt("mWeaponTwoId", heroId);
+
+        PlayerDataManager data = PlayerDataManager.Instance;
+
+        Assert.Equal(heroId, data.MWeaponTwoId);
+        Assert.Equal(0, data.MWeaponTwoDamage);
+    }
+
     [Fact]
     public void The_level_reads_at_most_the_last_level_but_stores_what_it_is_given()
     {
