@@ -56,18 +56,15 @@ internal sealed class PlaySprites
     public Texture? Page => atlas?.Page;
 
     /// <summary>The stage sprites of a monster kind, lowest stage first.</summary>
-    public Sprite?[] Monster(MonsterType type)
-    {
-        if (!monsters.TryGetValue(type.ToString(), out var names)) return [];
-        var result = new Sprite?[names.Length];
-        for (int i = 0; i < names.Length; i++) result[i] = Find(names[i]);
-        return result;
-    }
+    public Sprite?[] Monster(MonsterType type) => Stages(type.ToString());
 
     /// <summary>The stage sprites of a boss kind, lowest stage first.</summary>
-    public Sprite?[] Boss(BossType type)
+    public Sprite?[] Boss(BossType type) => Stages(type.ToString());
+
+    // Monsters and bosses share the catalogue's list of stage sprites by kind name.
+    private Sprite?[] Stages(string kind)
     {
-        if (!monsters.TryGetValue(type.ToString(), out var names)) return [];
+        if (!monsters.TryGetValue(kind, out var names)) return [];
         var result = new Sprite?[names.Length];
         for (int i = 0; i < names.Length; i++) result[i] = Find(names[i]);
         return result;
