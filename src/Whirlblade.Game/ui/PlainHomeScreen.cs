@@ -34,16 +34,22 @@ public class PlainHomeScreen : Behaviour
         if (mStartButton is not null) mStartButton.Click -= OnStartClicked;
     }
 
-    // Energy refills on a countdown while the screen is open; a cheap per-frame read keeps it current.
+    private (int level, int coin, int diamond, int energy, int maxEnergy) shown = (-1, -1, -1, -1, -1);
+
+    // Energy refills on a countdown while the screen is open: the values are read every frame, but the
+    // texts are only rebuilt when one of them changed, so a still screen allocates nothing.
     protected override void Update() => Refresh();
 
     public void Refresh()
     {
         var data = PlayerDataManager.Instance;
-        SetText(mLevelText, "Level " + data.MLevel.ToString(CultureInfo.InvariantCulture));
-        SetText(mCoinText, CommonUtils.FormatNumToString(data.MCoin, 2));
-        SetText(mDiamondText, CommonUtils.FormatNumToString(data.MDiamond, 2));
-        SetText(mEnergyText, data.MEnergy.ToString(CultureInfo.InvariantCulture) + "/" + data.MMaxEnergy.ToString(CultureInfo.InvariantCulture));
+        var now = (data.MLevel, data.MCoin, data.MDiamond, data.MEnergy, data.MMaxEnergy);
+        if (now == shown) return;
+        shown = now;
+        SetText(mLevelText, "Level " + now.MLevel.ToString(CultureInfo.InvariantCulture));
+        SetText(mCoinText, CommonUtils.FormatNumToString(now.MCoin, 2));
+        SetText(mDiamondText, CommonUtils.FormatNumToString(now.MDiamond, 2));
+        SetText(mEnergyText, now.MEnergy.ToString(CultureInfo.InvariantCulture) + "/" + now.MMaxEnergy.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>Spends the entry energy and loads the level; with too little energy it says so and stays.</summary>
