@@ -17,21 +17,8 @@ internal sealed class SkillScene : IDisposable
         Host.Step();
     }
 
-    /// <summary>
-    /// Equips <paramref name="heroId"/>. An id past the weapon table is written straight into the record,
-    /// as a stored value read back would be: the setter works out that hero's damage and has none.
-    /// </summary>
-    public static void StoreHeroId(int heroId)
-    {
-        var player = PlayerDataManager.Instance;
-        if (heroId is >= 0 and <= 5)
-        {
-            player.MWeaponTwoId = heroId;
-            return;
-        }
-        typeof(PlayerDataManager).GetField("mWeaponTwoId", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
-            .SetValue(player, heroId);
-    }
+    /// <summary>Equips <paramref name="heroId"/>; an id past the weapon table is kept, with no hero damage.</summary>
+    public static void StoreHeroId(int heroId) => PlayerDataManager.Instance.MWeaponTwoId = heroId;
 
     public PlaySceneFixture Fixture { get; }
     public Whirlblade.Engine.Testing.TestHost Host => Fixture.Host;
