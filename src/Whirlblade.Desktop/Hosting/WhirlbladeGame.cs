@@ -28,7 +28,7 @@ internal sealed class WhirlbladeGame : Game
     private readonly GraphicsDeviceManager graphics;
     private readonly SceneRenderer renderer = new();
     private readonly FrameLimiter limiter = new();
-    private readonly Action renderSlot;
+    private readonly DrawHook drawHook;
     private DesktopInputSource? input;
     private MonoGameAudioBackend? audio;
     private RenderTarget2D? screenshotTarget;
@@ -61,7 +61,7 @@ internal sealed class WhirlbladeGame : Game
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = WindowTitle;
-        renderSlot = RenderSlot;
+        drawHook = new DrawHook(this);
     }
 
     /// <summary>Set when the screenshot could not be written; the program then exits with an error.</summary>
@@ -81,9 +81,9 @@ internal sealed class WhirlbladeGame : Game
         runtime.Input.DevelopmentKeysEnabled = options.DevKeys;
         audio = new MonoGameAudioBackend(runtime.Clock);
         AudioSystem.Install(runtime, audio);
-        // The render system builds the frame's list in the render slot; drawing it must come after.
+        // The render system builds the frame's list in the render slot; drawing it comes after, by its order.
         RenderSystem.Of(runtime);
-        runtime.Render += renderSlot;
+        runtime.RenderSlot.Add(FrameOrder.Draw, drawHook);
         UpdateViewport();
         if (IsScreenshotRun)
         {
@@ -239,5 +239,10 @@ internal sealed class WhirlbladeGame : Game
         quitSent = true;
         Log.Info("Quitting.");
         runtime.SendApplicationQuit();
+    }
+
+    private sealed class DrawHook(WhirlbladeGame game) : IFrameHook
+    {
+        public void Run() => game.RenderSlot();
     }
 }

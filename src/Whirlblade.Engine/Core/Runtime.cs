@@ -66,8 +66,11 @@ public sealed partial class Runtime : IDisposable
     /// <summary>Frames per second the host should aim for.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
-    /// <summary>Called in the frame's render slot (after LateUpdate).</summary>
-    public Action? Render { get; set; }
+    /// <summary>Runs after LateUpdate and before the render slot: UI layout and pointer handlers.</summary>
+    public FrameSlot UiPhase { get; } = new("UI phase");
+
+    /// <summary>Runs after the UI phase: the render list is built, then drawn (<see cref="FrameOrder"/>).</summary>
+    public FrameSlot RenderSlot { get; } = new("render slot");
 
     /// <summary>Makes this the current runtime of the calling thread.</summary>
     public void MakeCurrent() => current = this;

@@ -4,7 +4,7 @@ public sealed partial class Runtime
 {
     /// <summary>
     /// Runs one frame of <paramref name="realDelta"/> seconds: input → Starts → fixed steps → Update →
-    /// routines → tweens → LateUpdate → render → end-of-frame routines → destroys → scene load.
+    /// routines → tweens → LateUpdate → UI phase → render → end-of-frame routines → destroys → scene load.
     /// </summary>
     public void Frame(float realDelta)
     {
@@ -41,7 +41,8 @@ public sealed partial class Runtime
         Routines.RunFrame();
         Tweens.Update(clock.DeltaTime, unscaled);
         Lifecycle.RunLateUpdate();
-        Render?.Invoke();
+        UiPhase.Run();
+        RenderSlot.Run();
         Routines.RunEndOfFrame();
         Destroyer.Flush();
         Scenes.ApplyPendingLoad();

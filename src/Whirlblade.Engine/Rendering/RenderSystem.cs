@@ -6,10 +6,11 @@ namespace Whirlblade.Engine.Rendering;
 /// <summary>
 /// Builds the frame's <see cref="RenderList"/> in the runtime's render slot: the world pass (renderers
 /// sorted by layer, order and group, culled against the main camera's view), then the canvases by
-/// layer and order, each in hierarchy order. Also runs the UI pointer pass on the fresh layout. One per
-/// runtime; allocation-free once its buffers have grown.
+/// layer and order, each in hierarchy order. In the UI phase before it, the same canvases are laid out
+/// for the pointer pass, so UI handlers run before the frame is drawn. One per runtime; allocation-free
+/// once its buffers have grown.
 /// </summary>
-public sealed partial class RenderSystem
+public sealed partial class RenderSystem : IFrameHook
 {
     public const string AtlasPath = "Sprites/atlas";
 
@@ -33,7 +34,8 @@ public sealed partial class RenderSystem
         EventSystem = new EventSystem(runtime);
         runtime.Resources.RegisterLoader(LoadSprite);
         runtime.Resources.RegisterLoader(path => path == AtlasPath ? Atlas : null);
-        runtime.Render += Build;
+        runtime.UiPhase.Add(FrameOrder.UiPointer, new UiPointerPass(this));
+        runtime.RenderSlot.Add(FrameOrder.BuildRenderList, this);
     }
 
     /// <summary>The render system of a runtime, made on first use.</summary>
@@ -108,7 +110,9 @@ public sealed partial class RenderSystem
         if (builtFrame != runtime.Clock.FrameCount) Build();
     }
 
-    /// <summary>Builds this frame's list and runs the UI pointer pass.</summary>
+    void IFrameHook.Run() => Build();
+
+    /// <summary>Builds this frame's list.</summary>
     public void Build()
     {
         builtFrame = runtime.Clock.FrameCount;
@@ -118,8 +122,14 @@ public sealed partial class RenderSystem
         List.ClearColor = camera?.BackgroundColor ?? Color.Black;
         if (camera is not null) BuildWorld(camera);
         List.WorldQuadCount = List.QuadCount;
+        BuildCanvases(builder);
+    }
+
+    /// <summary>Lays out the canvases and collects the pointer targets, then delivers this frame's pointer events.</summary>
+    internal void RunPointerPass()
+    {
         EventSystem.BeginTargets();
-        BuildCanvases();
+        BuildCanvases(null);
         EventSystem.Process();
     }
 
@@ -195,7 +205,8 @@ public sealed partial class RenderSystem
         return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
     }
 
-    private void BuildCanvases()
+    /// <summary>Visits the root canvases in draw order: drawing into <paramref name="into"/>, or, without one, collecting pointer targets.</summary>
+    private void BuildCanvases(RenderBuilder? into)
     {
         var count = canvases.Count;
         if (canvasOrder.Length < count) canvasOrder = new Canvas[Math.Max(count, canvasOrder.Length * 2)];
@@ -206,13 +217,15 @@ public sealed partial class RenderSystem
         span.Sort(compareCanvases);
         var screen = runtime.Screen;
         // Canvas space is screen pixels with y up; the list wants y down.
-        builder.WorldToScreen = new Matrix3x2(1f, 0f, 0f, -1f, 0f, screen.Height);
+        var canvasToScreen = new Matrix3x2(1f, 0f, 0f, -1f, 0f, screen.Height);
+        if (into is not null) into.WorldToScreen = canvasToScreen;
         for (var i = 0; i < roots; i++)
         {
             var canvas = span[i];
             span[i] = null!;
             canvas.Layout(screen.Width, screen.Height);
-            canvas.Emit(builder, EventSystem);
+            if (into is not null) canvas.Emit(into);
+            else canvas.CollectTargets(EventSystem, canvasToScreen);
         }
     }
 

@@ -98,10 +98,14 @@ public sealed class Canvas : Behaviour
         if (t.LocalRotation != 0f) t.LocalRotation = 0f;
     }
 
-    internal void Emit(RenderBuilder builder, EventSystem events) =>
-        EmitNode(GameObject, builder, events, 1f, true, isRoot: true);
+    internal void Emit(RenderBuilder builder) =>
+        Visit(GameObject, builder, null, builder.WorldToScreen, 1f, true, isRoot: true);
 
-    private static void EmitNode(GameObject go, RenderBuilder builder, EventSystem events, float alpha, bool blocks, bool isRoot)
+    internal void CollectTargets(EventSystem events, in Matrix3x2 canvasToScreen) =>
+        Visit(GameObject, null, events, canvasToScreen, 1f, true, isRoot: true);
+
+    /// <summary>One walk for both passes, so drawing and hit testing can never disagree on placement.</summary>
+    private static void Visit(GameObject go, RenderBuilder? builder, EventSystem? events, in Matrix3x2 canvasToScreen, float alpha, bool blocks, bool isRoot)
     {
         if (!go.ActiveSelf || go.IsDestroyed) return;
         var components = go.Components;
@@ -123,12 +127,16 @@ public sealed class Canvas : Behaviour
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is not Graphic g || !g.IsActiveAndEnabled) continue;
-            builder.LocalToScreen = g.Transform.LocalToWorld * builder.WorldToScreen;
-            g.EmitUI(builder, alpha);
-            if (g.RaycastTarget && blocks) events.AddTarget(g, builder.LocalToScreen);
+            var localToScreen = g.Transform.LocalToWorld * canvasToScreen;
+            if (builder is not null)
+            {
+                builder.LocalToScreen = localToScreen;
+                g.EmitUI(builder, alpha);
+            }
+            else if (g.RaycastTarget && blocks) events!.AddTarget(g, localToScreen);
         }
         var t = go.Transform;
         for (var i = 0; i < t.ChildCount; i++)
-            EmitNode(t.GetChild(i).GameObject, builder, events, alpha, blocks, isRoot: false);
+            Visit(t.GetChild(i).GameObject, builder, events, canvasToScreen, alpha, blocks, isRoot: false);
     }
 }

@@ -31,10 +31,10 @@ public sealed class EventSystem
 
     public PointerEventData Pointer => data;
 
-    /// <summary>Whether the pointer is over a UI element as drawn in the last frame.</summary>
+    /// <summary>Whether the pointer is over a UI element as laid out in the last UI phase.</summary>
     public bool IsPointerOverUI() => RaycastAt(runtime.Input.PointerPosition) is not null;
 
-    /// <summary>The topmost raycast target at a screen point (top-left origin), as drawn in the last frame.</summary>
+    /// <summary>The topmost raycast target at a screen point (top-left origin), as laid out in the last UI phase.</summary>
     public GameObject? RaycastAt(Vector2 screen)
     {
         for (var i = targetCount - 1; i >= 0; i--)

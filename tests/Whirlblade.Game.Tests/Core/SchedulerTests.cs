@@ -81,11 +81,16 @@ public class SchedulerTests
         using var game = new GameHost();
         Owner owner = new GameObject("owner").AddComponent<Owner>();
         var order = new List<string>();
-        game.Runtime.Render = () => order.Add($"render {Time.FrameCount}");
+        game.Runtime.RenderSlot.Add(FrameOrder.Draw, new RenderRecorder(order));
 
         Scheduler.ScheduleEndOfFrame(() => order.Add($"task {Time.FrameCount}"), owner);
         game.Host.Step(2);
 
         Assert.Equal(["render 1", "task 1", "render 2"], order);
+    }
+
+    private sealed class RenderRecorder(List<string> order) : IFrameHook
+    {
+        public void Run() => order.Add($"render {Time.FrameCount}");
     }
 }
