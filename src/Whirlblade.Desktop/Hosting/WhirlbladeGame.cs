@@ -111,8 +111,10 @@ internal sealed class WhirlbladeGame : Game
         var assetsFolder = runtime.Resources.Assets is FolderAssetSource folder ? folder.Root : AppContext.BaseDirectory;
         renderer.LoadContent(GraphicsDevice, assetsFolder);
         runtime.MakeCurrent();
+        // One line per scene change: a player's log shows where the game was when something went wrong.
+        runtime.Scenes.SceneLoaded += name => Log.Info($"Scene \"{name}\" loaded.");
         runtime.Scenes.LoadNow(firstScene);
-        Log.Info($"Started in scene \"{firstScene}\": window {GraphicsDevice.PresentationParameters.BackBufferWidth}x{GraphicsDevice.PresentationParameters.BackBufferHeight}, game view {viewport.Width}x{viewport.Height} at x {viewport.X}, data in {runtime.Data.Path}.");
+        Log.Info($"Started in scene \"{firstScene}\": window {GraphicsDevice.PresentationParameters.BackBufferWidth}x{GraphicsDevice.PresentationParameters.BackBufferHeight}, game view {viewport.Width}x{viewport.Height} at x {viewport.X}, window at ({Window.Position.X}, {Window.Position.Y}), data in {runtime.Data.Path}.");
         base.Initialize();
     }
 
