@@ -37,6 +37,20 @@ public sealed class ProgramStartTests : IDisposable
     }
 
     [Fact]
+    public void ADataFolderThatCannotBeCreatedStopsWithCodeFourNamingIt()
+    {
+        var blocked = Path.Combine(work.FullName, "a-file");
+        File.WriteAllText(blocked, "in the way");
+
+        using var run = ProgramRun.Start(["--data-dir", Path.Combine(blocked, "data")], display: null);
+
+        Assert.Equal(ExitCodes.DataFolderUnusable, run.WaitForExit(Timeout));
+        var reason = Assert.Single(run.Stderr.Split('\n'), l => l.Contains("Whirlblade stopped:", StringComparison.Ordinal));
+        Assert.Contains($"the data folder {Path.Combine(blocked, "data")} cannot be used", reason, StringComparison.Ordinal);
+        Assert.DoesNotContain("   at ", run.Stderr, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void ADisplayThatCannotBeReachedStopsWithCodeFive()
     {
         using var run = ProgramRun.Start(["--data-dir", DataDir, "--screenshot", Path.Combine(work.FullName, "never.png")], display: ":4242");
