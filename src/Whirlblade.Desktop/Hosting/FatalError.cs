@@ -46,10 +46,17 @@ public static class FatalError
     {
         var (code, reason) = Describe(error);
         if (Interlocked.Exchange(ref reported, 1) != 0) return code;
-        var logFile = Log.FilePath;
-        var where = logFile is null ? "" : $" The full error is in {logFile}.";
-        Log.Error($"Whirlblade stopped: {reason}.{where} (exit code {code})");
-        if (logFile is not null) AppendToLogFile(logFile, error.ToString());
+        try
+        {
+            var logFile = Log.FilePath;
+            var where = logFile is null ? "" : $" The full error is in {logFile}.";
+            Log.Error($"Whirlblade stopped: {reason}.{where} (exit code {code})");
+            if (logFile is not null) AppendToLogFile(logFile, error.ToString());
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            // Nowhere left to write (stderr closed, the disk gone): the exit code still tells.
+        }
         return code;
     }
 
