@@ -67,11 +67,6 @@ internal static class Program
             using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, ctx => StopGracefully(ctx, game));
             game.Run();
             exitCode = ExitCodes.Ok;
-            if (game.ScreenshotError is not null)
-            {
-                Log.Error(game.ScreenshotError);
-                exitCode = ExitCodes.UnexpectedError;
-            }
         }
         catch (Exception ex)
         {
@@ -94,7 +89,7 @@ internal static class Program
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidOperationException)
         {
             var folder = requested ?? SafeDefaultDataPath();
-            throw new StartupException(ExitCodes.DataFolderUnusable, $"the data folder {folder} cannot be used: {ex.Message}", ex);
+            throw new StopException(ExitCodes.DataFolderUnusable, $"the data folder {folder} cannot be used: {ex.Message}", ex);
         }
     }
 
@@ -117,7 +112,7 @@ internal static class Program
         if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEODRIVER"))) return;
         if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
         if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return;
-        throw new StartupException(ExitCodes.NoDisplay, "there is no display: neither DISPLAY nor WAYLAND_DISPLAY is set (start it from a desktop session, or under xvfb-run)");
+        throw new StopException(ExitCodes.NoDisplay, "there is no display: neither DISPLAY nor WAYLAND_DISPLAY is set (start it from a desktop session, or under xvfb-run)");
     }
 
     /// <summary>A display that is named but cannot be reached makes SDL fall back to drawing nowhere.</summary>
@@ -126,7 +121,7 @@ internal static class Program
         if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEODRIVER"))) return;
         var driver = SdlVideo.CurrentDriver();
         if (SdlVideo.IsInvisible(driver))
-            throw new StartupException(ExitCodes.NoDisplay, $"the display {Environment.GetEnvironmentVariable("DISPLAY") ?? Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")} cannot be reached (SDL fell back to \"{driver}\")");
+            throw new StopException(ExitCodes.NoDisplay, $"the display {Environment.GetEnvironmentVariable("DISPLAY") ?? Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")} cannot be reached (SDL fell back to \"{driver}\")");
     }
 
     private static void OnUnhandledException(object sender, UnhandledExceptionEventArgs args)

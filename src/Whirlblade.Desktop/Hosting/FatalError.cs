@@ -20,8 +20,8 @@ public static class FatalError
         {
             switch (e)
             {
-                case StartupException startup:
-                    return (startup.ExitCode, startup.Message);
+                case StopException stop:
+                    return (stop.ExitCode, stop.Message);
                 case ContentException content:
                     return (ExitCodes.BrokenContent, $"asset {OneLine(content.Message)}");
                 case JsonFileException json:

@@ -69,9 +69,6 @@ internal sealed class WhirlbladeGame : Game
         renderSlot = RenderSlot;
     }
 
-    /// <summary>Set when the screenshot could not be written; the program then exits with an error.</summary>
-    public string? ScreenshotError { get; private set; }
-
     public bool IsScreenshotRun => options.ScreenshotPath is not null;
 
     /// <summary>Asks the loop to close the window at its next update, from any thread (a signal).</summary>
@@ -114,7 +111,7 @@ internal sealed class WhirlbladeGame : Game
         // One line per scene change: a player's log shows where the game was when something went wrong.
         runtime.Scenes.SceneLoaded += name => Log.Info($"Scene \"{name}\" loaded.");
         runtime.Scenes.LoadNow(firstScene);
-        Log.Info($"Started in scene \"{firstScene}\": window {GraphicsDevice.PresentationParameters.BackBufferWidth}x{GraphicsDevice.PresentationParameters.BackBufferHeight}, game view {viewport.Width}x{viewport.Height} at x {viewport.X}, window at ({Window.Position.X}, {Window.Position.Y}), data in {runtime.Data.Path}.");
+        Log.Info($"Started in scene \"{firstScene}\": window {GraphicsDevice.PresentationParameters.BackBufferWidth}x{GraphicsDevice.PresentationParameters.BackBufferHeight}, game view {viewport.Width}x{viewport.Height} at x {viewport.X}, data in {runtime.Data.Path}.");
         base.Initialize();
     }
 
@@ -180,12 +177,13 @@ internal sealed class WhirlbladeGame : Game
         try
         {
             ScreenshotWriter.Save(screenshotTarget!, options.ScreenshotPath!);
-            Log.Info($"Screenshot of frame {framesRendered} saved to {Path.GetFullPath(options.ScreenshotPath!)}.");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            ScreenshotError = $"The screenshot could not be written to {options.ScreenshotPath}: {ex.Message}";
+            // Checked before the run; this is the disk failing under it.
+            throw new StopException(ExitCodes.UnexpectedError, $"the screenshot could not be written to {Path.GetFullPath(options.ScreenshotPath!)}: {ex.Message}", ex);
         }
+        Log.Info($"Screenshot of frame {framesRendered} saved to {Path.GetFullPath(options.ScreenshotPath!)}.");
         Exit();
     }
 
@@ -272,8 +270,9 @@ internal sealed class WhirlbladeGame : Game
         quitSent = true;
         Log.Info("Quitting.");
         runtime.SendApplicationQuit();
-        if (IsScreenshotRun) return;
+        // A run that never had a window of its own (screenshots, full screen throughout) keeps no habit.
         var placement = graphics.IsFullScreen ? windowed : CurrentPlacement();
+        if (IsScreenshotRun || (graphics.IsFullScreen && windowed.X < 0)) return;
         if (WindowHabits.TrySave(habitsFile, placement))
             Log.Info($"Window kept for the next run: {placement.Width}x{placement.Height} at ({placement.X}, {placement.Y}).");
     }

@@ -13,8 +13,8 @@ public sealed class FatalErrorTests
         { new FileNotFoundException("Atlas \"Sprites/atlas\" names a missing page.", "Sprites/atlas.png"), ExitCodes.BrokenContent, "the file Sprites/atlas.png is missing" },
         // A wrapper (a template that failed to build) is seen through to the content error inside it.
         { new InvalidOperationException("The template failed to build.", new ContentException("Levels/3.json", "no spawn points")), ExitCodes.BrokenContent, "asset Levels/3.json: no spawn points" },
-        { new StartupException(ExitCodes.DataFolderUnusable, "the data folder /x cannot be used"), ExitCodes.DataFolderUnusable, "the data folder /x cannot be used" },
-        { new StartupException(ExitCodes.NoDisplay, "there is no display"), ExitCodes.NoDisplay, "there is no display" },
+        { new StopException(ExitCodes.DataFolderUnusable, "the data folder /x cannot be used"), ExitCodes.DataFolderUnusable, "the data folder /x cannot be used" },
+        { new StopException(ExitCodes.NoDisplay, "there is no display"), ExitCodes.NoDisplay, "there is no display" },
         { new NoSuitableGraphicsDeviceException("No GL context."), ExitCodes.NoDisplay, "no usable graphics device: No GL context" },
         { new IndexOutOfRangeException("Index was outside the bounds of the array."), ExitCodes.UnexpectedError, "unexpected IndexOutOfRangeException: Index was outside the bounds of the array" },
     };

@@ -1,7 +1,0 @@
-namespace Whirlblade.Desktop.Hosting;
-
-/// <summary>The program cannot start for a reason it recognised; carries the exit code that reason has.</summary>
-public sealed class StartupException(int exitCode, string reason, Exception? inner = null) : Exception(reason, inner)
-{
-    public int ExitCode { get; } = exitCode;
-}
