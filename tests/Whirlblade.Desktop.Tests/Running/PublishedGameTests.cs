@@ -44,6 +44,15 @@ public sealed partial class PublishedGameTests(PublishedGame published) : IClass
         Assert.True(ImageStats.Of(image).ColourCount > 200, "the home screen is nearly blank: the assets were not found");
     }
 
+    [Fact]
+    public void APlainBuildCarriesTheAssetsBesideTheProgramToo()
+    {
+        var beside = Path.Combine(Path.GetDirectoryName(ProgramLocation.Dll)!, "assets");
+
+        foreach (var file in RequiredAssets.Files)
+            Assert.True(File.Exists(Path.Combine(beside, file)), $"{file} is not beside the built program");
+    }
+
     [DesktopTheory]
     [InlineData("assets", "assets")]
     [InlineData("assets/Sprites/atlas.png", "assets/Sprites/atlas.png")]
