@@ -10,9 +10,6 @@ namespace Whirlblade.Desktop;
 internal static class Program
 {
     public const string LogFileName = "whirlblade.log";
-    public const int ExitOk = 0;
-    public const int ExitFailure = 1;
-    public const int ExitUsage = 2;
 
     public static int Main(string[] args)
     {
@@ -28,48 +25,123 @@ internal static class Program
         if (options.ShowHelp)
         {
             Console.Out.Write(CommandLineParser.Usage());
-            return ExitOk;
+            return ExitCodes.Ok;
         }
+        // Refused before anything is written: a run that cannot save its picture is not started.
+        if (options.ScreenshotPath is { } shot && ScreenshotWriter.ProblemWith(shot) is { } problem) return Usage(problem);
 
-        DataFolder data;
+        AppDomain.CurrentDomain.UnhandledException += OnUnhandledException;
         try
         {
-            data = DataFolder.Open(options.DataDir);
-            Log.Configure(data.GetFilePath(LogFileName));
+            return Run(options);
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (Exception ex)
         {
-            Console.Error.WriteLine($"The data folder cannot be used: {ex.Message}");
-            return ExitFailure;
+            return FatalError.Report(ex);
         }
+    }
 
+    private static int Run(ProgramOptions options)
+    {
+        var data = OpenDataFolder(options.DataDir);
         var assetsFolder = FolderAssetSource.FindAssetsFolder();
-        if (assetsFolder is null)
-        {
-            // Still playable as a window: sprites and sounds are absent, text falls back to a system font.
-            assetsFolder = Path.Combine(AppContext.BaseDirectory, "assets");
-            Log.Warn("No assets folder beside the program or in a repository above it; running without assets.");
-        }
+        RequiredAssets.Check(assetsFolder);
+        RequireDisplay();
+        AlsaErrors.Silence();
 
-        using var runtime = new Runtime(new FolderAssetSource(assetsFolder), options.Seed ?? Environment.TickCount, data);
+        using var runtime = new Runtime(new FolderAssetSource(assetsFolder!), options.Seed ?? Environment.TickCount, data);
         runtime.MakeCurrent();
         // The desktop native side reads --offline-native and the like from here.
         runtime.Services.Register(options);
         SceneCatalog.Register(runtime);
         Native.DesktopNativeSide.Install(runtime, options.OfflineNative);
         if (options.Level is int level) LevelForRun.Set(runtime, level);
-        var firstScene = options.Scene ?? SceneCatalog.FirstScene;
-        if (!runtime.Scenes.IsRegistered(firstScene)) return Usage($"There is no scene \"{firstScene}\".");
 
-        using var game = new WhirlbladeGame(options, runtime, firstScene);
-        // Ctrl+C and a polite kill close the window the normal way: quit callbacks run, files are finished.
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, ctx => StopGracefully(ctx, game));
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, ctx => StopGracefully(ctx, game));
-        game.Run();
-        var exitCode = game.ScreenshotError is null ? ExitOk : ExitFailure;
-        if (game.ScreenshotError is not null) Console.Error.WriteLine(game.ScreenshotError);
+        var game = new WhirlbladeGame(options, runtime, options.Scene ?? SceneCatalog.FirstScene);
+        int exitCode;
+        try
+        {
+            RequireVisibleVideo();
+            // Ctrl+C and a polite kill close the window the normal way: quit callbacks run, files are finished.
+            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, ctx => StopGracefully(ctx, game));
+            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, ctx => StopGracefully(ctx, game));
+            game.Run();
+            exitCode = ExitCodes.Ok;
+        }
+        catch (Exception ex)
+        {
+            // Reported before the teardown, which is the part that can stall.
+            exitCode = FatalError.Report(ex);
+        }
         ExitIfShutdownStalls(exitCode);
+        DisposeQuietly(game);
         return exitCode;
+    }
+
+    private static DataFolder OpenDataFolder(string? requested)
+    {
+        try
+        {
+            var data = DataFolder.Open(requested);
+            Log.Configure(data.GetFilePath(LogFileName));
+            return data;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            var folder = requested ?? SafeDefaultDataPath();
+            throw new StopException(ExitCodes.DataFolderUnusable, $"the data folder {folder} cannot be used: {ex.Message}", ex);
+        }
+    }
+
+    private static string SafeDefaultDataPath()
+    {
+        try
+        {
+            return DataFolder.DefaultPath(Environment.GetEnvironmentVariable);
+        }
+        catch (InvalidOperationException)
+        {
+            return "(none: set HOME or pass --data-dir)";
+        }
+    }
+
+    /// <summary>Without a display SDL would draw to nowhere and the game would run unseen until killed.</summary>
+    private static void RequireDisplay()
+    {
+        // An explicit driver (offscreen drawing for tools) is the caller's choice.
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEODRIVER"))) return;
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return;
+        throw new StopException(ExitCodes.NoDisplay, "there is no display: neither DISPLAY nor WAYLAND_DISPLAY is set (start it from a desktop session, or under xvfb-run)");
+    }
+
+    /// <summary>A display that is named but cannot be reached makes SDL fall back to drawing nowhere.</summary>
+    private static void RequireVisibleVideo()
+    {
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEODRIVER"))) return;
+        var driver = SdlVideo.CurrentDriver();
+        if (SdlVideo.IsInvisible(driver))
+            throw new StopException(ExitCodes.NoDisplay, $"the display {Environment.GetEnvironmentVariable("DISPLAY") ?? Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")} cannot be reached (SDL fell back to \"{driver}\")");
+    }
+
+    private static void OnUnhandledException(object sender, UnhandledExceptionEventArgs args)
+    {
+        // An error on any other thread ends the program the same way, never with an abort.
+        var code = args.ExceptionObject is Exception ex ? FatalError.Report(ex) : ExitCodes.UnexpectedError;
+        Environment.Exit(code);
+    }
+
+    private static void DisposeQuietly(WhirlbladeGame game)
+    {
+        try
+        {
+            game.Dispose();
+        }
+        catch (Exception ex)
+        {
+            // Teardown after a failure must not hide the failure.
+            Log.Warn($"The window did not close cleanly: {ex.Message}");
+        }
     }
 
     /// <summary>
@@ -99,7 +171,7 @@ internal static class Program
         Console.Error.WriteLine(problem);
         Console.Error.WriteLine();
         Console.Error.Write(CommandLineParser.Usage());
-        return ExitUsage;
+        return ExitCodes.Usage;
     }
 
     private static void StopGracefully(PosixSignalContext context, WhirlbladeGame game)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Whirlblade.Desktop.Hosting;
 
 namespace Whirlblade.Desktop.CommandLine;
 
@@ -10,20 +11,21 @@ namespace Whirlblade.Desktop.CommandLine;
 public static class CommandLineParser
 {
     public const int MaxWindowSide = 16384;
+    public const int LastLevel = PlayerDataManager.LAST_LEVEL;
 
     public static IReadOnlyList<CommandLineOption> Options { get; } =
     [
         new("--help", null, "Show this help and exit.", static (o, _) => o with { ShowHelp = true }),
-        new("--scene", "NAME", "Start in the scene NAME instead of the first one.", static (o, v) => o with { Scene = NonEmpty("--scene", v) }),
+        new("--scene", "NAME", $"Start in the scene NAME ({SceneCatalog.NameList}) instead of {SceneCatalog.FirstScene}.", static (o, v) => o with { Scene = SceneName(v) }),
         new("--data-dir", "DIR", "Keep preferences, log and analytics in DIR.", static (o, v) => o with { DataDir = NonEmpty("--data-dir", v) }),
         new("--seed", "N", "Seed the game's random numbers with N.", static (o, v) => o with { Seed = Integer("--seed", v, int.MinValue, int.MaxValue) }),
-        new("--size", "WxH", "Open the window W x H pixels (default 540x960).", ApplySize),
+        new("--size", "WxH", $"Open the window W x H pixels, at least {WindowHabits.MinWidth}x{WindowHabits.MinHeight} (default: the last size, first 540x960).", ApplySize),
         new("--fullscreen", null, "Start in full screen (F11 toggles).", static (o, _) => o with { Fullscreen = true }),
         new("--screenshot", "PATH", "Render some frames, save the last as a PNG at PATH and exit.", static (o, v) => o with { ScreenshotPath = NonEmpty("--screenshot", v) }),
         new("--frames", "N", "With --screenshot: render N frames first (default 30).", static (o, v) => o with { Frames = Integer("--frames", v, 1, 100_000) }),
         new("--offline-native", null, "Run with no native side (every native class unbound).", static (o, _) => o with { OfflineNative = true }),
-        new("--level", "N", "Play level N in this run (sets the player's current level).", static (o, v) => o with { Level = Integer("--level", v, 1, 49) }),
-        new("--dev-keys", null, "Enable the development keys (K wins the level, Space pauses the monsters).", static (o, _) => o with { DevKeys = true }),
+        new("--level", "N", $"Play level N (1 to {LastLevel}) in this run; the saved level changes only by winning (to N + 1).", static (o, v) => o with { Level = Integer("--level", v, 1, LastLevel) }),
+        new("--dev-keys", null, "Enable the development key Space, which pauses the monsters.", static (o, _) => o with { DevKeys = true }),
     ];
 
     public static ProgramOptions Parse(IReadOnlyList<string> args)
@@ -62,6 +64,10 @@ public static class CommandLineParser
             var left = option.TakesValue ? option.Name + " " + option.ValueName : option.Name;
             text.Append("  ").Append(left.PadRight(20)).Append(' ').AppendLine(option.Help);
         }
+        text.AppendLine();
+        text.AppendLine("Exit codes:");
+        foreach (var (code, meaning) in ExitCodes.Table)
+            text.Append("  ").Append(code.ToString(CultureInfo.InvariantCulture)).Append("  ").AppendLine(meaning);
         return text.ToString();
     }
 
@@ -70,6 +76,13 @@ public static class CommandLineParser
         foreach (var option in Options)
             if (option.Name == name) return option;
         return null;
+    }
+
+    private static string SceneName(string value)
+    {
+        foreach (var name in SceneCatalog.Names)
+            if (name == value) return name;
+        throw new CommandLineException($"There is no scene \"{value}\"; the scenes are {SceneCatalog.NameList}.");
     }
 
     private static string NonEmpty(string name, string value) =>
@@ -86,8 +99,8 @@ public static class CommandLineParser
     {
         var x = value.IndexOfAny(['x', 'X']);
         if (x <= 0) throw new CommandLineException($"--size expects WxH, such as 540x960, not \"{value}\".");
-        var width = Integer("--size width", value[..x], 1, MaxWindowSide);
-        var height = Integer("--size height", value[(x + 1)..], 1, MaxWindowSide);
+        var width = Integer("--size width", value[..x], WindowHabits.MinWidth, MaxWindowSide);
+        var height = Integer("--size height", value[(x + 1)..], WindowHabits.MinHeight, MaxWindowSide);
         return options with { Width = width, Height = height };
     }
 }

@@ -11,8 +11,12 @@ public sealed record ProgramOptions
     public string? Scene { get; init; }
     public string? DataDir { get; init; }
     public int? Seed { get; init; }
-    public int Width { get; init; } = DefaultWidth;
-    public int Height { get; init; } = DefaultHeight;
+
+    /// <summary>The window size asked for; null opens it at the size it had last time.</summary>
+    public int? Width { get; init; }
+
+    public int? Height { get; init; }
+
     public bool Fullscreen { get; init; }
     public string? ScreenshotPath { get; init; }
     public int? Frames { get; init; }

@@ -16,7 +16,8 @@ namespace Whirlblade.Desktop.Hosting;
 /// <summary>
 /// The MonoGame window hosting one runtime: a runtime frame per MonoGame update (the scene drawn in
 /// its render slot) at the runtime's target frame rate, the letterboxed game viewport, full screen on F11, focus changes as application
-/// pause and resume, closing as quit, and the screenshot mode of the command line.
+/// pause and resume, closing as quit, and the screenshot mode of the command line. Outside screenshot
+/// runs the window opens where and as big as it was last closed.
 /// </summary>
 internal sealed class WhirlbladeGame : Game
 {
@@ -29,6 +30,8 @@ internal sealed class WhirlbladeGame : Game
     private readonly SceneRenderer renderer = new();
     private readonly FrameLimiter limiter = new();
     private readonly DrawHook drawHook;
+    private readonly string habitsFile;
+    private WindowPlacement windowed;
     private DesktopInputSource? input;
     private MonoGameAudioBackend? audio;
     private RenderTarget2D? screenshotTarget;
@@ -45,12 +48,14 @@ internal sealed class WhirlbladeGame : Game
         this.options = options;
         this.runtime = runtime;
         this.firstScene = firstScene;
+        habitsFile = runtime.Data.GetFilePath(WindowHabits.FileName);
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        windowed = FirstPlacement(display.Width, display.Height);
         graphics = new GraphicsDeviceManager(this)
         {
             // Full screen draws at the display's own size, so the letterbox keeps the game's shape.
-            PreferredBackBufferWidth = options.Fullscreen ? display.Width : options.Width,
-            PreferredBackBufferHeight = options.Fullscreen ? display.Height : options.Height,
+            PreferredBackBufferWidth = options.Fullscreen ? display.Width : windowed.Width,
+            PreferredBackBufferHeight = options.Fullscreen ? display.Height : windowed.Height,
             IsFullScreen = options.Fullscreen,
             // Borderless full screen at the desktop's own mode: no mode switch, quick to toggle.
             HardwareModeSwitch = false,
@@ -64,17 +69,27 @@ internal sealed class WhirlbladeGame : Game
         drawHook = new DrawHook(this);
     }
 
-    /// <summary>Set when the screenshot could not be written; the program then exits with an error.</summary>
-    public string? ScreenshotError { get; private set; }
-
     public bool IsScreenshotRun => options.ScreenshotPath is not null;
 
     /// <summary>Asks the loop to close the window at its next update, from any thread (a signal).</summary>
     public void RequestQuit() => quitRequested = true;
 
+    /// <summary>The --size asked for, else the last run's window (screenshot runs never use it), else the default.</summary>
+    private WindowPlacement FirstPlacement(int displayWidth, int displayHeight)
+    {
+        var remembered = IsScreenshotRun ? null : WindowHabits.Load(habitsFile);
+        var width = options.Width ?? remembered?.Width ?? ProgramOptions.DefaultWidth;
+        var height = options.Height ?? remembered?.Height ?? ProgramOptions.DefaultHeight;
+        if (remembered is not { } last) return new WindowPlacement(-1, -1, width, height);
+        return WindowHabits.OnDisplay(last with { Width = width, Height = height }, displayWidth, displayHeight);
+    }
+
     protected override void Initialize()
     {
         Window.ClientSizeChanged += OnClientSizeChanged;
+        SdlVideo.SetMinimumSize(Window.Handle, WindowHabits.MinWidth, WindowHabits.MinHeight);
+        // -1: no habit yet, SDL's centred position stays.
+        if (windowed.X >= 0 && !graphics.IsFullScreen) Window.Position = new Point(windowed.X, windowed.Y);
 
         input = new DesktopInputSource(Window);
         runtime.Input.Source = input;
@@ -93,6 +108,8 @@ internal sealed class WhirlbladeGame : Game
         var assetsFolder = runtime.Resources.Assets is FolderAssetSource folder ? folder.Root : AppContext.BaseDirectory;
         renderer.LoadContent(GraphicsDevice, assetsFolder);
         runtime.MakeCurrent();
+        // One line per scene change: a player's log shows where the game was when something went wrong.
+        runtime.Scenes.SceneLoaded += name => Log.Info($"Scene \"{name}\" loaded.");
         runtime.Scenes.LoadNow(firstScene);
         Log.Info($"Started in scene \"{firstScene}\": window {GraphicsDevice.PresentationParameters.BackBufferWidth}x{GraphicsDevice.PresentationParameters.BackBufferHeight}, game view {viewport.Width}x{viewport.Height} at x {viewport.X}, data in {runtime.Data.Path}.");
         base.Initialize();
@@ -160,12 +177,13 @@ internal sealed class WhirlbladeGame : Game
         try
         {
             ScreenshotWriter.Save(screenshotTarget!, options.ScreenshotPath!);
-            Log.Info($"Screenshot of frame {framesRendered} saved to {Path.GetFullPath(options.ScreenshotPath!)}.");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            ScreenshotError = $"The screenshot could not be written to {options.ScreenshotPath}: {ex.Message}";
+            // Checked before the run; this is the disk failing under it.
+            throw new StopException(ExitCodes.UnexpectedError, $"the screenshot could not be written to {Path.GetFullPath(options.ScreenshotPath!)}: {ex.Message}", ex);
         }
+        Log.Info($"Screenshot of frame {framesRendered} saved to {Path.GetFullPath(options.ScreenshotPath!)}.");
         Exit();
     }
 
@@ -174,24 +192,37 @@ internal sealed class WhirlbladeGame : Game
         var down = Keyboard.GetState().IsKeyDown(Keys.F11);
         if (down && !f11WasDown && !IsScreenshotRun)
         {
+            // Leaving full screen puts the window back where and as big as it was before.
+            if (!graphics.IsFullScreen) windowed = CurrentPlacement();
             graphics.IsFullScreen = !graphics.IsFullScreen;
             var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-            graphics.PreferredBackBufferWidth = graphics.IsFullScreen ? display.Width : options.Width;
-            graphics.PreferredBackBufferHeight = graphics.IsFullScreen ? display.Height : options.Height;
+            graphics.PreferredBackBufferWidth = graphics.IsFullScreen ? display.Width : windowed.Width;
+            graphics.PreferredBackBufferHeight = graphics.IsFullScreen ? display.Height : windowed.Height;
             graphics.ApplyChanges();
+            if (!graphics.IsFullScreen && windowed.X >= 0) Window.Position = new Point(windowed.X, windowed.Y);
             UpdateViewport();
         }
         f11WasDown = down;
+    }
+
+    private WindowPlacement CurrentPlacement()
+    {
+        var bounds = Window.ClientBounds;
+        var position = Window.Position;
+        return new WindowPlacement(position.X, position.Y, bounds.Width, bounds.Height);
     }
 
     private void OnClientSizeChanged(object? sender, EventArgs e)
     {
         var bounds = Window.ClientBounds;
         if (bounds.Width <= 0 || bounds.Height <= 0) return;
-        if (!graphics.IsFullScreen && (graphics.PreferredBackBufferWidth != bounds.Width || graphics.PreferredBackBufferHeight != bounds.Height))
+        // A window manager that ignores the minimum size hint gets the window back at the minimum.
+        var width = graphics.IsFullScreen ? bounds.Width : Math.Max(bounds.Width, WindowHabits.MinWidth);
+        var height = graphics.IsFullScreen ? bounds.Height : Math.Max(bounds.Height, WindowHabits.MinHeight);
+        if (!graphics.IsFullScreen && (graphics.PreferredBackBufferWidth != width || graphics.PreferredBackBufferHeight != height || width != bounds.Width || height != bounds.Height))
         {
-            graphics.PreferredBackBufferWidth = bounds.Width;
-            graphics.PreferredBackBufferHeight = bounds.Height;
+            graphics.PreferredBackBufferWidth = width;
+            graphics.PreferredBackBufferHeight = height;
             graphics.ApplyChanges();
         }
         UpdateViewport();
@@ -239,6 +270,11 @@ internal sealed class WhirlbladeGame : Game
         quitSent = true;
         Log.Info("Quitting.");
         runtime.SendApplicationQuit();
+        // A run that never had a window of its own (screenshots, full screen throughout) keeps no habit.
+        var placement = graphics.IsFullScreen ? windowed : CurrentPlacement();
+        if (IsScreenshotRun || (graphics.IsFullScreen && windowed.X < 0)) return;
+        if (WindowHabits.TrySave(habitsFile, placement))
+            Log.Info($"Window kept for the next run: {placement.Width}x{placement.Height} at ({placement.X}, {placement.Y}).");
     }
 
     private sealed class DrawHook(WhirlbladeGame game) : IFrameHook

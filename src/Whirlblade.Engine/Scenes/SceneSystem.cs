@@ -23,6 +23,8 @@ public sealed class SceneSystem
 
     public bool IsRegistered(string name) => builders.ContainsKey(name);
 
+    public IReadOnlyCollection<string> Names => builders.Keys;
+
     /// <summary>Requests a load at the end of the frame; the last request of a frame wins.</summary>
     public void LoadScene(string name)
     {

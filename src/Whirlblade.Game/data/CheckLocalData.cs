@@ -6,8 +6,8 @@ using Whirlblade.Engine.UI;
 /// <summary>
 /// Debug editor of the player record (scene "CheckData"): ten text fields, read from the record when
 /// the scene starts and applied in field order by <see cref="Save"/>. A field that is not a whole
-/// number stops the save there with a message naming it; the fields after it are not applied and
-/// nothing is flushed.
+/// number, or a level past the tables, stops the save there with a message naming it; the fields
+/// after it are not applied and nothing is flushed.
 /// </summary>
 public class CheckLocalData : Behaviour
 {
@@ -76,6 +76,12 @@ public class CheckLocalData : Behaviour
                 return false;
             }
 
+            if (OutOfRange(i, value) is { } problem)
+            {
+                Message = problem;
+                return false;
+            }
+
             Apply(data, i, value);
         }
 
@@ -86,6 +92,19 @@ public class CheckLocalData : Behaviour
     }
 
     protected override void Start() => Read();
+
+    // A level the tables do not have would make the record unusable at its next load.
+    private static string? OutOfRange(int field, int value)
+    {
+        const int top = PlayerDataManager.TOP_WEAPON_LEVEL;
+        return field switch
+        {
+            2 when value < 1 || value > PlayerDataManager.LAST_LEVEL => $"mLevel must be from 1 to {PlayerDataManager.LAST_LEVEL}, not {value}",
+            3 when value < 1 || value > top => $"mWeaponOneLevel must be from 1 to {top}, not {value}",
+            >= 4 and <= 8 when value > top => $"{FieldNames[field]} must be at most {top}, not {value}",
+            _ => null,
+        };
+    }
 
     private static void Apply(PlayerDataManager data, int field, int value)
     {

@@ -17,10 +17,16 @@ public partial class PlayerDataManager
 
     public const string DEBUG_SCENE = "CheckData";
 
-    private const string HeroKeyPrefix = "mWeaponTwoLevel";
-    private const int TopWeaponLevel = 100;
+    /// <summary>The last level of the game; also the last row of the level files.</summary>
+    public const int LAST_LEVEL = 49;
 
-    private readonly int maxLevel = 49;
+    /// <summary>The top level of the outer weapon and of every hero (the last row of the weapon table).</summary>
+    public const int TOP_WEAPON_LEVEL = 100;
+
+    private const string HeroKeyPrefix = "mWeaponTwoLevel";
+    private const int TopWeaponLevel = TOP_WEAPON_LEVEL;
+
+    private readonly int maxLevel = LAST_LEVEL;
     private int mDiamond;
     private int mCoin;
     private int mEnergy;
@@ -43,6 +49,7 @@ public partial class PlayerDataManager
 
     private PlayerDataManager()
     {
+        BringLevelsIntoRange();
         RefreshNoSaveData();
         LoadCollisionConfig();
         mDiamond = PrefsStore.GetInt("mDiamond", 0);
@@ -81,12 +88,17 @@ public partial class PlayerDataManager
 
     public int MaxLevel => maxLevel;
 
-    /// <summary>The next level to play, never past the last one: winning the last level keeps replaying it.</summary>
+    /// <summary>
+    /// The next level to play, never past the last one: winning the last level keeps replaying it.
+    /// While a level asked for on the command line is in force, that level; the first change the game
+    /// makes (a win) ends it and is stored as usual.
+    /// </summary>
     public int MLevel
     {
-        get => Math.Min(mLevel, maxLevel);
+        get => Math.Min(LevelForRun.Get() ?? mLevel, maxLevel);
         set
         {
+            LevelForRun.End();
             mLevel = value;
             PrefsStore.SetInt("mLevel", value);
         }
@@ -276,7 +288,8 @@ public partial class PlayerDataManager
             return;
         }
 
-        PrefsStore.SetInt(HeroKey(heroId), GetWeaponTwoLevel(heroId) + 1);
+        // The weapon table ends at the top level: a raise there keeps it.
+        PrefsStore.SetInt(HeroKey(heroId), Math.Min(GetWeaponTwoLevel(heroId) + 1, TopWeaponLevel));
         RefreshNoSaveData();
     }
 
@@ -354,6 +367,37 @@ public partial class PlayerDataManager
         {
             MWeaponTwoId = 1;
         }
+    }
+
+    /// <summary>
+    /// Before the record is read: stored levels outside the tables (a damaged or hand-edited record)
+    /// are brought to the nearest level that exists and written back, so that the record always loads.
+    /// </summary>
+    private static void BringLevelsIntoRange()
+    {
+        KeepInRange("mLevel", 1, 1, int.MaxValue, "the level");
+        KeepInRange("mWeaponOneLevel", 1, 1, TopWeaponLevel, "the weapon level");
+        for (int hero = 1; hero < MAXHeroId; hero++)
+        {
+            // Owned heroes only; a level of 0 or below already reads as 0, a row the table has.
+            if (PrefsStore.HasKey(HeroKey(hero)))
+            {
+                KeepInRange(HeroKey(hero), 0, int.MinValue, TopWeaponLevel, "the level of hero " + hero.ToString(CultureInfo.InvariantCulture));
+            }
+        }
+    }
+
+    private static void KeepInRange(string key, int absent, int min, int max, string what)
+    {
+        int stored = PrefsStore.GetInt(key, absent);
+        int kept = Math.Clamp(stored, min, max);
+        if (kept == stored)
+        {
+            return;
+        }
+
+        Log.Warn(string.Format(CultureInfo.InvariantCulture, "The record held {0} {1}, outside the tables; {2} is used.", what, stored, kept));
+        PrefsStore.SetInt(key, kept);
     }
 
     // Round-trip text of a local time. Text that does not parse counts as absent.

@@ -82,7 +82,6 @@ public class GameController : SceneBaseController
     {
         cameraOrigin = CameraShakeTarget.Position;
         if (gameCoinsGroup is not null) coinsTarget = gameCoinsGroup.TargetWorld;
-        LevelForRun.Apply();
         AudioController.Instance?.PlayBackgroundMusic(SoundNames.GameBGM, 1f, true);
         LevelManager.Instance.EnterLevel();
         terrainCreateManager?.Init();

@@ -1,8 +1,9 @@
 using Whirlblade.Engine;
 
 /// <summary>
-/// A level asked for on the command line: it becomes the player's current level when the play scene
-/// starts, once, after the player record exists.
+/// A level asked for on the command line: the player's level for this run only. The record's stored
+/// level is not touched; the first time the game itself sets the level (a win: the level after it)
+/// the asked-for level ends and the game's value is stored as usual.
 /// </summary>
 public static class LevelForRun
 {
@@ -13,13 +14,13 @@ public static class LevelForRun
 
     public static void Set(Runtime runtime, int level) => Slot(runtime).level = level;
 
-    /// <summary>Applies the pending level to the player record, if one was asked for.</summary>
-    public static void Apply()
+    /// <summary>The level in force for this run, or null when the record's own level applies.</summary>
+    public static int? Get() => Runtime.HasCurrent ? Runtime.Current.Services.Get<Pending>()?.level : null;
+
+    /// <summary>The game has set the level itself: from now on the record's level applies.</summary>
+    public static void End()
     {
-        var slot = Slot(Runtime.Current);
-        if (slot.level is not int level) return;
-        slot.level = null;
-        PlayerDataManager.Instance.MLevel = level;
+        if (Runtime.HasCurrent && Runtime.Current.Services.Get<Pending>() is { } pending) pending.level = null;
     }
 
     private static Pending Slot(Runtime runtime)

@@ -1,4 +1,5 @@
 using Whirlblade.Desktop.CommandLine;
+using Whirlblade.Desktop.Hosting;
 
 namespace Whirlblade.Desktop.Tests.CommandLine;
 
@@ -10,7 +11,8 @@ public sealed class CommandLineParserTests
         var options = CommandLineParser.Parse([]);
 
         Assert.Equal(new ProgramOptions(), options);
-        Assert.Equal((540, 960), (options.Width, options.Height));
+        Assert.Null(options.Width);
+        Assert.Null(options.Height);
         Assert.Null(options.Scene);
         Assert.Null(options.ScreenshotPath);
     }
@@ -32,14 +34,14 @@ public sealed class CommandLineParserTests
     }
 
     [Theory]
-    [InlineData("--size=300X400", 300, 400)]
-    [InlineData("--size=1x1", 1, 1)]
+    [InlineData("--size=400X700", 400, 700)]
+    [InlineData("--size=360x640", 360, 640)]
     [InlineData("--size=16384x16384", 16384, 16384)]
     public void ValuesMayFollowAnEqualsSign(string arg, int width, int height)
     {
         var options = CommandLineParser.Parse([arg]);
 
-        Assert.Equal((width, height), (options.Width, options.Height));
+        Assert.Equal((width, (int?)height), (options.Width, options.Height));
     }
 
     [Fact]
@@ -52,11 +54,16 @@ public sealed class CommandLineParserTests
     [InlineData("-h")]
     [InlineData("--scene")]
     [InlineData("--scene", "")]
+    [InlineData("--scene", "home")]
+    [InlineData("--level", "0")]
+    [InlineData("--level", "50")]
     [InlineData("--seed", "seven")]
     [InlineData("--seed", "99999999999")]
     [InlineData("--size", "540")]
     [InlineData("--size", "x960")]
     [InlineData("--size", "0x960")]
+    [InlineData("--size", "359x960")]
+    [InlineData("--size", "540x639")]
     [InlineData("--size", "540x-1")]
     [InlineData("--size", "540x99999")]
     [InlineData("--size", "540x960x2")]
@@ -69,6 +76,26 @@ public sealed class CommandLineParserTests
         var error = Assert.Throws<CommandLineException>(() => CommandLineParser.Parse(args));
 
         Assert.False(string.IsNullOrWhiteSpace(error.Message));
+    }
+
+    [Fact]
+    public void AnUnknownSceneIsRefusedNamingTheRealOnes()
+    {
+        var error = Assert.Throws<CommandLineException>(() => CommandLineParser.Parse(["--scene", "Nope"]));
+
+        Assert.Contains("\"Nope\"", error.Message, StringComparison.Ordinal);
+        foreach (var name in SceneCatalog.Names) Assert.Contains(name, error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void UsageNamesTheScenesAndEveryExitCode()
+    {
+        var usage = CommandLineParser.Usage();
+
+        foreach (var name in SceneCatalog.Names) Assert.Contains(name, usage, StringComparison.Ordinal);
+        foreach (var (code, meaning) in ExitCodes.Table) Assert.Contains($"  {code}  {meaning}", usage, StringComparison.Ordinal);
+        // Nothing handles K: the help must not promise it.
+        Assert.DoesNotContain("K ", usage, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -5,6 +5,16 @@ internal static class ProgramLocation
 {
     public static string Dll { get; } = Find();
 
+    /// <summary>The folder holding Whirlblade.sln, above the test's output.</summary>
+    public static string RepositoryRoot { get; } = FindRoot();
+
+    private static string FindRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Whirlblade.sln"))) return dir.FullName;
+        throw new DirectoryNotFoundException($"No Whirlblade.sln above {AppContext.BaseDirectory}.");
+    }
+
     private static string Find()
     {
         // tests/Whirlblade.Desktop.Tests/bin/<Configuration>/<tfm>/ → src/Whirlblade.Desktop/bin/<Configuration>/<tfm>/

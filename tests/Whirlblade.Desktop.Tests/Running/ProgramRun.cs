@@ -35,22 +35,26 @@ internal sealed class ProgramRun : IDisposable
         get { lock (gate) return stderr.ToString(); }
     }
 
-    public static ProgramRun Start(IEnumerable<string> args, string? display, IReadOnlyDictionary<string, string>? environment = null)
+    public static ProgramRun Start(IEnumerable<string> args, string? display, IReadOnlyDictionary<string, string>? environment = null) =>
+        StartFile("dotnet", [ProgramLocation.Dll, .. args], display, environment);
+
+    /// <summary>Starts a program file (a published copy's own executable) in <paramref name="workingDirectory"/>.</summary>
+    public static ProgramRun StartFile(string file, IEnumerable<string> args, string? display, IReadOnlyDictionary<string, string>? environment = null, string? workingDirectory = null)
     {
-        var info = new ProcessStartInfo("dotnet")
+        var info = new ProcessStartInfo(file)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        info.ArgumentList.Add(ProgramLocation.Dll);
+        if (workingDirectory is not null) info.WorkingDirectory = workingDirectory;
         foreach (var arg in args) info.ArgumentList.Add(arg);
         if (display is null) info.Environment.Remove("DISPLAY");
         else info.Environment["DISPLAY"] = display;
         info.Environment["DOTNET_NOLOGO"] = "1";
         if (environment is not null)
             foreach (var (key, value) in environment) info.Environment[key] = value;
-        return new ProgramRun(Process.Start(info) ?? throw new InvalidOperationException("dotnet did not start."));
+        return new ProgramRun(Process.Start(info) ?? throw new InvalidOperationException($"{file} did not start."));
     }
 
     /// <summary>Waits for the exit and the end of both streams; kills and fails after the timeout.</summary>

@@ -4,19 +4,26 @@ namespace Whirlblade.Desktop.Tests.Running;
 
 /// <summary>
 /// The X display the desktop tests use: the current DISPLAY, else a private Xvfb started for the
-/// test run. Null (with the reason) when neither is possible.
+/// test run. Null (with the reason) when neither is possible. Under CI (WHIRLBLADE_REQUIRE_DISPLAY=1)
+/// the window tests are never skipped: without a display they fail, saying why.
 /// </summary>
 internal static class TestDisplay
 {
     private static readonly Lazy<(string? Display, string? Problem)> Resolved = new(Resolve);
     private static Process? xvfb;
 
-    public static string? Display => Resolved.Value.Display;
+    public const string RequiredVariable = "WHIRLBLADE_REQUIRE_DISPLAY";
 
-    /// <summary>Why the desktop tests are skipped, or null when they can run.</summary>
-    public static string? SkipReason => Resolved.Value.Problem;
+    public static bool Required => Environment.GetEnvironmentVariable(RequiredVariable) == "1";
 
-    public static bool HasXdotool => OnPath("xdotool") is not null;
+    public static string Display => Resolved.Value.Display
+        ?? throw new InvalidOperationException($"{RequiredVariable}=1 but there is no display: {Resolved.Value.Problem}");
+
+    /// <summary>Why the desktop tests are skipped, or null when they run (always under CI).</summary>
+    public static string? SkipReason => Required ? null : Resolved.Value.Problem;
+
+    /// <summary>Under CI a missing xdotool fails the tests that need it instead of skipping them.</summary>
+    public static bool HasXdotool => Required || OnPath("xdotool") is not null;
 
     private static (string?, string?) Resolve()
     {

@@ -96,6 +96,25 @@ internal static class Xdotool
         Thread.Sleep(HoldMs);
     }
 
+    /// <summary>Top-left corner and size of the window as the X server has it.</summary>
+    public static (int X, int Y, int Width, int Height) Geometry(string window)
+    {
+        var values = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (var line in Run("getwindowgeometry", "--shell", window).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            var eq = line.IndexOf('=', StringComparison.Ordinal);
+            if (eq > 0 && int.TryParse(line[(eq + 1)..], NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)) values[line[..eq]] = n;
+        }
+        return (values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
+    }
+
+    public static void MoveAndResize(string window, int x, int y, int width, int height)
+    {
+        Run("windowmove", window, Str(x), Str(y));
+        Run("windowsize", window, Str(width), Str(height));
+        Thread.Sleep(HoldMs * 2);
+    }
+
     private static string Run(params string[] args) => ProgramRun.Run("xdotool", args, TestDisplay.Display);
 
     private static string Str(int n) => n.ToString(CultureInfo.InvariantCulture);

@@ -69,6 +69,27 @@ public class AppFlowTests
         Assert.True(center.IsRunning(PlayerDataManager.COIN_COUNTDOWN));
     }
 
+    [Theory]
+    [InlineData("mWeaponOneLevel", 101)]
+    [InlineData("mWeaponOneLevel", -1)]
+    [InlineData("mWeaponTwoLevel1", 101)]
+    public void A_record_with_a_level_outside_the_tables_still_starts_and_plays(string key, int stored)
+    {
+        using var game = new GameHost(WithLevelOne());
+        PrefsStore.SetInt("mWeaponTwoId", 1);
+        PrefsStore.SetInt(PlayerDataManager.HeroKey(1), 3);
+        PrefsStore.SetInt(key, stored);
+        GameBootstrap.Start(game.Runtime);
+
+        game.Host.RunUntil(() => SceneManager.ActiveSceneName == "Home", 1f, "home");
+        SceneManager.LoadScene("TerrainScene");
+        game.Host.Step(10);
+
+        Assert.Equal("TerrainScene", SceneManager.ActiveSceneName);
+        Assert.Equal(1, CountRoots(game.Runtime, "GameController"));
+        Assert.InRange(PrefsStore.GetInt(key), 1, 100);
+    }
+
     [Fact]
     public void Sending_the_app_to_the_background_writes_pending_preferences_at_once()
     {

@@ -135,4 +135,35 @@ public sealed class CheckLocalDataTests : IDisposable
         Assert.Equal(text, editor.GetField(bad)); // the refused text stays for correction
         Assert.False(File.Exists(StoredFile));
     }
+
+    [Theory]
+    [InlineData(2, "50", "mLevel must be from 1 to 49, not 50")]
+    [InlineData(2, "0", "mLevel must be from 1 to 49, not 0")]
+    [InlineData(3, "101", "mWeaponOneLevel must be from 1 to 100, not 101")]
+    [InlineData(3, "-1", "mWeaponOneLevel must be from 1 to 100, not -1")]
+    [InlineData(6, "101", "mHero_3 must be at most 100, not 101")]
+    public void A_level_past_the_tables_is_refused_and_nothing_is_stored(int field, string text, string message)
+    {
+        CheckLocalData editor = OpenEditor();
+        editor.SetField(field, text);
+
+        Assert.False(editor.Save());
+
+        Assert.Equal(message, editor.Message);
+        Assert.False(File.Exists(StoredFile));
+        Assert.Equal((1, 1), (PlayerDataManager.Instance.MLevel, PlayerDataManager.Instance.MWeaponOneLevel));
+    }
+
+    [Fact]
+    public void Saving_twice_keeps_a_hero_at_the_top_level_at_the_top()
+    {
+        PrefsStore.SetInt(PlayerDataManager.HeroKey(1), 99);
+        CheckLocalData editor = OpenEditor();
+
+        Assert.True(editor.Save());
+        Assert.True(editor.Save());
+
+        Assert.Equal("100", editor.GetField(4));
+        Assert.Equal(100, new EncryptedPrefsFile(StoredFile).GetInt(PlayerDataManager.HeroKey(1)));
+    }
 }

@@ -52,6 +52,53 @@ public sealed class PlayerDataManagerTests : IDisposable
     }
 
     [Theory]
+    [InlineData("mWeaponOneLevel", 101, 100)]
+    [InlineData("mWeaponOneLevel", -1, 1)]
+    [InlineData("mWeaponOneLevel", 0, 1)]
+    [InlineData("mLevel", -3, 1)]
+    [InlineData("mWeaponTwoLevel2", 101, 100)]
+    [InlineData("mWeaponTwoLevel2", int.MaxValue, 100)]
+    public void A_stored_level_outside_the_tables_is_brought_into_range_noted_and_written_back(string key, int stored, int kept)
+    {
+        PrefsStore.SetInt("mWeaponTwoId", 2);
+        PrefsStore.SetInt(PlayerDataManager.HeroKey(2), 5);
+        PrefsStore.SetInt(key, stored);
+
+        PlayerDataManager data = PlayerDataManager.Instance;
+
+        Assert.Equal(kept, PrefsStore.GetInt(key));
+        Assert.Equal(Fixtures.Damage(0, data.MWeaponOneLevel), data.MWeaponOneDamage);
+        Assert.Equal(Fixtures.Damage(2, data.GetWeaponTwoLevel(2)), data.MWeaponTwoDamage);
+        Assert.Contains(game.Host.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains($" {stored}, outside the tables; {kept} is used.", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_hero_at_the_top_level_stays_there_when_raised()
+    {
+        PrefsStore.SetInt(PlayerDataManager.HeroKey(3), 100);
+
+        PlayerDataManager.Instance.GradeWeaponTwoLevel(3, 1);
+
+        Assert.Equal(100, PlayerDataManager.Instance.GetWeaponTwoLevel(3));
+    }
+
+    [Fact]
+    public void A_level_for_the_run_is_shown_and_played_without_being_stored_until_the_game_changes_it()
+    {
+        PrefsStore.SetInt("mLevel", 12);
+        LevelForRun.Set(game.Runtime, 7);
+        PlayerDataManager data = PlayerDataManager.Instance;
+
+        Assert.Equal(7, data.MLevel);
+        Assert.Equal(12, PrefsStore.GetInt("mLevel"));
+
+        // A win stores the level after the one played, and from then on the record's level applies.
+        data.MLevel = data.MLevel + 1;
+        Assert.Equal((8, 8), (data.MLevel, PrefsStore.GetInt("mLevel")));
+        Assert.Null(LevelForRun.Get());
+    }
+
+    [Theory]
     [InlineData(150)]
     [InlineData(6)]
     public void A_stored_hero_id_past_the_table_loads_as_no_hero_damage(int heroId)
@@ -188,7 +235,7 @@ public sealed class PlayerDataManagerTests : IDisposable
     [InlineData(4, 2039, false, false)]
     [InlineData(4, 2040, true, false)]
     [InlineData(100, 1_000_000, false, false)]
-    [InlineData(101, 1_000_000, false, true)]
+    [InlineData(101, 1_000_000, false, false)] // brought to 100 when the record loads
     [InlineData(-2, 1_000_000, false, true)]
     public void A_hero_can_upgrade_only_from_levels_1_to_99_and_odd_levels_are_logged(int level, int coins, bool expected, bool logged)
     {

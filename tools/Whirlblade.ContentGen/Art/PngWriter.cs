@@ -9,7 +9,8 @@ public static class PngWriter
 {
     private static readonly uint[] CrcTable = BuildCrcTable();
 
-    public static byte[] Encode(int width, int height, byte[] rgba)
+    /// <param name="level">Only tests pass another level: the committed images are written at the default.</param>
+    public static byte[] Encode(int width, int height, byte[] rgba, CompressionLevel level = CompressionLevel.Optimal)
     {
         int stride = width * 4;
         var raw = new byte[(stride + 1) * height];
@@ -28,7 +29,7 @@ public static class PngWriter
         }
 
         using var compressed = new MemoryStream();
-        using (var z = new ZLibStream(compressed, CompressionLevel.Optimal, leaveOpen: true)) z.Write(raw);
+        using (var z = new ZLibStream(compressed, level, leaveOpen: true)) z.Write(raw);
 
         using var png = new MemoryStream();
         png.Write(new byte[] { 137, 80, 78, 71, 13, 10, 26, 10 });
