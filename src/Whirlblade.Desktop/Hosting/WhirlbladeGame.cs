@@ -62,6 +62,8 @@ internal sealed class WhirlbladeGame : Game
         Window.AllowUserResizing = true;
         Window.Title = WindowTitle;
         drawHook = new DrawHook(this);
+        runtime.Quitting += RequestQuit;
+        runtime.Scenes.SceneLoaded += name => Log.Info($"Scene \"{name}\" loaded.");
     }
 
     /// <summary>Set when the screenshot could not be written; the program then exits with an error.</summary>
