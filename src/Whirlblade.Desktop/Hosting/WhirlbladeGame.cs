@@ -112,7 +112,8 @@ internal sealed class WhirlbladeGame : Game
         var delta = IsScreenshotRun ? 1f / runtime.TargetFrameRate : (float)gameTime.ElapsedGameTime.TotalSeconds;
         runtime.Frame(delta);
         framesRendered++;
-        if (IsScreenshotRun && framesRendered >= options.ScreenshotFrames) FinishScreenshot();
+        // Exit takes effect after one more update: save the asked-for frame only.
+        if (IsScreenshotRun && framesRendered == options.ScreenshotFrames) FinishScreenshot();
         base.Update(gameTime);
     }
 

@@ -118,18 +118,18 @@ public static class HomeTemplates
 
     private static void BuildSettings(Transform parent, UIHome screen)
     {
-        // Closed, the backdrop hides behind the settings button; open, it reaches past the last option.
+        // Closed, the backdrop is folded away; open, it reaches past the last option.
         var bg = Ui("setbg", parent, TopRight, new Vector2(-SIDE_BUTTON_X, SIDE_FIRST_Y), new Vector2(140, 134));
         var bgRect = bg.GetComponent<RectTransform>()!;
         bgRect.Pivot = new Vector2(0.5f, 1f);
         bgRect.AnchoredPosition = new Vector2(-SIDE_BUTTON_X, SIDE_FIRST_Y);
-        bg.Transform.LocalScale = new Vector3(1, 0.45f, 1);
+        bg.Transform.LocalScale = new Vector3(1, 0f, 1);
         var bgImage = bg.AddComponent<Image>();
         bgImage.Sprite = Find("ui_panel_inner");
         bgImage.Type = ImageType.Sliced;
         bgImage.RaycastTarget = false;
         screen.setBg = bg.Transform;
-        screen.setBgOrginY = 0.45f;
+        screen.setBgOrginY = 0f;
         screen.setBgTargetY = 2.85f;
 
         var options = Ui("setoptions", parent, TopRight, new Vector2(-SIDE_BUTTON_X, SIDE_FIRST_Y), new Vector2(130, 130));
@@ -245,6 +245,7 @@ public static class HomeTemplates
         var hero = InfoPanel(p, "heroinfopanel", "");
         var ring = Icon(hero, "Image", "knife_inside_1", new Vector2(-300, 40), new Vector2(190, 190));
         ring.Transform.LocalRotation = -45f;
+        container.mHeroRingImage = ring;
         StatLines(hero);
         UpgradeButton(hero, out var on2, out var off2, out var max2, out _);
         (container.mBtnUpGrad_On2, container.mBtnUpGrad_Off2, container.mBtnUpGrad_MAX2) = (on2, off2, max2);
@@ -259,6 +260,7 @@ public static class HomeTemplates
         ribbonImage.Type = ImageType.Sliced;
         ribbonImage.RaycastTarget = false;
         container.mHeroName = Label(ribbon.Transform, "Text", "", 60, new Vector2(0, 8), new Vector2(500, TITLE_HEIGHT));
+        container.mHeroTitle = ribbon;
 
         IconButton(p, "backbtn", "ui_icon_home", BOTTOM, new Vector2(-InfoPanelSize.X / 2 + 40, INFO_PANEL_Y + InfoPanelSize.Y / 2 - 20), 120);
         panel.SetActive(false);

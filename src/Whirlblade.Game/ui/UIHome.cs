@@ -225,6 +225,7 @@ public class UIHome : Dialog<HomeContext>
         mBUpgradeUI = !mBUpgradeUI;
         mHomePanel?.GameObject.SetActive(!mBUpgradeUI);
         mUpGradeContainer?.GameObject.SetActive(mBUpgradeUI);
+        Log.Info(mBUpgradeUI ? "Home screen: upgrade view." : "Home screen: home view.");
         if (mBUpgradeUI)
         {
             mUIHomeHero?.MoveUp();

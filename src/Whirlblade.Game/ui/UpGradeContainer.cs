@@ -25,6 +25,12 @@ public class UpGradeContainer : Behaviour
     // Set in the template.
     public AnimatedButton? mOutSideGradeBtn;
     public Text? mOutSideCost, mOutSideCost_off, mHeroCost_off, mHeroName;
+
+    /// <summary>The browsed hero's inner knife on the hero panel.</summary>
+    public Image? mHeroRingImage;
+
+    /// <summary>The ribbon that carries the hero's name; shown on the hero tab only.</summary>
+    public GameObject? mHeroTitle;
     public GameObject? mCanUpGra1, mCanUpGra2;
     public GameObject? mBtnUpGrad_On1, mBtnUpGrad_Off1, mBtnUpGrad_MAX1, mBtnUpGrad_On2, mBtnUpGrad_Off2, mBtnUpGrad_MAX2;
     public Image? mOutWeaponBtnImage, mOutWeaponInfoImage, mHeroInfoImage;
@@ -144,6 +150,7 @@ public class UpGradeContainer : Behaviour
         int hero = mTempHeroId;
         int level = data.GetWeaponTwoLevel(hero);
         SetText(mHeroLevel, LevelText(level));
+        if (mHeroRingImage is not null) mHeroRingImage.Sprite = GameAssetManager.Instance.GetHeroInsideKnifeSprite(hero);
         if (!data.HasHero(hero))
         {
             SetText(mUnLockText, config.GetWeaponUnLockLevel(hero).ToString(CultureInfo.InvariantCulture) + " stage unlock");
@@ -162,6 +169,7 @@ public class UpGradeContainer : Behaviour
     {
         GameConfigManager config = mConfigManager!;
         SetText(mHeroName, config.GetWeaponName(mTempHeroId));
+        mHeroTitle?.SetActive(mWeaponType == WeaponSlot.WeaponTwo);
         switch (mWeaponType)
         {
             case WeaponSlot.WeaponTwo:
@@ -193,14 +201,15 @@ public class UpGradeContainer : Behaviour
         }
     }
 
+    // The panels are UI elements: their local X is the anchored X.
     private static void SlideIn(GameObject? panel)
     {
-        if (panel is null) return;
-        Transform t = panel.Transform;
-        t.DoKill();
-        t.LocalPosition = t.LocalPosition with { X = SLIDE_FROM_X };
+        RectTransform? rect = panel?.GetComponent<RectTransform>();
+        if (panel is null || rect is null) return;
+        Tween.Manager.KillTarget(rect, false);
+        rect.AnchoredPosition = rect.AnchoredPosition with { X = SLIDE_FROM_X };
         panel.SetActive(true);
-        t.DoLocalMoveX(0f, SLIDE_DURATION).SetEase(Ease.OutFlash);
+        rect.DoAnchorPosX(0f, SLIDE_DURATION).SetEase(Ease.OutFlash);
     }
 
     public void OnOutSideGradeClick()
