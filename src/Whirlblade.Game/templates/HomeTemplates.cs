@@ -22,6 +22,9 @@ public static class HomeTemplates
     public const float LEVEL_STRIP_Y = -740f;
     public const float START_Y = 470f;
     public const float ENTRIES_Y = 170f;
+
+    /// <summary>How far the start transition moves the panels: off the 1920-tall canvas from where they rest.</summary>
+    public const float LEAVE_DISTANCE = 900f;
     public const float INFO_PANEL_Y = 610f;
     public static readonly Vector2 InfoPanelSize = new(1000f, 560f);
     public static readonly Vector2 EntrySize = new(460f, 210f);
@@ -66,15 +69,17 @@ public static class HomeTemplates
         screen.mUpGradeGuid = BuildGuide(root, entries, screen.mUpGradeContainer);
         screen.mUpGradeContainer.mUpGradeGuid = screen.mUpGradeGuid;
 
+        // The start transition clears the screen for the hero's take-off: everything above it leaves
+        // upwards, everything below it downwards.
         var leave = home.AddComponent<EnterGameAnim>();
-        leave.mMoveUpObjects.Add(screen.mLevel.Transform);
-        leave.mMoveUpObjects.Add(panel.Transform.Find("Logo")!);
-        leave.mMoveUpObjects.Add(panel.Transform.Find("Title")!);
+        leave.mPositionUp = LEAVE_DISTANCE;
+        leave.mPositionDown = -LEAVE_DISTANCE;
+        foreach (var name in new[] { "TopBar", "Home/Logo", "Home/Title", "Home/LevelStrip", "Home/shopbtn", "Home/feedbackbtn", "Home/setbtn", "Home/setbg" })
+            leave.mMoveUpObjects.Add(root.Find(name)!);
         leave.mMoveDownObjects.Add(entries);
         leave.mMoveDownObjects.Add(screen.startBtn!.Transform);
-        leave.mHideObjects.Add(screen.setButton!.Transform);
-        leave.mHideObjects.Add(screen.bankBtn.Transform);
-        leave.mHideObjects.Add(screen.feedBackBtn.Transform);
+        leave.mHideObjects.Add(screen.setoptions!.Transform);
+        leave.mHideObjects.Add(screen.mUpGradeGuid.Transform);
         return home;
     }
 
@@ -151,7 +156,8 @@ public static class HomeTemplates
         Icon(start.Transform, "Energy", "ui_icon_energy", new Vector2(165, 8), new Vector2(72, 72));
         Label(start.Transform, "Cost", UIHome.ENTER_COST.ToString(System.Globalization.CultureInfo.InvariantCulture), 64, new Vector2(225, 8), new Vector2(70, 100));
 
-        var marker = Ui("costenergy", start.Transform, CENTER, new Vector2(160, 120), new Vector2(220, 100));
+        // Beside the button, not on it: the marker rises while the button leaves downwards.
+        var marker = Ui("costenergy", parent, BOTTOM, new Vector2(160, START_Y + 120), new Vector2(220, 100));
         var anim = marker.AddComponent<CostEnergyAnim>();
         anim.mImage1 = Icon(marker.Transform, "Icon", "ui_icon_energy", new Vector2(-45, 0), new Vector2(80, 80));
         anim.mText = Label(marker.Transform, "Text", "-" + UIHome.ENTER_COST.ToString(System.Globalization.CultureInfo.InvariantCulture), 64, new Vector2(40, 0), new Vector2(120, 100), GOLD);

@@ -43,6 +43,11 @@ public sealed class HomeScreenTests : IDisposable
 
         Assert.Equal(energy - UIHome.ENTER_COST, Data.MEnergy);
         Assert.Equal(HomeScene.NAME, SceneManager.ActiveSceneName);
+        // The cost marker has popped up and the hero is taking off.
+        host.RunSeconds(0.4f);
+        var marker = home.GetComponentInChildren<CostEnergyAnim>()!;
+        Assert.True(marker.mText!.Color.A > 0.9f, $"marker alpha {marker.mText.Color.A}");
+        Assert.True(home.mPlayerItem!.Transform.Position.Y > HomeTemplates.HERO_DOWN_Y + 1f);
         host.RunUntil(() => SceneManager.ActiveSceneName == TerrainScene.NAME, 2f, "the play scene loaded");
         Assert.Equal(energy - UIHome.ENTER_COST, Data.MEnergy);
     }
