@@ -78,6 +78,7 @@ public static class HomeTemplates
             leave.mMoveUpObjects.Add(root.Find(name)!);
         leave.mMoveDownObjects.Add(entries);
         leave.mMoveDownObjects.Add(screen.startBtn!.Transform);
+        leave.mMoveDownObjects.Add(screen.adEnergyBtn!.Transform);
         leave.mHideObjects.Add(screen.setoptions!.Transform);
         leave.mHideObjects.Add(screen.mUpGradeGuid.Transform);
         return home;
@@ -157,6 +158,10 @@ public static class HomeTemplates
         Label(start.Transform, "Cost", UIHome.ENTER_COST.ToString(System.Globalization.CultureInfo.InvariantCulture), 64, new Vector2(225, 8), new Vector2(70, 100));
 
         // Beside the button, not on it: the marker rises while the button leaves downwards.
+        // Free energy for an advert, offered while energy is low.
+        screen.adEnergyBtn = IconButton(parent, "adenergybtn", "ui_icon_video", new Vector2(1f, 0f), new Vector2(-SIDE_BUTTON_X, START_Y), 130);
+        Icon(screen.adEnergyBtn.Transform, "Energy", "ui_icon_energy", new Vector2(34, -34), new Vector2(54, 54));
+
         var marker = Ui("costenergy", parent, BOTTOM, new Vector2(160, START_Y + 120), new Vector2(220, 100));
         var anim = marker.AddComponent<CostEnergyAnim>();
         anim.mImage1 = Icon(marker.Transform, "Icon", "ui_icon_energy", new Vector2(-45, 0), new Vector2(80, 80));

@@ -20,12 +20,15 @@ public class UIHome : Dialog<HomeContext>
     public const float ENTER_DELAY = 2f;
     public const float ENTRY_SCALE = 1.1f;
 
+    /// <summary>Below this much energy the free-energy advert button shows.</summary>
+    public const int AD_ENERGY_BELOW = 20;
+
     public PlayerItem? mPlayerItem;
     public UIHomeHero? mUIHomeHero;
     public PlayerDataManager? mPlayerDataManager;
     public bool mBUpgradeUI;
     public Transform? mHomePanel;
-    public AnimatedButton? startBtn, setButton, bankBtn, feedBackBtn, energyBtn, musicBtn, effectBtn;
+    public AnimatedButton? startBtn, setButton, bankBtn, feedBackBtn, energyBtn, adEnergyBtn, musicBtn, effectBtn;
     public GameObject? setoptions;
     public Transform? setBg;
     public GameObject? musicOff, effectOff;
@@ -56,6 +59,7 @@ public class UIHome : Dialog<HomeContext>
         bankBtn?.onClick.AddListener(OnBankClick);
         feedBackBtn?.onClick.AddListener(OnFeedBackClick);
         energyBtn?.onClick.AddListener(OnEnergyClick);
+        adEnergyBtn?.onClick.AddListener(OnEnergyClick);
         musicBtn?.onClick.AddListener(OnMusicOnClick);
         effectBtn?.onClick.AddListener(OnEffectOnClick);
         mLevel ??= GameObject.GetComponentInChildren<LevelContainer>(true);
@@ -136,7 +140,11 @@ public class UIHome : Dialog<HomeContext>
         mLevel?.Set(Data.MLevel, false);
     }
 
-    private void RefreshEnergy() => SetText(mEnergyText, EnergyText(Data.MEnergy, Data.MMaxEnergy));
+    private void RefreshEnergy()
+    {
+        SetText(mEnergyText, EnergyText(Data.MEnergy, Data.MMaxEnergy));
+        adEnergyBtn?.GameObject.SetActive(Data.MEnergy < AD_ENERGY_BELOW && !isStart);
+    }
 
     public static string EnergyText(int energy, int max) =>
         energy.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/" + max.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -180,7 +188,7 @@ public class UIHome : Dialog<HomeContext>
 
     public void OnFeedBackClick() => HomeServiceDialogs.OpenFeedBack();
 
-    /// <summary>The energy counter's "+": energy for an advert or for gems.</summary>
+    /// <summary>The energy counter's "+" and the free-energy button: energy for an advert or for gems.</summary>
     public void OnEnergyClick() => HomeServiceDialogs.OpenEnergyOffer("Energy offers are not available yet.");
 
     private void ApplyAudioState()

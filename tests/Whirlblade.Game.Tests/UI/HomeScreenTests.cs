@@ -108,6 +108,34 @@ public sealed class HomeScreenTests : IDisposable
     }
 
     [Fact]
+    public void PagingToAHeroNotOwnedShowsItsUnlockStageAndBackKeepsTheLastOwnedHero()
+    {
+        GameBootstrap.Start(host.Runtime, HomeScene.NAME);
+        Data.MLevel = 7;
+        Data.GradeWeaponTwoLevel(1, 1);
+        Data.MWeaponTwoId = 1;
+        host.RunSeconds(1f);
+        var home = Assert.IsType<UIHome>(Dialog.dialogs.Top);
+        var panel = home.mUpGradeContainer!;
+
+        Click(home.mHeroBtn);
+        Assert.Equal((WeaponSlot.WeaponTwo, 1), (panel.mWeaponType, panel.MHeroId));
+        Assert.True(panel.mHeroInfoPanel!.ActiveSelf);
+
+        host.RunSeconds(1.5f);
+        Click(panel.mRightBtn);
+        host.RunSeconds(1.5f);
+        Assert.Equal(2, panel.MHeroId);
+        Assert.True(panel.mHeroUnlockInfoPanel!.ActiveSelf);
+        Assert.False(panel.mHeroInfoPanel.ActiveSelf);
+        Assert.Equal(GameConfigManager.Instance.GetWeaponUnLockLevel(2) + " stage unlock", panel.mUnLockText!.Value);
+
+        Click(panel.mBackBtn);
+        Assert.False(home.mBUpgradeUI);
+        Assert.Equal(1, Data.MWeaponTwoId);
+    }
+
+    [Fact]
     public void EscapeOnTheHomeScreenAsksBeforeQuittingAndEscapeAgainKeepsPlaying()
     {
         OpenHome();
