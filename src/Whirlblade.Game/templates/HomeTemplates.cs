@@ -140,13 +140,25 @@ public static class HomeTemplates
 
         var options = Ui("setoptions", parent, TopRight, new Vector2(-SIDE_BUTTON_X, SIDE_FIRST_Y), new Vector2(130, 130));
         screen.musicBtn = IconButton(options.Transform, "music", "ui_icon_music_on", CENTER, new Vector2(0, -SIDE_STEP), 112);
-        screen.musicOff = Icon(screen.musicBtn.Transform, "off", "ui_icon_music_off", new Vector2(0, 4), new Vector2(68, 68)).GameObject;
+        screen.musicOff = OffMark(screen.musicBtn.Transform, "ui_icon_music_off");
         screen.effectBtn = IconButton(options.Transform, "sound", "ui_icon_sound_on", CENTER, new Vector2(0, -2 * SIDE_STEP), 112);
-        screen.effectOff = Icon(screen.effectBtn.Transform, "off", "ui_icon_sound_off", new Vector2(0, 4), new Vector2(68, 68)).GameObject;
+        screen.effectOff = OffMark(screen.effectBtn.Transform, "ui_icon_sound_off");
         for (int i = 0; i < options.Transform.ChildCount; i++) options.Transform.GetChild(i).LocalScale = new Vector3(0, 0, 1);
         options.SetActive(false);
         screen.setoptions = options;
         screen.setButton = IconButton(parent, "setbtn", "ui_icon_settings", TopRight, new Vector2(-SIDE_BUTTON_X, SIDE_FIRST_Y));
+    }
+
+    // The "off" look covers the whole toggle, so the "on" icon never shows through it.
+    private static GameObject OffMark(Transform toggle, string icon)
+    {
+        var cover = Ui("off", toggle, CENTER, Vector2.Zero, new Vector2(112, 112));
+        var face = cover.AddComponent<Image>();
+        face.Sprite = Find("ui_button_round");
+        face.Color = Color.FromHex("#B8C2C8");
+        face.RaycastTarget = false;
+        Icon(cover.Transform, "Icon", icon, new Vector2(0, 4), new Vector2(68, 68));
+        return cover;
     }
 
     private static void BuildStart(Transform parent, UIHome screen)
