@@ -135,6 +135,25 @@ public sealed class HomeScreenTests : IDisposable
         Assert.Equal(1, Data.MWeaponTwoId);
     }
 
+    [Theory]
+    [InlineData(1, false, true)]
+    [InlineData(6, true, true)]
+    [InlineData(49, true, false)]
+    public void TheLevelStripHidesThePreviousLevelOnTheFirstAndTheNextOnTheLast(int level, bool previous, bool next)
+    {
+        var strip = OpenHome(level).mLevel!;
+
+        Assert.Equal(previous, strip.Transform.Find("lastlevel")!.GameObject.ActiveSelf);
+        Assert.Equal(next, strip.Transform.Find("nextlevel")!.GameObject.ActiveSelf);
+        Assert.Equal(level.ToString(System.Globalization.CultureInfo.InvariantCulture), strip.Transform.Find("currentlevel/Text")!.GameObject.GetComponent<Whirlblade.Engine.UI.Text>()!.Value);
+    }
+
+    [Theory]
+    [InlineData(999, "999")]
+    [InlineData(1000, "1.00k")]
+    [InlineData(2500, "2.50k")]
+    public void UpgradeCostsAbove999ShowInThousands(int cost, string shown) => Assert.Equal(shown, UpGradeContainer.CostText(cost));
+
     [Fact]
     public void EscapeOnTheHomeScreenAsksBeforeQuittingAndEscapeAgainKeepsPlaying()
     {
