@@ -7,12 +7,16 @@ namespace Whirlblade.Game.Tests.Level;
 
 public sealed class LevelForRunTests
 {
-    private static List<string> ShownTexts(Runtime runtime)
+    /// <summary>The level the home screen's level strip shows as the one to play.</summary>
+    private static string ShownLevel(Runtime runtime)
     {
-        var texts = new List<Text>();
-        for (int i = 0; i < runtime.Scenes.RootCount; i++) runtime.Scenes.GetRoot(i).GetComponentsInChildren(texts);
-        return texts.ConvertAll(t => t.Value);
+        var strips = new List<LevelContainer>();
+        for (int i = 0; i < runtime.Scenes.RootCount; i++) runtime.Scenes.GetRoot(i).GetComponentsInChildren(strips);
+        var strip = Assert.Single(strips);
+        return strip.Transform.Find("currentlevel/Text")!.GameObject.GetComponent<Text>()!.Value;
     }
+
+    private const int HomeOpenFrames = 30;
 
     [Fact]
     public void The_home_screen_shows_the_level_of_the_run_which_is_played_and_never_stored()
@@ -23,9 +27,9 @@ public sealed class LevelForRunTests
         LevelForRun.Set(host.Runtime, 7);
 
         host.Runtime.Scenes.LoadNow("Home");
-        host.Step(2);
+        host.Step(HomeOpenFrames);
         Assert.Equal(7, PlayerDataManager.Instance.MLevel);
-        Assert.Contains("Level 7", ShownTexts(host.Runtime));
+        Assert.Equal("7", ShownLevel(host.Runtime));
 
         SceneManager.LoadScene("TerrainScene");
         host.Step(3);
@@ -35,8 +39,8 @@ public sealed class LevelForRunTests
 
         // Leaving the level without a win: the run's level is still the one shown.
         SceneManager.LoadScene("Home");
-        host.Step(2);
-        Assert.Contains("Level 7", ShownTexts(host.Runtime));
+        host.Step(HomeOpenFrames);
+        Assert.Equal("7", ShownLevel(host.Runtime));
         Assert.Equal(3, PrefsStore.GetInt("mLevel"));
     }
 }
