@@ -9,18 +9,18 @@ internal sealed class DesktopActivity : DesktopNativeClass
     public const string PurchasesLaterText = "Purchases arrive in a later version";
 
     public DesktopActivity(AnalyticsLog analytics, ToastOverlay toasts)
-        : base(DesktopNativeSide.ActivityClass)
+        : base(NativeContract.ClassName(NativeContract.ACTIVITY_CLASS))
     {
         // The window has no splash of its own to hide.
-        Handle("hideAndroidSplash", _ => { });
-        Answer("getSkuPrice", args => StorePriceTable.Find(TextArg(args, 0, "getSkuPrice")));
+        Handle(NativeContract.HIDE_SPLASH, _ => { });
+        Answer(NativeContract.GET_SKU_PRICE, args => StorePriceTable.Find(TextArg(args, 0, NativeContract.GET_SKU_PRICE)));
         // No checkout yet: the call is recorded and the player told, and no answer comes back.
-        Handle("buyCredits", args =>
+        Handle(NativeContract.BUY_CREDITS, args =>
         {
-            Log.Info($"Purchase of \"{TextArg(args, 0, "buyCredits")}\" asked for; the desktop has no checkout yet.");
+            Log.Info($"Purchase of \"{TextArg(args, 0, NativeContract.BUY_CREDITS)}\" asked for; the desktop has no checkout yet.");
             toasts.Show(PurchasesLaterText);
         });
-        Handle("purchaseSuccess", args => analytics.Append(RevenueType, ("usd", TextArg(args, 0, "purchaseSuccess"))));
-        Handle("showToast", args => toasts.Show(TextArg(args, 0, "showToast")));
+        Handle(NativeContract.PURCHASE_SUCCESS, args => analytics.Append(RevenueType, ("usd", TextArg(args, 0, NativeContract.PURCHASE_SUCCESS))));
+        Handle(NativeContract.SHOW_TOAST, args => toasts.Show(TextArg(args, 0, NativeContract.SHOW_TOAST)));
     }
 }
