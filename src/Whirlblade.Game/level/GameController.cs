@@ -82,6 +82,7 @@ public class GameController : SceneBaseController
         cameraOrigin = CameraShakeTarget.Position;
         if (gameCoinsGroup is not null) coinsTarget = gameCoinsGroup.TargetWorld;
         LevelForRun.Apply();
+        AndroidAdBridge.Preload(AdPlacement.Revive, AdPlacement.WinTripleCoins);
         AudioController.Instance?.PlayBackgroundMusic(SoundNames.GameBGM, 1f, true);
         LevelManager.Instance.EnterLevel();
         terrainCreateManager?.Init();

@@ -33,6 +33,15 @@ public class AndroidAdBridge : MonoSingleton<AndroidAdBridge>
 
     public string GetTransferFlowAds() => adBridgeClass?.CallStatic<string>(NativeContract.GET_TRANSFER_FLOW_ADS) ?? "";
 
+    /// <summary>Requests a video for each placement that has none loaded yet; nothing without the bridge.</summary>
+    public static void Preload(AdPlacement first, AdPlacement second)
+    {
+        AndroidAdBridge? bridge = Instance;
+        if (bridge is null) return;
+        if (!bridge.IsAdLoaded((int)first)) bridge.LoadAd((int)first);
+        if (!bridge.IsAdLoaded((int)second)) bridge.LoadAd((int)second);
+    }
+
     public void RegisterAdLoaded(int id, Action callback) => loadedCallbacks[id] = callback;
 
     public void RegisterAdRewarded(int id, Action callback) => rewardedCallbacks[id] = callback;
@@ -62,7 +71,7 @@ public class AndroidAdBridge : MonoSingleton<AndroidAdBridge>
     {
         base.Awake();
         // Bound only where the native side serves the class; elsewhere every call does nothing.
-        Runtime runtime = GameObject.Runtime;
+        Runtime runtime = Runtime.Current;
         adBridgeClass = runtime.Native.IsBound(ClassName) ? runtime.Native.Bind(ClassName) : null;
         RewardAdUnit.SetupAds(this);
     }
