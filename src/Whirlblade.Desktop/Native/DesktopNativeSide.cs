@@ -15,6 +15,10 @@ internal sealed class DesktopNativeSide
         Toasts = toasts;
     }
 
+    public SandboxCheckout Checkout { get; } = new();
+
+    public StandInVideoOverlay Videos { get; } = new();
+
     public AnalyticsLog Analytics { get; }
 
     public ToastOverlay Toasts { get; }
@@ -36,7 +40,8 @@ internal sealed class DesktopNativeSide
         var bridge = runtime.Native;
         DesktopNativeClass[] served =
         [
-            new DesktopActivity(side.Analytics, side.Toasts),
+            new DesktopActivity(side.Analytics, side.Toasts, side.Checkout),
+            new DesktopAdverts(side.Videos),
             new DesktopAnalytics(side.Analytics),
             new DesktopRemoteConfig(),
             new DesktopTestingConfig(),
