@@ -14,26 +14,14 @@ internal sealed class SandboxCheckout
     public const string ObjectName = "DesktopCheckout";
     public const int SortingOrder = 9500;
 
-    private SandboxCheckoutView? view;
+    private readonly OverlayCanvas<SandboxCheckoutView> overlay = new(ObjectName, SortingOrder, Build);
 
-    public SandboxCheckoutView View
-    {
-        get
-        {
-            if (!view.IsAlive()) view = Build();
-            return view!;
-        }
-    }
+    public SandboxCheckoutView View => overlay.View;
 
     public void Open(string sku) => View.Open(sku, StorePriceTable.Find(sku));
 
-    private static SandboxCheckoutView Build()
+    private static void Build(GameObject root, SandboxCheckoutView view)
     {
-        var root = new GameObject(ObjectName);
-        var canvas = root.AddComponent<Canvas>();
-        canvas.SortingLayerName = Dialog.SORTING_LAYER;
-        canvas.SortingOrder = SortingOrder;
-        var view = root.AddComponent<SandboxCheckoutView>();
 
         var screen = Stretched("Screen", root.Transform);
         var dim = screen.AddComponent<Image>();
@@ -66,8 +54,6 @@ internal sealed class SandboxCheckout
         view.cancel.onClick.AddListener(view.Cancel);
 
         screen.SetActive(false);
-        EngineObject.DontDestroyOnLoad(root);
-        return view;
     }
 
     private static Text Plain(Text text)

@@ -14,24 +14,12 @@ internal sealed class StandInVideoOverlay
     public const string ObjectName = "DesktopVideo";
     public const int SortingOrder = 9000;
 
-    private StandInVideoView? view;
+    private readonly OverlayCanvas<StandInVideoView> overlay = new(ObjectName, SortingOrder, Build);
 
-    public StandInVideoView View
-    {
-        get
-        {
-            if (!view.IsAlive()) view = Build();
-            return view!;
-        }
-    }
+    public StandInVideoView View => overlay.View;
 
-    private static StandInVideoView Build()
+    private static void Build(GameObject root, StandInVideoView view)
     {
-        var root = new GameObject(ObjectName);
-        var canvas = root.AddComponent<Canvas>();
-        canvas.SortingLayerName = Dialog.SORTING_LAYER;
-        canvas.SortingOrder = SortingOrder;
-        var view = root.AddComponent<StandInVideoView>();
 
         var screen = Stretched("Screen", root.Transform);
         var backdrop = screen.AddComponent<Image>();
@@ -61,7 +49,5 @@ internal sealed class StandInVideoOverlay
         view.closeButton = close;
 
         screen.SetActive(false);
-        EngineObject.DontDestroyOnLoad(root);
-        return view;
     }
 }
