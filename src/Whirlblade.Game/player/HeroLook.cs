@@ -29,7 +29,10 @@ public class HeroLook : Behaviour
 
     public void ShowRevive(Vector3 at) => EffectPlayer.Instance.ShowReviveEffect(at);
 
+    public const float ACCELERATE_VOLUME = 0.55f;
+
     public void PlayFlyEnter() => AudioController.Instance?.PlaySound(SoundNames.FlyEnter, 1f);
 
-    public static void PlayAccelerate() { }
+    /// <summary>The prop's speed boost, on the source that can be cut short.</summary>
+    public static void PlayAccelerate() => AudioController.Instance?.PlaySpecialSound(SoundNames.Accelerate, ACCELERATE_VOLUME);
 }
