@@ -34,9 +34,8 @@ internal sealed class SandboxCheckout
         var panel = sheet.AddComponent<Image>();
         panel.Sprite = DialogKit.Find("ui_panel");
         panel.Type = ImageType.Sliced;
-        panel.Color = Color.FromHex("#F4F6F8");
-        var ink = Color.FromHex("#1B2631");
-        var soft = Color.FromHex("#5D6D7E");
+        var ink = DialogKit.TEXT;
+        var soft = DialogKit.SOFT_TEXT;
 
         var badge = DialogKit.Label(sheet.Transform, "Badge", "SANDBOX", 40, new Vector2(0, 330), new Vector2(400, 70), DialogKit.GOLD);
         badge.OutlineWidth = 0f;
