@@ -29,8 +29,9 @@ public class PeedBackPanelDialog : Dialog
     public void ClickDislike()
     {
         AppConfig.PlatformAPI.ReportRealTimeEvent(FEEDBACK_EVENT, PlayerDataManager.Instance.MLevel, DISLIKE);
-        FeedBackDialog.ShowDialog();
+        // Closed first: a close takes every dialog above this one off the stack.
         Close();
+        FeedBackDialog.ShowDialog();
     }
 
     public void ClickClose() => Close();

@@ -32,6 +32,48 @@ public static class ShopTemplates
         DialogTemplates.Register(FeedBackDialog.NAME, BuildFeedback);
     }
 
+    /// <summary>The home screen's coin box widget under <paramref name="parent"/>; collected coins fly to <paramref name="coinTarget"/>.</summary>
+    public static CoinCollectionBox BuildCoinBoxWidget(Transform parent, Vector2 anchor, Vector2 position, Transform? coinTarget)
+    {
+        var go = Ui("CoinCollectionBox", parent, anchor, position, new Vector2(220, 240));
+        // Wakes once wired: the box listens to its button when enabled.
+        go.SetActive(false);
+        go.AddComponent<Image>().Sprite = DialogKit.Find("ui_button_round");
+        var box = go.AddComponent<CoinCollectionBox>();
+        box.collectButton = go.AddComponent<AnimatedButton>();
+        box.initCointarget = DialogKit.Icon(go.Transform, "Box", "ui_coin_box", new Vector2(0, 20), new Vector2(150, 138)).Transform;
+        var ring = DialogKit.Icon(go.Transform, "Progress", "ui_countdown_ring", new Vector2(0, 20), new Vector2(200, 200));
+        ring.Color = DialogKit.GOLD;
+        ring.Type = ImageType.Filled;
+        box.mImage = ring;
+        box.mCoinCountText = DialogKit.Label(go.Transform, "Count", "0", 44, new Vector2(0, -95), new Vector2(220, 60));
+        box.cointarget = coinTarget;
+        go.SetActive(true);
+        return box;
+    }
+
+    /// <summary>The home screen's energy meter with its refill countdown under the count.</summary>
+    public static EnergyManager BuildEnergyMeter(Transform parent, Vector2 anchor, Vector2 position)
+    {
+        var inset = DialogKit.Inset(parent, "EnergyManager", anchor, position, new Vector2(300, 90));
+        DialogKit.Icon(inset.Transform, "Icon", "ui_icon_energy", new Vector2(-110, 0), new Vector2(76, 76));
+        var meter = inset.GameObject.AddComponent<EnergyManager>();
+        meter.textEnergy = DialogKit.Label(inset.Transform, "Value", "", 46, new Vector2(30, 2), new Vector2(200, 70));
+        var panel = Ui("Countdown", inset.Transform, DialogKit.BOTTOM, new Vector2(0, -30), new Vector2(200, 50));
+        meter.textTimeRd = DialogKit.Label(panel.Transform, "Time", "", 36, Vector2.Zero, new Vector2(200, 50), DialogKit.SOFT_TEXT);
+        return meter;
+    }
+
+    /// <summary>The free-energy button, shown while energy is low.</summary>
+    public static ADEnergyBtn BuildFreeEnergyButton(Transform parent, Vector2 anchor, Vector2 position)
+    {
+        var button = DialogKit.IconButton(parent, "ADEnergyBtn", "ui_icon_energy", anchor, position);
+        DialogKit.Icon(button.Transform, "Video", "ui_icon_video", new Vector2(40, -40), new Vector2(56, 56));
+        var free = button.GameObject.AddComponent<ADEnergyBtn>();
+        button.onClick.AddListener(free.OnClickADEnergyBtn);
+        return free;
+    }
+
     private static GameObject BuildBank()
     {
         var dialog = DialogKit.NewDialog<BankDialog>(BankDialog.NAME);

@@ -67,18 +67,22 @@ public sealed class RewardedAdTests : IDisposable
         Assert.False(standBy.ActiveSelf);
     }
 
+    // The revive and the tripled coins of the level end pay only for a video watched to the end.
     [Theory]
-    [InlineData(new[] { NativeContract.ON_AD_REWARDED, NativeContract.ON_AD_CLOSED }, 1, 0)]
-    [InlineData(new[] { NativeContract.ON_AD_CLOSED }, 0, 1)]
-    [InlineData(new[] { NativeContract.ON_AD_REWARDED, NativeContract.ON_AD_REWARDED, NativeContract.ON_AD_CLOSED }, 1, 0)]
-    public void The_reward_is_paid_when_the_video_closes_and_only_if_it_was_reported_before(string[] answers, int rewards, int closes)
+    [InlineData(AdPlacement.Revive, new[] { NativeContract.ON_AD_REWARDED, NativeContract.ON_AD_CLOSED }, 1, 0)]
+    [InlineData(AdPlacement.Revive, new[] { NativeContract.ON_AD_CLOSED }, 0, 1)]
+    [InlineData(AdPlacement.Revive, new[] { NativeContract.ON_AD_REWARDED, NativeContract.ON_AD_REWARDED, NativeContract.ON_AD_CLOSED }, 1, 0)]
+    [InlineData(AdPlacement.WinTripleCoins, new[] { NativeContract.ON_AD_REWARDED, NativeContract.ON_AD_CLOSED }, 1, 0)]
+    [InlineData(AdPlacement.WinTripleCoins, new[] { NativeContract.ON_AD_CLOSED }, 0, 1)]
+    public void The_reward_is_paid_when_the_video_closes_and_only_if_it_was_reported_before(AdPlacement placement, string[] answers, int rewards, int closes)
     {
-        native.Ready.Add(3);
-        var (button, _) = MakeButton(3);
+        int id = (int)placement;
+        native.Ready.Add(id);
+        var (button, _) = MakeButton(id);
         button.OnVideoClick();
-        Assert.Contains((NativeContract.SHOW_AD, 3), native.Calls);
+        Assert.Contains((NativeContract.SHOW_AD, id), native.Calls);
 
-        foreach (string answer in answers) Answer(answer, 3);
+        foreach (string answer in answers) Answer(answer, id);
 
         Assert.Equal((1, rewards, closes), (clicked, rewarded, closed));
         Assert.False(button.isVideoRewarded);
