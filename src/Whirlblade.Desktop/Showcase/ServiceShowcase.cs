@@ -10,6 +10,8 @@ namespace Whirlblade.Desktop.Showcase;
 internal static class ServiceShowcase
 {
     public const string Prefix = "Services/";
+    public const int HitsAtOnce = 16;
+    public const float HitVolume = 0.7f;
 
     private static readonly (string Name, Action<ShowcaseDriver> Script)[] Scenes =
     [
@@ -21,6 +23,8 @@ internal static class ServiceShowcase
         ("FeedbackComment", d => d.At(0.1f, () => ShowComment())),
         ("ConversionLimit", d => d.At(0.1f, () => ConversionLimitDialog.ShowDialog())),
         ("FlyIn", d => d.At(1.4f, () => AddCoinsController.AddCoins(RewardKind.Coin, 50, -1, OnScreen(0.5f, 0.45f), OnScreen(0.1f, 0.95f), null, true, false))),
+        // Sixteen knife hits in one frame, past the interval limit, over the home music: the mix must not clip.
+        ("Hits", d => d.At(2.5f, PlayHits).At(4.5f, PlayHits)),
         ("Video", d => d.At(0.1f, () => ADEnergyGetDialog.ShowDialog(20, 10)).At(1.5f, () => AndroidAdBridge.Instance?.ShowAd((int)AdPlacement.LiveRefill))),
     ];
 
@@ -40,6 +44,11 @@ internal static class ServiceShowcase
 
     // UI world positions are window pixels, y up.
     private static Vector3 OnScreen(float x, float y) => new(Runtime.Current.Screen.Width * x, Runtime.Current.Screen.Height * y, 0f);
+
+    private static void PlayHits()
+    {
+        for (int i = 0; i < HitsAtOnce; i++) AudioController.Instance?.PlaySound(SoundNames.AttackSound, HitVolume);
+    }
 
     private static void ShowComment()
     {
