@@ -12,9 +12,9 @@ public class HeroLook : Behaviour
 
     public void ShowHero(int heroId)
     {
-        var sprites = PlaySprites.Current;
-        if (head is not null) head.Sprite = sprites.Hero("heroHeads", heroId);
-        if (shadow is not null) shadow.Sprite = sprites.Hero("heroShadows", heroId);
+        var catalogue = GameAssetManager.Instance;
+        if (head is not null) head.Sprite = catalogue.GetHeroHeadSprite(heroId);
+        if (shadow is not null) shadow.Sprite = catalogue.GetHeroHeadShadowSprite(heroId);
     }
 
     public void SetHeadAlpha(float alpha)
