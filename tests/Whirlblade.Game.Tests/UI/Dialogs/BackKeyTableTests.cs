@@ -14,6 +14,12 @@ public sealed class BackKeyTableTests
     [
         new(LoadingDialog.NAME, Closes: false) { Open = () => LoadingDialog.StartLoading() },
         new(LoadingDialog.PANEL_NAME, Closes: false) { Open = () => LoadingDialog.ShowDialog(60f, null) },
+        new(UIHome.NAME, Closes: false)
+        {
+            Open = () => Dialog.dialogs.Top as UIHome,
+            Then = (_, _) => Assert.IsType<QuitDialog>(Dialog.dialogs.Top),
+        },
+        new(QuitDialog.NAME, Closes: true),
     ];
 
     public static TheoryData<string> Names()
@@ -41,7 +47,8 @@ public sealed class BackKeyTableTests
         host.RunSeconds(0.6f);
 
         Assert.Equal(!row.Closes, dialog.IsAlive());
-        Assert.Equal(row.Closes ? below : dialog, Dialog.dialogs.Top);
+        Assert.Equal(!row.Closes, Dialog.dialogs.Contains(dialog));
+        if (row.Closes) Assert.Same(below, Dialog.dialogs.Top);
         row.Then?.Invoke(host, dialog);
     }
 
