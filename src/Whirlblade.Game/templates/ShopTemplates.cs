@@ -35,18 +35,18 @@ public static class ShopTemplates
     /// <summary>The home screen's coin box widget under <paramref name="parent"/>; collected coins fly to <paramref name="coinTarget"/>.</summary>
     public static CoinCollectionBox BuildCoinBoxWidget(Transform parent, Vector2 anchor, Vector2 position, Transform? coinTarget)
     {
-        var go = Ui("CoinCollectionBox", parent, anchor, position, new Vector2(220, 240));
+        var go = Ui("CoinCollectionBox", parent, anchor, position, new Vector2(190, 210));
         // Wakes once wired: the box listens to its button when enabled.
         go.SetActive(false);
         go.AddComponent<Image>().Sprite = DialogKit.Find("ui_button_round");
         var box = go.AddComponent<CoinCollectionBox>();
         box.collectButton = go.AddComponent<AnimatedButton>();
-        box.initCointarget = DialogKit.Icon(go.Transform, "Box", "ui_coin_box", new Vector2(0, 20), new Vector2(150, 138)).Transform;
-        var ring = DialogKit.Icon(go.Transform, "Progress", "ui_countdown_ring", new Vector2(0, 20), new Vector2(200, 200));
+        box.initCointarget = DialogKit.Icon(go.Transform, "Box", "ui_coin_box", new Vector2(0, 22), new Vector2(120, 110)).Transform;
+        var ring = DialogKit.Icon(go.Transform, "Progress", "ui_countdown_ring", new Vector2(0, 22), new Vector2(170, 170));
         ring.Color = DialogKit.GOLD;
         ring.Type = ImageType.Filled;
         box.mImage = ring;
-        box.mCoinCountText = DialogKit.Label(go.Transform, "Count", "0", 44, new Vector2(0, -95), new Vector2(220, 60));
+        box.mCoinCountText = DialogKit.Label(go.Transform, "Count", "0", 40, new Vector2(0, -80), new Vector2(200, 56));
         box.cointarget = coinTarget;
         go.SetActive(true);
         return box;
