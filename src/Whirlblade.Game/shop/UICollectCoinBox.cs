@@ -97,6 +97,7 @@ public class UICollectCoinBox : Dialog<CollectCoinBoxContext>
         // Leaves the stack and the screen at once: the coins fly over whatever is below.
         dialogs.PopThrough(this);
         Destroy(GameObject);
+        dialogs.NotifyStackEmpty();
         PrefsStore.Flush();
         AddCoinsController.AddCoins(RewardKind.Coin, n, Vector3.Zero, target, null);
     }
