@@ -9,9 +9,20 @@ namespace Whirlblade.Desktop.Audio;
 /// Sound through MonoGame (OpenAL): each clip a SoundEffect made from its WAV, each play a
 /// SoundEffectInstance. Without an audio device every clip keeps only its length and the game runs
 /// silent, which the log says once.
+/// The mix keeps headroom: every voice plays at <see cref="MasterGain"/>, and at most
+/// <see cref="MaxVoicesPerClip"/> copies of one clip and <see cref="MaxOneShots"/> one-shots sound at
+/// once, the oldest giving way. Copies of one clip started together add up in phase, so without the
+/// limit a ring of knives hitting a crowd would clip.
 /// </summary>
 internal sealed class MonoGameAudioBackend : IAudioBackend
 {
+    /// <summary>−6 dB on every voice: music at full volume leaves room for the effects over it.</summary>
+    public const float MasterGain = 0.5f;
+
+    public const int MaxVoicesPerClip = 2;
+
+    public const int MaxOneShots = 8;
+
     private readonly Clock clock;
     private readonly List<MonoGameVoice> voices = new();
 
@@ -48,9 +59,10 @@ internal sealed class MonoGameAudioBackend : IAudioBackend
         SoundEffectInstance instance;
         try
         {
+            if (!loop) MakeRoomFor(effect);
             instance = effect.CreateInstance();
             instance.IsLooped = loop;
-            instance.Volume = Math.Clamp(volume, 0f, 1f);
+            instance.Volume = Mixed(volume);
             instance.Play();
         }
         catch (InstancePlayLimitException)
@@ -58,7 +70,7 @@ internal sealed class MonoGameAudioBackend : IAudioBackend
             // Every hardware voice is busy: this sound is dropped, as a phone would drop it.
             return new TimedVoice(clock, 0f, false);
         }
-        var voice = new MonoGameVoice(instance, this);
+        var voice = new MonoGameVoice(instance, effect, this);
         voices.Add(voice);
         return voice;
     }
@@ -74,6 +86,32 @@ internal sealed class MonoGameAudioBackend : IAudioBackend
     }
 
     internal void Forget(MonoGameVoice voice) => voices.Remove(voice);
+
+    /// <summary>The device volume of a voice the game plays at <paramref name="volume"/>.</summary>
+    internal static float Mixed(float volume) => Math.Clamp(volume, 0f, 1f) * MasterGain;
+
+    // Stops the oldest one-shots while the clip, or the mix, has no free voice.
+    private void MakeRoomFor(SoundEffect effect)
+    {
+        while (true)
+        {
+            MonoGameVoice? oldestOfClip = null;
+            MonoGameVoice? oldest = null;
+            int ofClip = 0, oneShots = 0;
+            foreach (var voice in voices)
+            {
+                if (voice.IsLooped || voice.State != VoiceState.Playing) continue;
+                oneShots++;
+                oldest ??= voice;
+                if (voice.Effect != effect) continue;
+                ofClip++;
+                oldestOfClip ??= voice;
+            }
+            var victim = ofClip >= MaxVoicesPerClip ? oldestOfClip : oneShots >= MaxOneShots ? oldest : null;
+            if (victim is null) return;
+            victim.Stop();
+        }
+    }
 
     private bool ProbeDevice()
     {

@@ -4,9 +4,13 @@ using Whirlblade.Engine.Audio;
 namespace Whirlblade.Desktop.Audio;
 
 /// <summary>One SoundEffectInstance playing for an audio source.</summary>
-internal sealed class MonoGameVoice(SoundEffectInstance instance, MonoGameAudioBackend owner) : IAudioVoice
+internal sealed class MonoGameVoice(SoundEffectInstance instance, SoundEffect effect, MonoGameAudioBackend owner) : IAudioVoice
 {
     private bool suspended;
+
+    public SoundEffect Effect => effect;
+
+    public bool IsLooped => !instance.IsDisposed && instance.IsLooped;
 
     public VoiceState State
     {
@@ -27,7 +31,7 @@ internal sealed class MonoGameVoice(SoundEffectInstance instance, MonoGameAudioB
     {
         set
         {
-            if (!instance.IsDisposed) instance.Volume = Math.Clamp(value, 0f, 1f);
+            if (!instance.IsDisposed) instance.Volume = MonoGameAudioBackend.Mixed(value);
         }
     }
 

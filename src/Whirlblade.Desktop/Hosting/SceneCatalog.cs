@@ -18,6 +18,7 @@ internal static class SceneCatalog
     public static void Register(Runtime runtime)
     {
         runtime.Scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
+        ServiceShowcase.Register(runtime);
         GameBootstrap.Register(runtime);
     }
 }

@@ -30,8 +30,8 @@ internal sealed class AnalyticsLog
         {
             json.WriteStartObject();
             json.WriteString("time", now().UtcDateTime.ToString("O", CultureInfo.InvariantCulture));
-            json.WriteString("type", type);
-            foreach (var (name, value) in members) json.WriteString(name, value);
+            json.WriteString("type", WellFormed(type));
+            foreach (var (name, value) in members) json.WriteString(WellFormed(name), WellFormed(value));
             json.WriteEndObject();
         }
         buffer.WriteByte((byte)'\n');
@@ -46,5 +46,37 @@ internal sealed class AnalyticsLog
             warned = true;
             Log.Warn($"Analytics events cannot be written to {Path}: {ex.Message}");
         }
+    }
+
+    /// <summary>
+    /// The text with every lone surrogate replaced by U+FFFD: JSON text is Unicode, and a player's
+    /// comment cut in the middle of a pair must not cost the line (the writer refuses such text).
+    /// </summary>
+    internal static string WellFormed(string text)
+    {
+        int i = 0;
+        while (i < text.Length && IsPaired(text, i, out int width)) i += width;
+        if (i == text.Length) return text;
+        var chars = text.ToCharArray();
+        for (; i < chars.Length; i++)
+        {
+            if (IsPaired(text, i, out int width)) i += width - 1;
+            else chars[i] = '\uFFFD';
+        }
+        return new string(chars);
+    }
+
+    // True when the char at i is not a surrogate or starts a high-low pair; width is 1 or 2.
+    private static bool IsPaired(string text, int i, out int width)
+    {
+        width = 1;
+        char c = text[i];
+        if (!char.IsSurrogate(c)) return true;
+        if (char.IsHighSurrogate(c) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+        {
+            width = 2;
+            return true;
+        }
+        return false;
     }
 }

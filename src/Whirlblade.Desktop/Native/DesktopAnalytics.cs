@@ -7,15 +7,15 @@ internal sealed class DesktopAnalytics : DesktopNativeClass
     public const string RealTimeEventType = "realtime";
 
     public DesktopAnalytics(AnalyticsLog log)
-        : base(DesktopNativeSide.AnalyticsClass)
+        : base(NativeContract.ClassName(NativeContract.ANALYTICS_CLASS))
     {
-        Handle("sendEvents", args => log.Append(EventType,
-            ("name", TextArg(args, 0, "sendEvents")),
-            ("a", TextArg(args, 1, "sendEvents")),
-            ("b", TextArg(args, 2, "sendEvents"))));
-        Handle("sendRealTimeEvents", args => log.Append(RealTimeEventType,
-            ("name", TextArg(args, 0, "sendRealTimeEvents")),
-            ("value", TextArg(args, 1, "sendRealTimeEvents")),
-            ("label", TextArg(args, 2, "sendRealTimeEvents"))));
+        Handle(NativeContract.SEND_EVENTS, args => log.Append(EventType,
+            ("name", TextArg(args, 0, NativeContract.SEND_EVENTS)),
+            ("a", TextArg(args, 1, NativeContract.SEND_EVENTS)),
+            ("b", TextArg(args, 2, NativeContract.SEND_EVENTS))));
+        Handle(NativeContract.SEND_REAL_TIME_EVENTS, args => log.Append(RealTimeEventType,
+            ("name", TextArg(args, 0, NativeContract.SEND_REAL_TIME_EVENTS)),
+            ("value", TextArg(args, 1, NativeContract.SEND_REAL_TIME_EVENTS)),
+            ("label", TextArg(args, 2, NativeContract.SEND_REAL_TIME_EVENTS))));
     }
 }

@@ -9,23 +9,15 @@ namespace Whirlblade.Desktop.Native;
 /// </summary>
 internal sealed class DesktopNativeSide
 {
-    public const string Package = "org.quennel.app";
-    public const string ActivityClass = Package + ".KilnPlayerActivity";
-    public const string UtilityClass = Package + ".util.Utility";
-    public const string AnalyticsClass = Package + ".analytics.AnalyticsHelper";
-    public const string FirebaseAnalyticsClass = Package + ".analytics.FirebaseAnalyticsHelper";
-    public const string UserNotificationClass = Package + ".notification.UserNotificationManager";
-    public const string RemoteConfigClass = Package + ".config.RemoteConfigHelper";
-    public const string AdBridgeClass = Package + ".adbridge.KilnAdBridge";
-    public const string NotificationUtilClass = Package + ".notification.NotificationUtil";
-    public const string QueryConfigTaskClass = Package + ".task.QueryConfigTask";
-    public const string TestingConfigClass = Package + ".kilnInterface.TestingConfig";
-
     private DesktopNativeSide(AnalyticsLog analytics, ToastOverlay toasts)
     {
         Analytics = analytics;
         Toasts = toasts;
     }
+
+    public SandboxCheckout Checkout { get; } = new();
+
+    public StandInVideoOverlay Videos { get; } = new();
 
     public AnalyticsLog Analytics { get; }
 
@@ -46,13 +38,21 @@ internal sealed class DesktopNativeSide
 
         var side = new DesktopNativeSide(new AnalyticsLog(runtime.Data.GetFilePath(AnalyticsLog.FileName)), new ToastOverlay());
         var bridge = runtime.Native;
-        bridge.Register(ActivityClass, new DesktopActivity(side.Analytics, side.Toasts));
-        bridge.Register(AnalyticsClass, new DesktopAnalytics(side.Analytics));
-        bridge.Register(RemoteConfigClass, new DesktopRemoteConfig());
-        bridge.Register(TestingConfigClass, new DesktopTestingConfig());
-        // Bound by the game at start-up without a call of theirs on the desktop yet.
-        string[] quiet = [UtilityClass, FirebaseAnalyticsClass, UserNotificationClass, AdBridgeClass, NotificationUtilClass, QueryConfigTaskClass];
-        foreach (var className in quiet) bridge.Register(className, new DesktopNativeClass(className));
+        DesktopNativeClass[] served =
+        [
+            new DesktopActivity(side.Analytics, side.Toasts, side.Checkout),
+            new DesktopAdverts(side.Videos),
+            new DesktopAnalytics(side.Analytics),
+            new DesktopRemoteConfig(),
+            new DesktopTestingConfig(),
+        ];
+        foreach (var native in served) bridge.Register(native.ClassName, native);
+        // Bound by the game at start-up without a call of theirs on the desktop.
+        foreach (var relativeName in NativeContract.BoundClasses)
+        {
+            var className = NativeContract.ClassName(relativeName);
+            if (!bridge.IsBound(className)) bridge.Register(className, new DesktopNativeClass(className));
+        }
         return side;
     }
 }

@@ -6,9 +6,9 @@ internal sealed class DesktopRemoteConfig : DesktopNativeClass
     public const int DefaultTestType = 1;
 
     public DesktopRemoteConfig()
-        : base(DesktopNativeSide.RemoteConfigClass)
+        : base(NativeContract.ClassName(NativeContract.REMOTE_CONFIG_CLASS))
     {
-        Answer("getIapGuideTestType", _ => DefaultTestType);
-        Answer("getPurchasedGuideTestType", _ => DefaultTestType);
+        Answer(NativeContract.GET_IAP_GUIDE_TEST_TYPE, _ => DefaultTestType);
+        Answer(NativeContract.GET_PURCHASED_GUIDE_TEST_TYPE, _ => DefaultTestType);
     }
 }

@@ -4,8 +4,8 @@ namespace Whirlblade.Desktop.Native;
 internal sealed class DesktopTestingConfig : DesktopNativeClass
 {
     public DesktopTestingConfig()
-        : base(DesktopNativeSide.TestingConfigClass)
+        : base(NativeContract.ClassName(NativeContract.TESTING_CONFIG_CLASS))
     {
-        Answer("getConfig", _ => "");
+        Answer(NativeContract.GET_CONFIG, _ => "");
     }
 }

@@ -11,11 +11,11 @@ public sealed class NativeBridgeSystem
     private readonly Queue<(string Target, string Method, string Text)> inbox = new();
     private readonly object inboxLock = new();
 
-    /// <summary>Every call made, in order (kept for tests; cleared with <see cref="ClearCalls"/>).</summary>
+    /// <summary>Every call made while <see cref="RecordCalls"/> is on, in order; cleared with <see cref="ClearCalls"/>.</summary>
     public IReadOnlyList<NativeCall> Calls => calls;
 
-    /// <summary>When false, calls are not recorded (the desktop program's long runs).</summary>
-    public bool RecordCalls { get; set; } = true;
+    /// <summary>Off unless a test asks: a long run must not keep every call it ever made.</summary>
+    public bool RecordCalls { get; set; }
 
     public void Register(string className, INativeClass implementation) => classes[className] = implementation;
 

@@ -22,6 +22,7 @@ public sealed class TestHost : IDisposable
         Log = new LogCapture();
         Runtime = new Runtime(assets ?? EmptyAssets.Instance, seed, folder);
         Runtime.Input.Source = Pointer;
+        Runtime.Native.RecordCalls = true;
         Audio.AudioSystem.Install(Runtime, new Audio.NullAudioBackend(Runtime.Clock));
         Runtime.MakeCurrent();
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Core.Events;
 using Whirlblade.Engine;
 
@@ -8,7 +7,7 @@ namespace Core;
 public static class AppConfig
 {
     /// <summary>Java package of the native side; prefixes its class names.</summary>
-    public const string PackageName = "org.quennel.app";
+    public const string PackageName = NativeContract.PACKAGE;
 
     public static EventDispatcher EventDispatcher
     {
@@ -30,6 +29,5 @@ public static class AppConfig
 
     public static bool IsNoAd => false;
 
-    public static string GetJavaClassName(string relativeName) =>
-        string.Format(CultureInfo.InvariantCulture, "{0}.{1}", PackageName, relativeName);
+    public static string GetJavaClassName(string relativeName) => NativeContract.ClassName(relativeName);
 }

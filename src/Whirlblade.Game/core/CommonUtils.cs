@@ -19,9 +19,8 @@ public static class CommonUtils
         return (value / 1000f).ToString(pattern, CultureInfo.InvariantCulture) + "k";
     }
 
-    /// <summary>Whole Unix seconds, rounded to the nearest, as decimal text.</summary>
-    public static string GetTimeStamp() =>
-        ((long)Math.Round(GameClock.UnixSecondsExact)).ToString(CultureInfo.InvariantCulture);
+    /// <summary>Whole Unix seconds as decimal text.</summary>
+    public static string GetTimeStamp() => GameClock.UnixSeconds.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Keeps the colour and sets only its alpha; a missing or destroyed renderer is left alone.</summary>
     public static void SetAlpha(SpriteRenderer? renderer, float a)

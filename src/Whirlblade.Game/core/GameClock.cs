@@ -23,4 +23,7 @@ public static class GameClock
 
     /// <summary>Exact seconds since the Unix epoch, with the fraction.</summary>
     public static double UnixSecondsExact => (UtcNow - DateTime.UnixEpoch).TotalSeconds;
+
+    /// <summary>Whole seconds since the Unix epoch, the fraction cut off: the one "now" of stamps and countdowns.</summary>
+    public static int UnixSeconds => (int)Math.Floor(UnixSecondsExact);
 }

@@ -2,8 +2,7 @@ namespace Core;
 
 public static class TimeUtils
 {
-    /// <summary>Whole seconds since 1970-01-01 UTC, fraction cut off.</summary>
-    public static int GetCurrentUnixTimeStamp() => (int)Math.Floor(GameClock.UnixSecondsExact);
+    public static int GetCurrentUnixTimeStamp() => GameClock.UnixSeconds;
 
     public static DateTime UnixTimeStampToDateTimeUTC(double seconds) => DateTime.UnixEpoch.AddSeconds(seconds);
 

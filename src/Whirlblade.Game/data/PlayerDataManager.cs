@@ -4,62 +4,57 @@ using Core.Events;
 using Events;
 using Whirlblade.Engine;
 using Whirlblade.Engine.Diagnostics;
-using Whirlblade.Engine.Prefs;
 
 /// <summary>
-/// The one in-memory copy of the player's record. Every change is written through to
-/// <see cref="PrefsStore"/> (flushed by <see cref="SaveData"/> or the energy and coin-box operations)
-/// and announced by one of the four change events.
+/// The one in-memory copy of the player's record: currencies and level here, heroes and weapons in
+/// PlayerDataManager_Heroes, the energy meter and the coin box in PlayerDataManager_Meters. Every change
+/// is written through to <see cref="PrefsStore"/> (flushed by <see cref="SaveData"/> or the meter
+/// operations) and announced by one of the four change events.
 /// </summary>
 public partial class PlayerDataManager
 {
-    public const int MAXHeroId = 6;
-
     public const string DEBUG_SCENE = "CheckData";
 
     /// <summary>The last level of the game; also the last row of the level files.</summary>
     public const int LAST_LEVEL = 49;
 
+    public const string KEY_DIAMOND = "mDiamond";
+    public const string KEY_COIN = "mCoin";
+    public const string KEY_LEVEL = "mLevel";
+    public const string KEY_FIRST_LOGIN = "mFirstLogin";
+    public const string KEY_LAST_FULL_ENERGY_TIME = "mLastFullEnergyTime";
+    public const string KEY_CURRENT_COLLISION_DATA_TIME = "mCurrentCollisionDataTime";
+    public const string KEY_FREE_ENERGY_DATE = "mFreeEneryDate";
+
     /// <summary>The top level of the outer weapon and of every hero (the last row of the weapon table).</summary>
     public const int TOP_WEAPON_LEVEL = 100;
 
-    private const string HeroKeyPrefix = "mWeaponTwoLevel";
-    private const int TopWeaponLevel = TOP_WEAPON_LEVEL;
 
     private readonly int maxLevel = LAST_LEVEL;
     private int mDiamond;
     private int mCoin;
-    private int mEnergy;
-    private readonly int mMaxEnergy = 60;
-    private int mCoinCollectionCount;
-    private int mCoinCollectionPerCount;
-    private int mCoinCollectionTop;
-    private bool mIsOnlineCoinCollection;
     private int mLevel = 1;
-    private int mWeaponOneLevel = 1;
-    private int mWeaponTwoId = 1;
-    private int mWeaponOneDamage = 50;
-    private int mWeaponTwoDamage = 50;
-    private readonly int addEnergyTimer = 180;
-    private readonly int addCoinTimer = 30;
     private DateTime mLastFullEnergyTime;
-    private CollisionConfigAsset? mConfigAsset;
     private bool mFirstLogin = true;
     private DateTime mCurrentCollisionDataTime;
 
     private PlayerDataManager()
     {
         BringLevelsIntoRange();
+        energy = new RefillMeter(KEY_ENERGY, ENERGY_TIMER_KEY, ENERGY_COUNTDOWN, ADD_ENERGY_SECONDS, halfAway: false,
+            RefreshEnergyAction, TimerEvents.EnergyFillEvent) { Top = MAX_ENERGY };
+        coinBox = new RefillMeter(KEY_COIN_COLLECTION_COUNT, COIN_TIMER_KEY, COIN_COUNTDOWN, ADD_COIN_SECONDS, halfAway: true,
+            RefreshCollectionCoinAction, TimerEvents.CoinFillEvent);
         RefreshNoSaveData();
         LoadCollisionConfig();
-        mDiamond = PrefsStore.GetInt("mDiamond", 0);
-        mCoin = PrefsStore.GetInt("mCoin", 0);
-        mEnergy = PrefsStore.GetInt("mEnergy", 60);
-        mCoinCollectionCount = PrefsStore.GetInt("mCoinCollectionCount", 0);
-        mIsOnlineCoinCollection = PrefsStore.GetBool("mIsOnlineCoinCollection", false);
-        mLevel = PrefsStore.GetInt("mLevel", 1);
-        mWeaponOneLevel = PrefsStore.GetInt("mWeaponOneLevel", 1);
-        mWeaponTwoId = PrefsStore.GetInt("mWeaponTwoId", 0);
+        mDiamond = PrefsStore.GetInt(KEY_DIAMOND, 0);
+        mCoin = PrefsStore.GetInt(KEY_COIN, 0);
+        energy.Load(MAX_ENERGY);
+        coinBox.Load(0);
+        mIsOnlineCoinCollection = PrefsStore.GetBool(KEY_IS_ONLINE_COIN_COLLECTION, false);
+        mLevel = PrefsStore.GetInt(KEY_LEVEL, 1);
+        mWeaponOneLevel = PrefsStore.GetInt(KEY_WEAPON_ONE_LEVEL, 1);
+        mWeaponTwoId = PrefsStore.GetInt(KEY_WEAPON_TWO_ID, 0);
         RefreshCollisionConfig();
         RefreshNoSaveData();
         // The debug editor must not move the timers or the record while it is being inspected.
@@ -100,7 +95,7 @@ public partial class PlayerDataManager
         {
             LevelForRun.End();
             mLevel = value;
-            PrefsStore.SetInt("mLevel", value);
+            PrefsStore.SetInt(KEY_LEVEL, value);
         }
     }
 
@@ -111,7 +106,7 @@ public partial class PlayerDataManager
         set
         {
             mDiamond = value;
-            PrefsStore.SetInt("mDiamond", value);
+            PrefsStore.SetInt(KEY_DIAMOND, value);
             RefreshDiamondAction.Invoke(value);
         }
     }
@@ -128,60 +123,9 @@ public partial class PlayerDataManager
             }
 
             mCoin = value;
-            PrefsStore.SetInt("mCoin", value);
+            PrefsStore.SetInt(KEY_COIN, value);
             RefreshGoldAction.Invoke(value);
         }
-    }
-
-    public int MEnergy => mEnergy;
-
-    public int MMaxEnergy => mMaxEnergy;
-
-    public int MCoinCollectionCount => mCoinCollectionCount;
-
-    public int MCoinCollectionPerCount => mCoinCollectionPerCount;
-
-    public int MCoinCollectionTop => mCoinCollectionTop;
-
-    public bool MIsOnlineCoinCollection => mIsOnlineCoinCollection;
-
-    public int AddCoinTimer => addCoinTimer;
-
-    public int AddEnergyTimer => addEnergyTimer;
-
-    public int MWeaponOneLevel
-    {
-        get => mWeaponOneLevel;
-        set
-        {
-            mWeaponOneLevel = value;
-            PrefsStore.SetInt("mWeaponOneLevel", value);
-            RefreshNoSaveData();
-        }
-    }
-
-    /// <summary>The equipped hero, 1..5; 0 = none.</summary>
-    public int MWeaponTwoId
-    {
-        get => mWeaponTwoId;
-        set
-        {
-            mWeaponTwoId = value;
-            PrefsStore.SetInt("mWeaponTwoId", value);
-            RefreshNoSaveData();
-        }
-    }
-
-    public int MWeaponOneDamage
-    {
-        get => mWeaponOneDamage;
-        set => mWeaponOneDamage = value;
-    }
-
-    public int MWeaponTwoDamage
-    {
-        get => mWeaponTwoDamage;
-        set => mWeaponTwoDamage = value;
     }
 
     public bool MFirstLogin
@@ -190,7 +134,7 @@ public partial class PlayerDataManager
         set
         {
             mFirstLogin = value;
-            PrefsStore.SetBool("mFirstLogin", value);
+            PrefsStore.SetBool(KEY_FIRST_LOGIN, value);
         }
     }
 
@@ -198,13 +142,13 @@ public partial class PlayerDataManager
     {
         get
         {
-            mLastFullEnergyTime = ReadDate("mLastFullEnergyTime") ?? GameClock.Now;
+            mLastFullEnergyTime = ReadDate(KEY_LAST_FULL_ENERGY_TIME) ?? GameClock.Now;
             return mLastFullEnergyTime;
         }
         set
         {
             mLastFullEnergyTime = value;
-            PrefsStore.SetString("mLastFullEnergyTime", WriteDate(value));
+            PrefsStore.SetString(KEY_LAST_FULL_ENERGY_TIME, WriteDate(value));
         }
     }
 
@@ -213,7 +157,7 @@ public partial class PlayerDataManager
     {
         get
         {
-            if (ReadDate("mCurrentCollisionDataTime") is not DateTime stored)
+            if (ReadDate(KEY_CURRENT_COLLISION_DATA_TIME) is not DateTime stored)
             {
                 return DateTime.MaxValue;
             }
@@ -245,129 +189,11 @@ public partial class PlayerDataManager
 
     public void SaveData() => PrefsStore.Flush();
 
-    public static string HeroKey(int heroId) => HeroKeyPrefix + heroId.ToString(CultureInfo.InvariantCulture);
-
-    /// <summary>0 for ids outside 1..5, heroes not owned, and stored levels that are not positive.</summary>
-    public int GetWeaponTwoLevel(int heroId)
-    {
-        if (heroId < 1 || heroId > 5 || !PrefsStore.HasKey(HeroKey(heroId)))
-        {
-            return 0;
-        }
-
-        int level = PrefsStore.GetInt(HeroKey(heroId));
-        return level > 0 ? level : 0;
-    }
-
-    public bool HasHero(int heroId) => PrefsStore.HasKey(HeroKey(heroId));
-
-    public bool CheckUnlockHero(int level, out int heroId)
-    {
-        heroId = GameConfigManager.Instance.CheckUnlockHero(level);
-        if (heroId == -1)
-        {
-            return false;
-        }
-
-        UnlockHero(heroId);
-        return true;
-    }
-
-    public void GradeWeaponOneLevel()
-    {
-        MWeaponOneLevel = mWeaponOneLevel + 1;
-        RefreshNoSaveData();
-    }
-
-    /// <summary>A step below 1 takes the hero away; any other step raises it by exactly one level.</summary>
-    public void GradeWeaponTwoLevel(int heroId, int step)
-    {
-        if (step < 1)
-        {
-            PrefsStore.DeleteKey(HeroKey(heroId));
-            return;
-        }
-
-        // The weapon table ends at the top level: a raise there keeps it.
-        PrefsStore.SetInt(HeroKey(heroId), Math.Min(GetWeaponTwoLevel(heroId) + 1, TopWeaponLevel));
-        RefreshNoSaveData();
-    }
-
-    /// <summary>Derives both ring damages from the weapon table; writes nothing.</summary>
-    public void RefreshNoSaveData()
-    {
-        GameConfigManager config = GameConfigManager.Instance;
-        mWeaponOneDamage = config.GetWeaponDamage(0, mWeaponOneLevel);
-        // A stored id past the table (a damaged or hand-edited record) equips no hero rather than failing the start.
-        mWeaponTwoDamage = mWeaponTwoId <= 0 || !config.IsRightHeroId(mWeaponTwoId)
-            ? 0
-            : config.GetWeaponDamage(mWeaponTwoId, GetWeaponTwoLevel(mWeaponTwoId));
-    }
-
-    public bool OutSideWeaponCanUpGrade()
-    {
-        if (mWeaponOneLevel >= TopWeaponLevel)
-        {
-            return false;
-        }
-
-        return mCoin >= GameConfigManager.Instance.GetWeaponCost(0, mWeaponOneLevel);
-    }
-
-    public bool HeroCanUpGrade(int heroId)
-    {
-        if (!HasHero(heroId))
-        {
-            return false;
-        }
-
-        int level = GetWeaponTwoLevel(heroId);
-        if (level >= 1 && level <= 99)
-        {
-            return mCoin >= GameConfigManager.Instance.GetWeaponCost(heroId, level);
-        }
-
-        if (level == TopWeaponLevel)
-        {
-            return false;
-        }
-
-        Log.Error(string.Format(CultureInfo.InvariantCulture, "PlayerDataManager  获取英雄：id = {0}，{1}的等级信息！", heroId, level));
-        return false;
-    }
-
-    public bool HeroCanUpGrade()
-    {
-        for (int id = 0; id <= 5; id++)
-        {
-            if (HeroCanUpGrade(id))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    public void SetFreeEnergy(DateTime until) => PrefsStore.SetString("mFreeEneryDate", WriteDate(until));
+    public void SetFreeEnergy(DateTime until) => PrefsStore.SetString(KEY_FREE_ENERGY_DATE, WriteDate(until));
 
     public void SetFreeEnergy() => SetFreeEnergy(GameClock.Now.AddMinutes(30));
 
-    public bool CheckFreeEnergy() => ReadDate("mFreeEneryDate") is DateTime until && until > GameClock.Now;
-
-    private void UnlockHero(int heroId)
-    {
-        if (heroId <= 0)
-        {
-            return;
-        }
-
-        PrefsStore.SetInt(HeroKey(heroId), 1);
-        if (heroId == 1)
-        {
-            MWeaponTwoId = 1;
-        }
-    }
+    public bool CheckFreeEnergy() => ReadDate(KEY_FREE_ENERGY_DATE) is DateTime until && until > GameClock.Now;
 
     /// <summary>
     /// Before the record is read: stored levels outside the tables (a damaged or hand-edited record)
@@ -375,8 +201,8 @@ public partial class PlayerDataManager
     /// </summary>
     private static void BringLevelsIntoRange()
     {
-        KeepInRange("mLevel", 1, 1, int.MaxValue, "the level");
-        KeepInRange("mWeaponOneLevel", 1, 1, TopWeaponLevel, "the weapon level");
+        KeepInRange(KEY_LEVEL, 1, 1, int.MaxValue, "the level");
+        KeepInRange(KEY_WEAPON_ONE_LEVEL, 1, 1, TopWeaponLevel, "the weapon level");
         for (int hero = 1; hero < MAXHeroId; hero++)
         {
             // Owned heroes only; a level of 0 or below already reads as 0, a row the table has.
@@ -410,6 +236,4 @@ public partial class PlayerDataManager
             ? value
             : null;
     }
-
-    private static PlatformPrefs Stamps => Runtime.Current.PlatformPrefs;
 }

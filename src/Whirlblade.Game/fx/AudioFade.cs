@@ -12,13 +12,17 @@ public static class AudioFade
         return PlayWithFadeIn(source, volume, duration);
     }
 
-    /// <summary>Starts the source's clip from the beginning and fades the volume in from 0.</summary>
+    /// <summary>
+    /// Starts the source's clip from the beginning and fades the volume in from 0. The ear hears
+    /// loudness in decibels, so a straight ramp would leave the first quarter second near silence
+    /// (−22 dB): the fade rises fast and settles slowly.
+    /// </summary>
     public static Tween PlayWithFadeIn(AudioSource source, float volume, float duration)
     {
         ArgumentNullException.ThrowIfNull(source);
         source.Volume = 0f;
         source.Play();
-        return FadeTo(source, volume, duration);
+        return FadeTo(source, volume, duration).SetEase(Ease.OutCubic);
     }
 
     /// <summary>Fades the volume from where it is to <paramref name="targetVolume"/>; the source keeps playing.</summary>

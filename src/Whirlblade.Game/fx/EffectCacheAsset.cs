@@ -87,6 +87,10 @@ public class EffectCacheAsset : ScripTableSingleton<EffectCacheAsset>
         return typed;
     }
 
+    /// <summary>Effect objects built from templates so far, every name together.</summary>
+    [JsonIgnore]
+    public int BuiltCount { get; private set; }
+
     /// <summary>Idle effects waiting under <paramref name="name"/>.</summary>
     public int IdleCount(string name) => effectCache.TryGetValue(name, out Stack<MonsterEffect>? stack) ? stack.Count : 0;
 
@@ -107,6 +111,7 @@ public class EffectCacheAsset : ScripTableSingleton<EffectCacheAsset>
         ObjectTemplate template = Resources.Load<ObjectTemplate>(templatePath)
             ?? throw new InvalidOperationException($"No effect template at \"{templatePath}\" for \"{name}\".");
         GameObject instance = EngineObject.Instantiate(template);
+        BuiltCount++;
         T effect = instance.GetComponent<T>()
             ?? throw new InvalidOperationException($"The effect template \"{templatePath}\" has no {typeof(T).Name}.");
         MakeReturnStep(name, effect);

@@ -1,42 +1,64 @@
-using System.Text.Json.Serialization;
 using Core;
+using Whirlblade.Engine;
 using Whirlblade.Engine.Rendering;
 
 /// <summary>
-/// The sprite catalogue "Asset/GameAssetManager": stage sprites by monster or boss type name, blood
-/// sprites by stage, and the hero sprites by hero id.
+/// The sprite catalogue: stage sprites by monster or boss type name, blood sprites by stage, and the
+/// hero sprites by hero id, read once from "Asset/GameAssetManager". A name the atlas lacks reads as an
+/// empty entry, so indices keep their meaning.
 /// </summary>
-public class GameAssetManager : ScripTableSingleton<GameAssetManager>
+public class GameAssetManager
 {
+    public const string SPRITE_FOLDER = "Sprites/";
+
     public List<MonsterAssetPair> monsterAsset = [];
-
-    [JsonConverter(typeof(SpriteListConverter))]
     public List<Sprite?> bloodEffectSprites = [];
-
-    [JsonConverter(typeof(SpriteListConverter))]
     public List<Sprite?> heroHeads = [];
-
-    [JsonConverter(typeof(SpriteListConverter))]
     public List<Sprite?> heroShadows = [];
-
-    [JsonConverter(typeof(SpriteListConverter))]
     public List<Sprite?> marginKnives = [];
-
-    [JsonConverter(typeof(SpriteListConverter))]
     public List<Sprite?> insideKnives = [];
-
-    [JsonConverter(typeof(SpriteListConverter))]
     public List<Sprite?> marginShadowKnives = [];
-
-    [JsonConverter(typeof(SpriteListConverter))]
     public List<Sprite?> insideShadowKnives = [];
-
-    [JsonConverter(typeof(SpriteListConverter))]
     public List<Sprite?> marginLights = [];
 
     /// <summary>Entry i is the picture of hero i + 1 (hero 0 is never new).</summary>
-    [JsonConverter(typeof(SpriteListConverter))]
     public List<Sprite?> newHeros = [];
+
+    public static GameAssetManager Instance
+    {
+        get
+        {
+            RuntimeSlot<GameAssetManager> slot = RuntimeSlot<GameAssetManager>.Current;
+            return slot.Value ??= From(JsonFile.LoadJsonFile<SpriteCatalogueFile>(SpriteCatalogueFile.RESOURCE_PATH)
+                ?? throw new InvalidOperationException($"The data asset \"{SpriteCatalogueFile.RESOURCE_PATH}\" is missing."));
+        }
+    }
+
+    /// <summary>The catalogue with every name looked up in the atlas.</summary>
+    public static GameAssetManager From(SpriteCatalogueFile file)
+    {
+        ArgumentNullException.ThrowIfNull(file);
+        // The atlas loader joins the resources with the render system; make sure it exists.
+        RenderSystem.Of(Runtime.Current);
+        var catalogue = new GameAssetManager
+        {
+            bloodEffectSprites = Sprites(file.bloodEffectSprites),
+            heroHeads = Sprites(file.heroHeads),
+            heroShadows = Sprites(file.heroShadows),
+            marginKnives = Sprites(file.marginKnives),
+            insideKnives = Sprites(file.insideKnives),
+            marginShadowKnives = Sprites(file.marginShadowKnives),
+            insideShadowKnives = Sprites(file.insideShadowKnives),
+            marginLights = Sprites(file.marginLights),
+            newHeros = Sprites(file.newHeros),
+        };
+        foreach (MonsterSpriteNames pair in file.monsterAsset)
+        {
+            catalogue.monsterAsset.Add(new MonsterAssetPair { name = pair.name, sprite = Sprites(pair.sprite) });
+        }
+
+        return catalogue;
+    }
 
     /// <summary>The sprites of the first pair named <paramref name="name"/>; null when none is.</summary>
     public List<Sprite?>? GetMonsterSprites(string name)
@@ -77,4 +99,11 @@ public class GameAssetManager : ScripTableSingleton<GameAssetManager>
 
     private static Sprite? ByHero(List<Sprite?> sprites, int heroId) =>
         heroId >= 0 && heroId < sprites.Count ? sprites[heroId] : null;
+
+    private static List<Sprite?> Sprites(List<string> names)
+    {
+        var sprites = new List<Sprite?>(names.Count);
+        foreach (string name in names) sprites.Add(name.Length == 0 ? null : Resources.Load<Sprite>(SPRITE_FOLDER + name));
+        return sprites;
+    }
 }

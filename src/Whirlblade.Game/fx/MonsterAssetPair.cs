@@ -1,11 +1,8 @@
-using System.Text.Json.Serialization;
 using Whirlblade.Engine.Rendering;
 
 /// <summary>The stage sprites of one monster or boss type, lowest stage first.</summary>
 public class MonsterAssetPair
 {
     public string name = "";
-
-    [JsonConverter(typeof(SpriteListConverter))]
     public List<Sprite?> sprite = [];
 }

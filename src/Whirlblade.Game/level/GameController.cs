@@ -17,7 +17,6 @@ public class GameController : SceneBaseController
     public const float BOSS_SHARE = 0.33333334f;
     public const float WIN_DIALOG_DELAY = 0.6f;
     public const float WIN_SEQUENCE_DELAY = 2.6f;
-    public const string ANALYTICS_CLASS = "org.quennel.app.analytics.AnalyticsHelper";
     public const string HOME_SCENE = "Home";
 
     public ICoinCounter? gameCoinsGroup;
@@ -82,6 +81,7 @@ public class GameController : SceneBaseController
     {
         cameraOrigin = CameraShakeTarget.Position;
         if (gameCoinsGroup is not null) coinsTarget = gameCoinsGroup.TargetWorld;
+        AndroidAdBridge.Preload(AdPlacement.Revive, AdPlacement.WinTripleCoins);
         AudioController.Instance?.PlayBackgroundMusic(SoundNames.GameBGM, 1f, true);
         LevelManager.Instance.EnterLevel();
         terrainCreateManager?.Init();
@@ -235,8 +235,7 @@ public class GameController : SceneBaseController
         string label = string.Format(CultureInfo.InvariantCulture, "{0}@{1}@{2}@{3}@{4}",
             p.MWeaponOneLevel, p.MWeaponTwoId > 0 ? p.GetWeaponTwoLevel(p.MWeaponTwoId) : 0, p.MEnergy, p.MDiamond, p.MCoin);
         // Fire and forget: without a native side the report is dropped.
-        var native = Runtime.Current.Native;
-        if (native.IsBound(ANALYTICS_CLASS)) native.CallStatic(ANALYTICS_CLASS, "sendRealTimeEvents", name, value, label);
+        AppConfig.PlatformAPI.ReportRealTimeEvent(name, value, label);
     }
 
     /// <summary>Shakes the main camera briefly; a dying monster calls it.</summary>

@@ -10,17 +10,6 @@ using Whirlblade.Engine.Native;
 /// </summary>
 public sealed class AndroidPlatformApi : PlatformApi
 {
-    public const string ACTIVITY_CLASS = "KilnPlayerActivity";
-    public const string UTILITY_CLASS = "util.Utility";
-    public const string ANALYTICS_CLASS = "analytics.AnalyticsHelper";
-    public const string FIREBASE_ANALYTICS_CLASS = "analytics.FirebaseAnalyticsHelper";
-    public const string USER_NOTIFICATION_CLASS = "notification.UserNotificationManager";
-    public const string REMOTE_CONFIG_CLASS = "config.RemoteConfigHelper";
-    public const string AD_BRIDGE_CLASS = "adbridge.KilnAdBridge";
-    public const string NOTIFICATION_UTIL_CLASS = "notification.NotificationUtil";
-    public const string QUERY_CONFIG_TASK_CLASS = "task.QueryConfigTask";
-    public const string TESTING_CONFIG_CLASS = "kilnInterface.TestingConfig";
-
     public const string INITIALIZE_FAILED = "API initialize failed!";
 
     /// <summary>What the guide test types are without a native side.</summary>
@@ -35,50 +24,52 @@ public sealed class AndroidPlatformApi : PlatformApi
     {
         Whirlblade.Engine.Application.TargetFrameRate = 60;
         bool failed = false;
-        activity = Bind(ACTIVITY_CLASS, ref failed);
-        Bind(UTILITY_CLASS, ref failed);
-        analytics = Bind(ANALYTICS_CLASS, ref failed);
-        Bind(FIREBASE_ANALYTICS_CLASS, ref failed);
-        Bind(USER_NOTIFICATION_CLASS, ref failed);
-        remoteConfig = Bind(REMOTE_CONFIG_CLASS, ref failed);
-        Bind(AD_BRIDGE_CLASS, ref failed);
-        Bind(NOTIFICATION_UTIL_CLASS, ref failed);
-        Bind(QUERY_CONFIG_TASK_CLASS, ref failed);
-        testingConfig = Bind(TESTING_CONFIG_CLASS, ref failed);
+        foreach (string relativeName in NativeContract.BoundClasses)
+        {
+            NativeClassHandle? handle = Bind(relativeName, ref failed);
+            switch (relativeName)
+            {
+                case NativeContract.ACTIVITY_CLASS: activity = handle; break;
+                case NativeContract.ANALYTICS_CLASS: analytics = handle; break;
+                case NativeContract.REMOTE_CONFIG_CLASS: remoteConfig = handle; break;
+                case NativeContract.TESTING_CONFIG_CLASS: testingConfig = handle; break;
+            }
+        }
+
         if (failed)
         {
             Log.Error(INITIALIZE_FAILED);
         }
     }
 
-    public void HidePlatformSplash() => activity?.CallStatic("hideAndroidSplash");
+    public void HidePlatformSplash() => activity?.CallStatic(NativeContract.HIDE_SPLASH);
 
-    public string GetSkuPrice(string sku) => activity?.CallStatic<string>("getSkuPrice", sku) ?? "";
+    public string GetSkuPrice(string sku) => activity?.CallStatic<string>(NativeContract.GET_SKU_PRICE, sku) ?? "";
 
-    public void MakePurchase(string sku) => activity?.CallStatic("buyCredits", sku, "0");
+    public void MakePurchase(string sku) => activity?.CallStatic(NativeContract.BUY_CREDITS, sku, "0");
 
-    public void RecordPurchaseSuccess(string usd) => activity?.CallStatic("purchaseSuccess", usd);
+    public void RecordPurchaseSuccess(string usd) => activity?.CallStatic(NativeContract.PURCHASE_SUCCESS, usd);
 
     public void ReportEvent(string name, object a, object b) =>
-        analytics?.CallStatic("sendEvents", name, AsText(a), AsText(b));
+        analytics?.CallStatic(NativeContract.SEND_EVENTS, name, AsText(a), AsText(b));
 
     public void ReportRealTimeEvent(string name, object value, string label) =>
-        analytics?.CallStatic("sendRealTimeEvents", name, AsText(value), label);
+        analytics?.CallStatic(NativeContract.SEND_REAL_TIME_EVENTS, name, AsText(value), label);
 
-    public void ShowToast(string text) => activity?.CallStatic("showToast", text);
+    public void ShowToast(string text) => activity?.CallStatic(NativeContract.SHOW_TOAST, text);
 
     /// <summary>The game shakes the camera instead; the phone does not buzz.</summary>
     public void vibrate(int ms)
     {
     }
 
-    public string GetTestConfig() => testingConfig?.CallStatic<string>("getConfig") ?? "";
+    public string GetTestConfig() => testingConfig?.CallStatic<string>(NativeContract.GET_CONFIG) ?? "";
 
     public int GetIAPGuideTestType() =>
-        remoteConfig is null ? DEFAULT_TEST_TYPE : remoteConfig.CallStatic<int>("getIapGuideTestType");
+        remoteConfig is null ? DEFAULT_TEST_TYPE : remoteConfig.CallStatic<int>(NativeContract.GET_IAP_GUIDE_TEST_TYPE);
 
     public int GetPurchasedGuideTestType() =>
-        remoteConfig is null ? DEFAULT_TEST_TYPE : remoteConfig.CallStatic<int>("getPurchasedGuideTestType");
+        remoteConfig is null ? DEFAULT_TEST_TYPE : remoteConfig.CallStatic<int>(NativeContract.GET_PURCHASED_GUIDE_TEST_TYPE);
 
     // Numbers go over the bridge as text the same on every device, whatever its language.
     private static string AsText(object value) => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";

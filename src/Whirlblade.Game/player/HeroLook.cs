@@ -12,9 +12,9 @@ public class HeroLook : Behaviour
 
     public void ShowHero(int heroId)
     {
-        var sprites = PlaySprites.Current;
-        if (head is not null) head.Sprite = sprites.Hero("heroHeads", heroId);
-        if (shadow is not null) shadow.Sprite = sprites.Hero("heroShadows", heroId);
+        var catalogue = GameAssetManager.Instance;
+        if (head is not null) head.Sprite = catalogue.GetHeroHeadSprite(heroId);
+        if (shadow is not null) shadow.Sprite = catalogue.GetHeroHeadShadowSprite(heroId);
     }
 
     public void SetHeadAlpha(float alpha)
@@ -29,7 +29,10 @@ public class HeroLook : Behaviour
 
     public void ShowRevive(Vector3 at) => EffectPlayer.Instance.ShowReviveEffect(at);
 
+    public const float ACCELERATE_VOLUME = 0.55f;
+
     public void PlayFlyEnter() => AudioController.Instance?.PlaySound(SoundNames.FlyEnter, 1f);
 
-    public static void PlayAccelerate() { }
+    /// <summary>The prop's speed boost, on the source that can be cut short.</summary>
+    public static void PlayAccelerate() => AudioController.Instance?.PlaySpecialSound(SoundNames.Accelerate, ACCELERATE_VOLUME);
 }

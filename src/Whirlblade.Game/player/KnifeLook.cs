@@ -14,10 +14,10 @@ public class KnifeLook : Behaviour
 
     public void ShowHero(int heroId, bool margin)
     {
-        var sprites = PlaySprites.Current;
-        if (blade is not null) blade.Sprite = sprites.Hero(margin ? "marginKnives" : "insideKnives", heroId);
-        if (shadow is not null) shadow.Sprite = sprites.Hero(margin ? "marginShadowKnives" : "insideShadowKnives", heroId);
-        if (glow is not null) glow.Sprite = margin ? sprites.Hero("marginLights", heroId) : null;
+        var catalogue = GameAssetManager.Instance;
+        if (blade is not null) blade.Sprite = margin ? catalogue.GetHeroMarginKnifeSprite(heroId) : catalogue.GetHeroInsideKnifeSprite(heroId);
+        if (shadow is not null) shadow.Sprite = margin ? catalogue.GetHeroMarginLightShadowSprite(heroId) : catalogue.GetHeroInsideKnifeShadowSprite(heroId);
+        if (glow is not null) glow.Sprite = margin ? catalogue.GetHeroMarginLightSprite(heroId) : null;
     }
 
     public void StartGlowFlash()

@@ -277,7 +277,7 @@ public static class EffectTemplates
         return bolt;
     }
 
-    private static Sprite? Find(string name) => SpriteListConverter.Find(name);
+    private static Sprite? Find(string name) => PlaySprites.Current.Find(name);
 
     private static SpriteRenderer AddSprite(GameObject parent, string name, string sprite, int order, float scale)
     {

@@ -62,6 +62,8 @@ public static class HomeTemplates
         BuildStart(panel.Transform, screen);
 
         BuildTopBar(root, screen);
+        // The coin box under the side buttons; its coins fly to the coin counter.
+        ShopTemplates.BuildCoinBoxWidget(panel.Transform, TopLeft, new Vector2(SIDE_BUTTON_X + 10, SIDE_FIRST_Y - 2 * SIDE_STEP - 40), root.Find("TopBar/coins/Icon"));
 
         var body = Stretched("Body", root);
         var entries = BuildEntries(body.Transform, screen);
@@ -74,7 +76,7 @@ public static class HomeTemplates
         var leave = home.AddComponent<EnterGameAnim>();
         leave.mPositionUp = LEAVE_DISTANCE;
         leave.mPositionDown = -LEAVE_DISTANCE;
-        foreach (var name in new[] { "TopBar", "Home/Logo", "Home/Title", "Home/LevelStrip", "Home/shopbtn", "Home/feedbackbtn", "Home/setbtn", "Home/setbg" })
+        foreach (var name in new[] { "TopBar", "Home/Logo", "Home/Title", "Home/LevelStrip", "Home/shopbtn", "Home/feedbackbtn", "Home/CoinCollectionBox", "Home/setbtn", "Home/setbg" })
             leave.mMoveUpObjects.Add(root.Find(name)!);
         leave.mMoveDownObjects.Add(entries);
         leave.mMoveDownObjects.Add(screen.startBtn!.Transform);

@@ -29,11 +29,11 @@ internal static class PlayVisuals
         var sprites = PlaySprites.Current;
         var look = hero.look!;
         var root = hero.GameObject;
-        look.shadow = AddSprite(root, "Shadow", sprites.Hero("heroShadows", 0), 20);
+        look.shadow = AddSprite(root, "Shadow", GameAssetManager.Instance.GetHeroHeadShadowSprite(0), 20);
         look.shadow.Color = new Color(0, 0, 0, 0.25f);
         var adjust = root.AddComponent<AdjustShadow>();
         adjust.shadow = look.shadow.Transform;
-        look.head = AddSprite(root, "Head", sprites.Hero("heroHeads", 0), 40, HEAD_SCALE);
+        look.head = AddSprite(root, "Head", GameAssetManager.Instance.GetHeroHeadSprite(0), 40, HEAD_SCALE);
         look.shadow.Transform.LocalScale = new Vector3(HEAD_SCALE, HEAD_SCALE, 1);
         if (hero.marginSpeed is not null)
         {

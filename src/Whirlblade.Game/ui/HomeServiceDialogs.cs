@@ -11,15 +11,15 @@ public static class HomeServiceDialogs
     public const string NOT_ENOUGH_ENERGY = "Not enough energy!";
 
     /// <summary>The shop, without a callback.</summary>
-    public static void OpenBank() => Open(BANK_DIALOG, "The shop is not open yet.");
+    public static void OpenBank() => Say(BankDialog.ShowDialog(null), "The shop is not open yet.");
 
-    public static void OpenFeedBack() => Open(FEEDBACK_DIALOG, "Feedback is not available yet.");
+    public static void OpenFeedBack() => Say(PeedBackPanelDialog.ShowDialog(), "Feedback is not available yet.");
 
     /// <summary>Energy for an advert or for gems (20 energy, or 10 gems).</summary>
-    public static void OpenEnergyOffer(string missingTip) => Open(ENERGY_DIALOG, missingTip);
+    public static void OpenEnergyOffer(string missingTip) => Say(ADEnergyGetDialog.ShowDialog(ADEnergyBtn.GRANT, ADEnergyBtn.COST), missingTip);
 
-    private static void Open(string name, string missingTip)
+    private static void Say(Dialog? opened, string missingTip)
     {
-        if (DialogFactory.ShowDialog(name) is null) TipController.ShowTip(missingTip);
+        if (opened is null) TipController.ShowTip(missingTip);
     }
 }

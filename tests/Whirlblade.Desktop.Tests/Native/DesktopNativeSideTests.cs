@@ -156,22 +156,32 @@ public sealed class DesktopNativeSideTests
         Assert.Single(host.Log.Entries, e => e.Message.StartsWith("Analytics events cannot be written", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void BuyingShowsThatPurchasesComeLaterAndAnswersNothing()
+    [Theory]
+    [InlineData(true, "success gem_5")]
+    [InlineData(false, "failure gem_5")]
+    public void BuyingOpensTheSandboxCheckoutWhoseAnswerGoesToThePaymentObject(bool confirm, string answer)
     {
         using var host = new TestHost();
         var side = DesktopNativeSide.Install(host.Runtime, offline: false)!;
         AppConfig.PlatformAPI.Initialize();
-        var payment = new GameObject("PaymentController").AddComponent<AnswerRecorder>();
+        var payment = new GameObject(NativeContract.PAYMENT_OBJECT).AddComponent<AnswerRecorder>();
 
         AppConfig.PlatformAPI.MakePurchase("gem_5");
         host.Step(3);
 
-        var call = Assert.Single(host.NativeCalls);
-        Assert.Equal(("org.quennel.app.KilnPlayerActivity", "buyCredits"), (call.ClassName, call.Method));
-        Assert.Equal(["gem_5", "0"], call.Args);
-        Assert.Equal("Purchases arrive in a later version", side.Toasts.View!.Message);
+        var checkout = side.Checkout.View;
+        Assert.Equal("gem_5", checkout.Sku);
+        Assert.Equal("$4.99", checkout.price!.Value);
         Assert.Empty(payment.answers);
+
+        if (confirm) checkout.Confirm();
+        else checkout.Cancel();
+        checkout.Confirm();
+        host.Step();
+
+        Assert.Equal([answer], payment.answers);
+        Assert.Null(checkout.Sku);
+        Assert.False(checkout.screen!.ActiveSelf);
     }
 
     [Fact]

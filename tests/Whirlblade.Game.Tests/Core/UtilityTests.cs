@@ -33,13 +33,13 @@ public class UtilityTests
     }
 
     [Fact]
-    public void Time_stamps_read_the_game_clock_truncated_or_rounded()
+    public void Time_stamps_read_the_game_clock_in_whole_seconds_cut_off()
     {
         using var game = new GameHost();
         game.Clock.UtcNow = DateTime.UnixEpoch.AddSeconds(1_000_000.6);
 
         Assert.Equal(1_000_000, TimeUtils.GetCurrentUnixTimeStamp());
-        Assert.Equal("1000001", CommonUtils.GetTimeStamp());
+        Assert.Equal("1000000", CommonUtils.GetTimeStamp());
         Assert.Equal(DateTime.UnixEpoch.AddSeconds(90), TimeUtils.UnixTimeStampToDateTimeUTC(90));
         Assert.Equal(DateTimeKind.Utc, TimeUtils.UnixTimeStampToDateTimeUTC(90).Kind);
     }

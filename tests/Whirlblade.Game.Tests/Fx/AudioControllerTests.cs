@@ -284,6 +284,20 @@ public class AudioControllerTests
     }
 
     [Fact]
+    public void The_prop_pick_up_plays_the_accelerate_sound_on_the_special_source()
+    {
+        using var audio = new AudioHost();
+        AudioController controller = audio.CreateController();
+
+        HeroLook.PlayAccelerate();
+        controller.StopSpecialSound();
+
+        var voice = Assert.Single(audio.Backend.Started);
+        Assert.Equal(("accelerate", 0.55f), (voice.ClipName, voice.LastVolume));
+        Assert.Equal(VoiceState.Stopped, voice.State);
+    }
+
+    [Fact]
     public void Muting_the_sound_silences_every_source_through_the_listener()
     {
         using var audio = new AudioHost();

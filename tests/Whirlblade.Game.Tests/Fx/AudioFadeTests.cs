@@ -31,6 +31,19 @@ public class AudioFadeTests
     }
 
     [Fact]
+    public void Faded_in_music_is_loud_within_a_quarter_second_instead_of_starting_with_a_quiet_gap()
+    {
+        using var audio = new AudioHost();
+        AudioController controller = audio.CreateController();
+
+        controller.PlayBackgroundMusic(SoundNames.GameBGM, 1f, fadeIn: true);
+        audio.Host.RunSeconds(0.25f);
+
+        // −10 dB or louder; a straight ramp would be at −22 dB here.
+        Assert.InRange(controller.backgroundMusic.Volume, 0.2f, 0.5f);
+    }
+
+    [Fact]
     public void A_fade_in_right_after_a_fade_down_restarts_the_track_and_ends_at_its_own_volume()
     {
         using var audio = new AudioHost();

@@ -65,6 +65,29 @@ public class EffectsPoolTests
     }
 
     [Fact]
+    public void A_burst_of_hits_builds_an_effect_only_when_none_of_its_kind_is_idle()
+    {
+        using TestHost host = LevelTestHost.New();
+        EffectCacheAsset cache = EffectCacheAsset.Instance;
+        var seen = new HashSet<MonsterEffect>();
+        // Three seconds of hits every tenth of a second, each a slash and blood, as a knife ring makes.
+        for (int hit = 0; hit < 30; hit++)
+        {
+            int expected = cache.BuiltCount
+                + (cache.IdleCount(EffectCacheAsset.BLADE_EFFECT) == 0 ? 1 : 0)
+                + (cache.IdleCount(EffectCacheAsset.BLOOD_EFFECT) == 0 ? 1 : 0);
+            seen.Add(EffectPlayer.Instance.ShowBladeEffect(At));
+            seen.Add(EffectPlayer.Instance.ShowBloodEffect(At, Vector3.Zero, 0));
+            Assert.Equal(expected, cache.BuiltCount);
+            host.RunSeconds(0.1f);
+        }
+
+        // Two seconds of life at ten hits a second: about twenty of each kind, then only reuse.
+        Assert.InRange(cache.BuiltCount, 40, 44);
+        Assert.Equal(cache.BuiltCount, seen.Count);
+    }
+
+    [Fact]
     public void Clearing_the_cache_forgets_idle_effects_so_the_next_hand_out_builds_a_new_one()
     {
         using TestHost host = LevelTestHost.New();

@@ -31,7 +31,8 @@ internal sealed class PlaySceneFixture : IDisposable
             .Add($"LevelTerrains/{TerrainName}.json", terrain)
             .Add("Config/level_reward_config.json", """{ "coins": [160, 160, 160, 160, 160, 260, 420] }""");
         Host = LevelTestHost.New(assets, seed);
-        Host.Runtime.Native.Register(GameController.ANALYTICS_CLASS, new SilentNative());
+        foreach (string relativeName in NativeContract.BoundClasses) Host.Runtime.Native.Register(NativeContract.ClassName(relativeName), new SilentNative());
+        global::Core.AppConfig.PlatformAPI.Initialize();
         PlayerDataManager.Instance.MLevel = level;
         Host.Runtime.Scenes.Register("TerrainScene", () => Controller = TerrainSceneContents.Build());
         Host.Runtime.Scenes.Register("Home", () => new GameObject("Home"));

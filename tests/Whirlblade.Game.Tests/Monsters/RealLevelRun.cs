@@ -15,7 +15,8 @@ internal static class RealLevelRun
     public static void PlayAndWin(int level, MonsterType[] introduced, bool shielded = false)
     {
         using var host = LevelTestHost.New();
-        host.Runtime.Native.Register(GameController.ANALYTICS_CLASS, new SilentNative());
+        foreach (string relativeName in NativeContract.BoundClasses) host.Runtime.Native.Register(NativeContract.ClassName(relativeName), new SilentNative());
+        global::Core.AppConfig.PlatformAPI.Initialize();
         PlayerDataManager.Instance.MLevel = level;
         StrongLoadout.Give();
         GameController controller = null!;

@@ -130,7 +130,8 @@ public class ApplicationStartTests
         Assert.DoesNotContain(game.Host.Log.Entries, entry => entry.Message == "API initialize failed!");
 
         Dispatch(EventType.PAYMENT_FAILED, Gem5, "");
-        Assert.Single(game.Host.NativeCalls);
+        // Besides the home screen's advert preloads: one report, no toast for an empty message.
+        Assert.Single(game.Host.NativeCalls, c => c.ClassName != AndroidAdBridge.ClassName);
     }
 
     [Fact]

@@ -45,5 +45,6 @@ public static class Fixtures
 
     public static MemoryAssets StandardAssets() => new MemoryAssets()
         .Add("GameConfig.json", GameConfigJson())
-        .Add("Asset/CollisionConfigAsset.json", CollisionConfigJson);
+        .Add("Asset/CollisionConfigAsset.json", CollisionConfigJson)
+        .Add(SpriteCatalogueFile.RESOURCE_PATH + ".json", "{}");
 }

@@ -8,20 +8,20 @@ public static class AssetCatalogWriter
 {
     public const int HeroCount = 6;
 
-    public static void Write(FileSink sink) => sink.WriteText("Asset/GameAssetManager.json", ContentJson.Serialize(Build()));
+    public static void Write(FileSink sink) => sink.WriteText(SpriteCatalogueFile.RESOURCE_PATH + ".json", ContentJson.Serialize(Build()));
 
-    internal static CatalogFile Build()
+    internal static SpriteCatalogueFile Build()
     {
-        var file = new CatalogFile();
+        var file = new SpriteCatalogueFile();
         foreach (var (type, _, _) in MonsterArt.Kinds)
         {
-            var pair = new MonsterAssetPairFile { name = type.ToString() };
+            var pair = new MonsterSpriteNames { name = type.ToString() };
             for (int s = 0; s < MonsterArt.Stages; s++) pair.sprite.Add(MonsterArt.SpriteName(type, s));
             file.monsterAsset.Add(pair);
         }
-        file.monsterAsset.Add(new MonsterAssetPairFile { name = nameof(BossType.Blade), sprite = Range("boss_blade_{0}", 0, BossArt.BladeStages) });
-        file.monsterAsset.Add(new MonsterAssetPairFile { name = nameof(BossType.Snake), sprite = Range("boss_snake_head_{0}", 0, BossArt.SnakeOrders) });
-        file.monsterAsset.Add(new MonsterAssetPairFile { name = nameof(BossType.Dragon), sprite = Range("boss_dragon_head_{0}", 0, BossArt.DragonFrames) });
+        file.monsterAsset.Add(new MonsterSpriteNames { name = nameof(BossType.Blade), sprite = Range("boss_blade_{0}", 0, BossArt.BladeStages) });
+        file.monsterAsset.Add(new MonsterSpriteNames { name = nameof(BossType.Snake), sprite = Range("boss_snake_head_{0}", 0, BossArt.SnakeOrders) });
+        file.monsterAsset.Add(new MonsterSpriteNames { name = nameof(BossType.Dragon), sprite = Range("boss_dragon_head_{0}", 0, BossArt.DragonFrames) });
         file.bloodEffectSprites = Range("fx_blood_{0}", 0, EffectArt.BloodStages);
         file.heroHeads = Range("hero_head_{0}", 0, HeroCount);
         file.heroShadows = Range("hero_shadow_{0}", 0, HeroCount);
@@ -39,25 +39,5 @@ public static class AssetCatalogWriter
         var list = new List<string>(count);
         for (int i = first; i < first + count; i++) list.Add(string.Format(CultureInfo.InvariantCulture, format, i));
         return list;
-    }
-
-    internal sealed class CatalogFile
-    {
-        public List<MonsterAssetPairFile> monsterAsset = new();
-        public List<string> bloodEffectSprites = new();
-        public List<string> heroHeads = new();
-        public List<string> heroShadows = new();
-        public List<string> marginKnives = new();
-        public List<string> insideKnives = new();
-        public List<string> marginShadowKnives = new();
-        public List<string> insideShadowKnives = new();
-        public List<string> marginLights = new();
-        public List<string> newHeros = new();
-    }
-
-    internal sealed class MonsterAssetPairFile
-    {
-        public string name = "";
-        public List<string> sprite = new();
     }
 }

@@ -14,8 +14,8 @@ public class HomeController : SceneBaseController
         LoadRewardedAds();
     }
 
-    // Preloads the LiveRefill and MultiplicityCoins adverts once the advert bridge is in.
     private static void LoadRewardedAds()
     {
+        AndroidAdBridge.Preload(AdPlacement.LiveRefill, AdPlacement.MultiplicityCoins);
     }
 }

@@ -14,6 +14,9 @@ public static class PersistentServicesTemplate
         root.AddComponent<CountDownCenter>();
         root.AddComponent<ApplicationStart>();
         AudioControllerTemplate.Build(root.Transform);
+        // The native side addresses its answers to these two by name.
+        new GameObject(NativeContract.AD_BRIDGE_OBJECT, root.Transform).AddComponent<AndroidAdBridge>();
+        new GameObject(NativeContract.PAYMENT_OBJECT, root.Transform).AddComponent<PaymentController>();
         return root;
     }
 }

@@ -20,6 +20,13 @@ public sealed class BackKeyTableTests
             Then = (_, _) => Assert.IsType<QuitDialog>(Dialog.dialogs.Top),
         },
         new(QuitDialog.NAME, Closes: true),
+        new(BankDialog.NAME, Closes: true) { Open = () => BankDialog.ShowDialog(null) },
+        new(ConversionLimitDialog.NAME, Closes: true),
+        new(ADEnergyGetDialog.NAME, Closes: true) { Open = () => ADEnergyGetDialog.ShowDialog(20, 10) },
+        new(UICollectCoinBox.NAME, Closes: true) { Open = () => UICollectCoinBox.ShowDialog(500, 0.5f, System.Numerics.Vector3.Zero) },
+        new(MoneyBankDialog.NAME, Closes: true) { Open = () => MoneyBankDialog.ShowDialog(20) },
+        new(PeedBackPanelDialog.NAME, Closes: true),
+        new(FeedBackDialog.NAME, Closes: true),
     ];
 
     public static TheoryData<string> Names()

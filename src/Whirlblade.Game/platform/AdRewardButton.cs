@@ -1,0 +1,87 @@
+using Core.Events;
+using Whirlblade.Engine;
+
+/// <summary>
+/// A dialog's video button: shown while a video of its placement is ready, the stand-by button
+/// otherwise; a click shows the video. The dialog hears <see cref="onRewarded"/> only when the
+/// native side reported the reward before the video closed, and <see cref="onClosed"/> otherwise.
+/// </summary>
+public class AdRewardButton : Behaviour
+{
+    // Set with the dialog template.
+    public int adViewId;
+    public AnimatedButton? unVideoButton;
+    public MulticastEvent onClicked = new();
+    public MulticastEvent onRewarded = new();
+    public MulticastEvent onClosed = new();
+
+    public bool isVideoRewarded;
+    public RewardAdUnit? rewardAd;
+    public AnimatedButton? videoButton;
+
+    private Action? handleLoaded;
+    private Action? handleRewarded;
+    private Action? handleClosed;
+
+    /// <summary>Whether the dialog offers the video at all: false hides both buttons.</summary>
+    public void SetAvailable(bool available)
+    {
+        GameObject.SetActive(available);
+        if (!available && unVideoButton is not null) unVideoButton.GameObject.SetActive(false);
+    }
+
+    public void OnVideoClick()
+    {
+        if (rewardAd is null) return;
+        onClicked.Invoke();
+        if (rewardAd.IsLoadedWhenShow()) rewardAd.ShowAd();
+    }
+
+    protected override void Start()
+    {
+        rewardAd = RewardAdUnit.Find(adViewId);
+        // Not a placement: the button keeps its template state and never reacts to videos.
+        if (rewardAd is null) return;
+        handleLoaded = RefreshVideoState;
+        handleRewarded = () => isVideoRewarded = true;
+        handleClosed = HandleVideoClosed;
+        rewardAd.OnVideoLoaded.AddListener(handleLoaded);
+        rewardAd.OnVideoRewarded.AddListener(handleRewarded);
+        rewardAd.OnVideoClosed.AddListener(handleClosed);
+        videoButton = GetComponent<AnimatedButton>();
+        videoButton?.onClick.AddListener(OnVideoClick);
+        RefreshVideoState();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (rewardAd is null) return;
+        rewardAd.OnVideoLoaded.RemoveListener(handleLoaded!);
+        rewardAd.OnVideoRewarded.RemoveListener(handleRewarded!);
+        rewardAd.OnVideoClosed.RemoveListener(handleClosed!);
+    }
+
+    private void RefreshVideoState()
+    {
+        bool ready = rewardAd is not null && rewardAd.IsLoadedWhenShow();
+        if (videoButton is not null) videoButton.Interactable = ready;
+        GameObject.SetActive(ready);
+        if (unVideoButton is not null) unVideoButton.GameObject.SetActive(!ready);
+        if (!ready) rewardAd?.LoadAd();
+    }
+
+    private void HandleVideoClosed()
+    {
+        if (isVideoRewarded)
+        {
+            isVideoRewarded = false;
+            onRewarded.Invoke();
+        }
+        else
+        {
+            onClosed.Invoke();
+        }
+
+        RefreshVideoState();
+    }
+}
