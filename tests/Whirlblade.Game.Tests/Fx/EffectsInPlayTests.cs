@@ -19,7 +19,7 @@ public class EffectsInPlayTests
         var host = scene.Host;
         host.RunUntil(() => scene.Registry.monsters.Count == 2, 2, "both spawned");
         var monster = scene.Registry.monsters[0];
-        var knife = scene.Hero.marginKnives[0].GameObject;
+        var knife = scene.Hero.Rings.marginKnives[0].GameObject;
 
         monster.Injured(scene.Hero, knife, KnifeEffectType.None, 60);
         Vector3 at = monster.Transform.Position;

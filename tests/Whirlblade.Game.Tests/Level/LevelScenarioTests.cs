@@ -154,7 +154,7 @@ public class LevelScenarioTests
         var host = scene.Host;
         scene.Drag(new Vector2(540, 1500), new Vector2(540, 1500));
         host.RunUntil(() => scene.Registry.monsters.Count == total, 2, "all spawned");
-        var knife = scene.Hero.marginKnives[0].GameObject;
+        var knife = scene.Hero.Rings.marginKnives[0].GameObject;
         foreach (var m in scene.Registry.monsters.Take(killed).ToArray()) m.Injured(scene.Hero, knife, KnifeEffectType.None, 1000);
         var overlay = (PlainLevelEndOverlay)scene.Controller.endScreens!;
 
