@@ -22,8 +22,11 @@ public class MonsterGenController : Behaviour
         AppConfig.EventDispatcher.AddEventListener(EventType.CREATE_GEN_POINT, createHandler, 0);
     }
 
-    protected override void OnDestroy() =>
-        AppConfig.EventDispatcher.RemoveEventListener(EventType.CREATE_GEN_POINT, createHandler);
+    protected override void OnDestroy()
+    {
+        // Destroyed before its start: it never registered.
+        if (createHandler is not null) AppConfig.EventDispatcher.RemoveEventListener(EventType.CREATE_GEN_POINT, createHandler);
+    }
 
     private void OnCreateGenPoint(EventData e)
     {
