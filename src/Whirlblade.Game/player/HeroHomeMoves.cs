@@ -34,6 +34,8 @@ public sealed class HeroHomeMoves
     /// <summary>Take-off when a game starts.</summary>
     public void MoveToUp()
     {
+        // Leaving: no steering, and no walls to be held out of on the way up.
+        if (hero.playerMovement is not null) hero.playerMovement.myIsCanMovement = false;
         hero.Rings.Collapse(0.3f, null);
         hero.look?.PlayFlyEnter();
         float exitY = CameraView.TopRight.Y + PlayerItem.EXIT_MARGIN;

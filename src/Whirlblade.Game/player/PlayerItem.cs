@@ -64,6 +64,8 @@ public class PlayerItem : Behaviour
 
     protected override void OnDestroy()
     {
+        // Leaving the scene during the death's slow-down must not leave the game slowed.
+        Life.RestoreTimeScale();
         if (winAnimationHandler is not null)
             AppConfig.EventDispatcher.RemoveEventListener(EventType.PLAYER_WIN_ANIMATION, winAnimationHandler);
     }
@@ -126,7 +128,7 @@ public class PlayerItem : Behaviour
         if (!isGameOver) Boost.Start();
     }
 
-    public void OnHeroHit() => Life.OnHeroHit();
+    public void OnHeroHit() => Life.OnHeroHit(playerCollider?.killer);
 
     public void Revive() => Life.Revive();
 

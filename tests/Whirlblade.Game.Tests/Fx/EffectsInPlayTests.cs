@@ -47,7 +47,7 @@ public class EffectsInPlayTests
         Vector3 at = scene.Hero.Transform.Position;
 
         scene.Hero.OnHeroHit();
-        host.RunSeconds(0.75f);
+        host.RunSeconds(HeroLife.DEATH_SLOW_SECONDS + 0.75f);
         Assert.Null(EngineObject.FindObjectOfType<HeroDieEffect>());
         host.RunSeconds(0.1f);
         Assert.Equal(at, Shown<HeroDieEffect>().Transform.Position);

@@ -160,7 +160,7 @@ public class LevelScenarioTests
 
         scene.Hero.OnHeroHit();
         Assert.False(scene.Registry.monsterPause);
-        host.RunSeconds(0.8f + 1.2f + 0.1f);
+        host.RunSeconds(HeroLife.DEATH_SLOW_SECONDS + 0.8f + 1.2f + 0.1f);
 
         Assert.Equal(GameState.Over, scene.Controller.gameState);
         Assert.True(overlay.isShown);
@@ -179,7 +179,7 @@ public class LevelScenarioTests
 
         host.RunSeconds(1.2f);
         scene.Hero.OnHeroHit();
-        host.RunSeconds(2.1f);
+        host.RunSeconds(HeroLife.DEATH_SLOW_SECONDS + 2.1f);
         Assert.StartsWith("Level 7 failed", overlay.shownText);
         Assert.Equal(7, PlayerDataManager.Instance.MLevel);
     }

@@ -59,7 +59,7 @@ public class KnifeContactTests
 
         Assert.True(scene.Hero.isGameOver);
         Assert.False(scene.Registry.monsterPause);
-        host.RunSeconds(2.1f);
+        host.RunSeconds(HeroLife.DEATH_SLOW_SECONDS + 2.1f);
         Assert.Equal(GameState.Over, scene.Controller.gameState);
     }
 
