@@ -174,9 +174,15 @@ public class AudioController : MonoSingleton<AudioController>
         }
     }
 
-    /// <summary>Fades the music, playing on, to <paramref name="volume"/> over real seconds (the hero's death ducks it).</summary>
-    public void FadeBackgroundMusicTo(float volume, float duration) =>
+    /// <summary>
+    /// Fades the music, playing on, to <paramref name="volume"/> over real seconds (the hero's death ducks
+    /// it); a fade still running, such as the level's fade-in, gives way.
+    /// </summary>
+    public void FadeBackgroundMusicTo(float volume, float duration)
+    {
+        Tween.Manager.KillTarget(backgroundMusic);
         AudioFade.StopWithFadeOut(backgroundMusic, volume, duration).SetUpdate(true);
+    }
 
     /// <summary>Fades the music to silence; it keeps playing.</summary>
     public void BackgroundMusicFadeDown() => AudioFade.StopWithFadeOut(backgroundMusic, 0f, MUSIC_FADE_DURATION);
