@@ -66,22 +66,28 @@ public class MonsterBirthPoint : Behaviour
 
     /// <summary>
     /// Waits for the next monster; a moment before it comes, picks where it will enter and, when that is
-    /// within reach of the hero and the monsters run, shows the edge warning there.
+    /// within reach of the hero, shows the edge warning there. An entry within reach always gets the
+    /// warning's whole lead, even when the wait was shorter.
     /// </summary>
     private IEnumerator WaitAndWarn(float wait)
     {
         float lead = MathF.Min(EdgeWarning.LEAD, wait);
         if (wait > lead) yield return new WaitForSeconds(wait - lead);
+        if (PickEntryAndWarn()) lead = EdgeWarning.LEAD;
+        if (lead > 0) yield return new WaitForSeconds(lead);
+    }
+
+    /// <summary>Picks the next monster's entry now; true when it is within reach of the hero and announced.</summary>
+    private bool PickEntryAndWarn()
+    {
         var point = info!;
-        if (!point.isBoss && point.monsterInfo is not null && (MonsterManager.Instance?.monsterPause ?? false))
-        {
-            Vector2 start = EdgeStart(direction);
-            nextStart = start;
-            Vector2 at = PullIn(start, direction);
-            if (hero.IsAlive() && !hero!.isGameOver && EdgeWarning.IsWithinReach(at, hero.Transform.Position2D))
-                EdgeWarning.Show(at, direction, lead, Transform.Parent);
-        }
-        yield return new WaitForSeconds(lead);
+        if (point.isBoss || point.monsterInfo is null || !(MonsterManager.Instance?.monsterPause ?? false)) return false;
+        Vector2 start = EdgeStart(direction);
+        nextStart = start;
+        Vector2 at = PullIn(start, direction);
+        if (!hero.IsAlive() || hero!.isGameOver || !EdgeWarning.IsWithinReach(at, hero.Transform.Position2D)) return false;
+        EdgeWarning.Show(at, direction, EdgeWarning.LEAD, Transform.Parent);
+        return true;
     }
 
     private IEnumerator SpawnRoutine()
@@ -89,6 +95,7 @@ public class MonsterBirthPoint : Behaviour
         var point = info!;
         nextStart = null;
         if (point.genDelay > 0) yield return WaitAndWarn(point.genDelay);
+        else if (PickEntryAndWarn()) yield return new WaitForSeconds(EdgeWarning.LEAD);
         var droppers = PickDroppers(point.dropCount, point.genCount);
         var pausedWait = new WaitForSeconds(PAUSED_RECHECK);
         for (int n = 0; n < point.genCount; n++)

@@ -18,8 +18,8 @@ public class EdgeWarning : Behaviour
     /// <summary>A monster entering closer than this to the hero is announced.</summary>
     public const float REACH = 4.5f;
     /// <summary>How far in from the edge the arrow stands, so that all of it is in view.</summary>
-    public const float INSET = 0.55f;
-    public const float SCALE = 1.4f;
+    public const float INSET = 0.9f;
+    public const float SCALE = 2f;
     public const float BLINK_TIME = 0.15f;
 
     public MoveDirection edge;

@@ -10,12 +10,12 @@ using Whirlblade.Engine.Tweening;
 /// </summary>
 public class KillerMark : Behaviour
 {
-    public const string SPRITE = "fx_death_ring_2";
+    public const string SPRITE = "fx_death_ring";
     public const string SORTING_LAYER = "Effect";
-    public const int SORTING_ORDER = 50;
+    public const int SORTING_ORDER = 200;
     public static readonly Color COLOR = new(1f, 0.18f, 0.22f, 1f);
     /// <summary>Ring diameter over the target's body diameter.</summary>
-    public const float RING_SHARE = 1.6f;
+    public const float RING_SHARE = 2.4f;
     public const float PULSE_SCALE = 1.25f;
     public const float PULSE_TIME = 0.25f;
 

@@ -13,13 +13,15 @@ public class EdgeWarningTests
     """;
 
     [Theory]
-    // Beside the bottom edge: announced there a moment before each monster comes in.
-    [InlineData(-7.5f, true)]
+    // Beside the bottom edge: announced there a moment before each monster comes in, the first one
+    // too when its group has no delay.
+    [InlineData(-7.5f, 1f, true)]
+    [InlineData(-7.5f, 0f, true)]
     // At the top, out of reach: nothing to announce.
-    [InlineData(7f, false)]
-    public void A_monster_about_to_enter_within_reach_of_the_hero_is_announced_at_its_edge(float heroY, bool announced)
+    [InlineData(7f, 1f, false)]
+    public void A_monster_about_to_enter_within_reach_of_the_hero_is_announced_at_its_edge(float heroY, float delay, bool announced)
     {
-        using var scene = new PlaySceneFixture(BottomGroup(delay: 1));
+        using var scene = new PlaySceneFixture(BottomGroup(delay));
         var host = scene.Host;
         var hero = scene.Hero.Transform;
         var warnings = new List<(float at, Vector2 where)>();
