@@ -65,37 +65,36 @@ public class MonsterBirthPoint : Behaviour
     }
 
     /// <summary>
-    /// Waits for the next monster; a moment before it comes, picks where it will enter and, when that is
-    /// within reach of the hero, shows the edge warning there. An entry within reach always gets the
-    /// warning's whole lead, even when the wait was shorter.
+    /// Waits for the next monster; a moment before it comes (as much of the warning's lead as the wait
+    /// holds), picks where it will enter and, when that is within reach of the hero, shows the edge
+    /// warning there. The spawn's own timing stays as it is.
     /// </summary>
     private IEnumerator WaitAndWarn(float wait)
     {
         float lead = MathF.Min(EdgeWarning.LEAD, wait);
         if (wait > lead) yield return new WaitForSeconds(wait - lead);
-        if (PickEntryAndWarn()) lead = EdgeWarning.LEAD;
-        if (lead > 0) yield return new WaitForSeconds(lead);
+        PickEntryAndWarn(lead);
+        yield return new WaitForSeconds(lead);
     }
 
-    /// <summary>Picks the next monster's entry now; true when it is within reach of the hero and announced.</summary>
-    private bool PickEntryAndWarn()
+    /// <summary>Picks the next monster's entry now and announces it for <paramref name="lead"/> seconds when it is within reach of the hero.</summary>
+    private void PickEntryAndWarn(float lead)
     {
         var point = info!;
-        if (point.isBoss || point.monsterInfo is null || !(MonsterManager.Instance?.monsterPause ?? false)) return false;
+        if (point.isBoss || point.monsterInfo is null || !(MonsterManager.Instance?.monsterPause ?? false)) return;
         Vector2 start = EdgeStart(direction);
         nextStart = start;
         Vector2 at = PullIn(start, direction);
-        if (!hero.IsAlive() || hero!.isGameOver || !EdgeWarning.IsWithinReach(at, hero.Transform.Position2D)) return false;
-        EdgeWarning.Show(at, direction, EdgeWarning.LEAD, Transform.Parent);
-        return true;
+        if (lead <= 0 || !hero.IsAlive() || hero!.isGameOver || !EdgeWarning.IsWithinReach(at, hero.Transform.Position2D)) return;
+        EdgeWarning.Show(at, direction, lead, Transform.Parent);
     }
 
     private IEnumerator SpawnRoutine()
     {
         var point = info!;
         nextStart = null;
+        // A group's first monster without a delay comes at once: announcing it would hold the spawn back.
         if (point.genDelay > 0) yield return WaitAndWarn(point.genDelay);
-        else if (PickEntryAndWarn()) yield return new WaitForSeconds(EdgeWarning.LEAD);
         var droppers = PickDroppers(point.dropCount, point.genCount);
         var pausedWait = new WaitForSeconds(PAUSED_RECHECK);
         for (int n = 0; n < point.genCount; n++)

@@ -13,10 +13,8 @@ public class EdgeWarningTests
     """;
 
     [Theory]
-    // Beside the bottom edge: announced there a moment before each monster comes in, the first one
-    // too when its group has no delay.
+    // Beside the bottom edge: announced there a moment before each monster comes in.
     [InlineData(-7.5f, 1f, true)]
-    [InlineData(-7.5f, 0f, true)]
     // At the top, out of reach: nothing to announce.
     [InlineData(7f, 1f, false)]
     public void A_monster_about_to_enter_within_reach_of_the_hero_is_announced_at_its_edge(float heroY, float delay, bool announced)

@@ -119,7 +119,7 @@ public class HeroSkillTests
         scene.Host.RunSeconds(0.65f);
         Assert.True(hero.ChangeHeroAble());
         Assert.Equal(1f, hero.Transform.LocalScale.X, 3);
-        Assert.Same(PlaySprites.Current.Hero("heroHeads", 4), hero.look.head!.Sprite);
+        Assert.Equal("hero_head_4", hero.look.head!.Sprite!.Name);
     }
 
     [Fact]
