@@ -3,6 +3,7 @@ using Core;
 using Whirlblade.Engine;
 using Whirlblade.Engine.Audio;
 using Whirlblade.Engine.Prefs;
+using Whirlblade.Engine.Tweening;
 
 /// <summary>
 /// The one place that plays sound: music, one-shot effects and a "special" effect source that can be
@@ -171,6 +172,16 @@ public class AudioController : MonoSingleton<AudioController>
         {
             backgroundMusic.Mute = mute;
         }
+    }
+
+    /// <summary>
+    /// Fades the music, playing on, to <paramref name="volume"/> over real seconds (the hero's death ducks
+    /// it); a fade still running, such as the level's fade-in, gives way.
+    /// </summary>
+    public void FadeBackgroundMusicTo(float volume, float duration)
+    {
+        Tween.Manager.KillTarget(backgroundMusic);
+        AudioFade.StopWithFadeOut(backgroundMusic, volume, duration).SetUpdate(true);
     }
 
     /// <summary>Fades the music to silence; it keeps playing.</summary>

@@ -15,6 +15,7 @@ public static class SoundNames
     public const string LevelFinish = "level_finish";
     public const string Accelerate = "accelerate";
     public const string SwitchRole = "switch_role";
+    public const string HeroDie = "hero_die";
 
     // By selected hero: the first two cut, every later one burns.
     private static readonly string[] AttackSounds = ["blade", "blade", "fire"];

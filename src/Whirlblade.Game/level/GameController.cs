@@ -205,9 +205,11 @@ public class GameController : SceneBaseController
         Report("level_fail", progress.MLevel);
     }
 
+    /// <summary>Share of the level done: kills of the counted monsters, or the bosses' lost blood in a boss game.</summary>
     public float GetLevelProgress()
     {
-        if (!isBossGame) return (float)rewardCount / totalMonsterCount;
+        // A boss level without boss spawn groups has no blood to measure (0 of 0): its monsters count.
+        if (!isBossGame || totalBossCount <= 0) return (float)rewardCount / totalMonsterCount;
         var bosses = MonsterManager.Instance?.currentBossList;
         if (totalBossCount == 1)
             return bosses is { Count: > 0 } ? 1 - bosses[0].BloodProgress : 1;

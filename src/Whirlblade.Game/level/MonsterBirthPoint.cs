@@ -18,6 +18,7 @@ public class MonsterBirthPoint : Behaviour
 
     private Action? onSpawn, onFinished;
     private Routine? spawnRoutine;
+    private Vector2? nextStart;
 
     public void Setup(Action spawned, Action finished)
     {
@@ -40,31 +41,60 @@ public class MonsterBirthPoint : Behaviour
     protected override void OnDestroy() => StopRoutine(spawnRoutine);
 
     /// <summary>A random point just inside the given view edge, pulled in to the first wall a ray from there meets.</summary>
-    public static Vector2 EdgePoint(MoveDirection edge)
+    public static Vector2 EdgePoint(MoveDirection edge) => PullIn(EdgeStart(edge), edge);
+
+    /// <summary>A random point just inside the given view edge.</summary>
+    public static Vector2 EdgeStart(MoveDirection edge)
     {
         Vector2 max = CameraView.TopRight, min = CameraView.BottomLeft;
         var random = GameRandom.Shared;
-        Vector2 start, ray;
         if (((int)edge & 1) == 0)
         {
             bool forward = edge == MoveDirection.Forward;
-            start = new Vector2(random.Range(min.X, max.X), forward ? max.Y - EDGE_INSET : min.Y + EDGE_INSET);
-            ray = forward ? -Vector2.UnitY : Vector2.UnitY;
+            return new Vector2(random.Range(min.X, max.X), forward ? max.Y - EDGE_INSET : min.Y + EDGE_INSET);
         }
-        else
-        {
-            bool right = edge == MoveDirection.Right;
-            start = new Vector2(right ? max.X - EDGE_INSET : min.X + EDGE_INSET, random.Range(min.Y, max.Y));
-            ray = right ? -Vector2.UnitX : Vector2.UnitX;
-        }
-        var hit = WallQuery.Raycast(start, ray, EDGE_RAY_LENGTH, WallQuery.WallMask);
+        bool right = edge == MoveDirection.Right;
+        return new Vector2(right ? max.X - EDGE_INSET : min.X + EDGE_INSET, random.Range(min.Y, max.Y));
+    }
+
+    /// <summary>The edge point moved in along the view to the first wall a ray from it meets.</summary>
+    public static Vector2 PullIn(Vector2 start, MoveDirection edge)
+    {
+        var hit = WallQuery.Raycast(start, EdgeWarning.Inward(edge), EDGE_RAY_LENGTH, WallQuery.WallMask);
         return hit ? hit.Point : start;
+    }
+
+    /// <summary>
+    /// Waits for the next monster; a moment before it comes (as much of the warning's lead as the wait
+    /// holds), picks where it will enter and, when that is within reach of the hero, shows the edge
+    /// warning there. The spawn's own timing stays as it is.
+    /// </summary>
+    private IEnumerator WaitAndWarn(float wait)
+    {
+        float lead = MathF.Min(EdgeWarning.LEAD, wait);
+        if (wait > lead) yield return new WaitForSeconds(wait - lead);
+        PickEntryAndWarn(lead);
+        yield return new WaitForSeconds(lead);
+    }
+
+    /// <summary>Picks the next monster's entry now and announces it for <paramref name="lead"/> seconds when it is within reach of the hero.</summary>
+    private void PickEntryAndWarn(float lead)
+    {
+        var point = info!;
+        if (point.isBoss || point.monsterInfo is null || !(MonsterManager.Instance?.monsterPause ?? false)) return;
+        Vector2 start = EdgeStart(direction);
+        nextStart = start;
+        Vector2 at = PullIn(start, direction);
+        if (lead <= 0 || !hero.IsAlive() || hero!.isGameOver || !EdgeWarning.IsWithinReach(at, hero.Transform.Position2D)) return;
+        EdgeWarning.Show(at, direction, lead, Transform.Parent);
     }
 
     private IEnumerator SpawnRoutine()
     {
         var point = info!;
-        if (point.genDelay > 0) yield return new WaitForSeconds(point.genDelay);
+        nextStart = null;
+        // A group's first monster without a delay comes at once: announcing it would hold the spawn back.
+        if (point.genDelay > 0) yield return WaitAndWarn(point.genDelay);
         var droppers = PickDroppers(point.dropCount, point.genCount);
         var pausedWait = new WaitForSeconds(PAUSED_RECHECK);
         for (int n = 0; n < point.genCount; n++)
@@ -77,7 +107,8 @@ public class MonsterBirthPoint : Behaviour
             else if (point.monsterInfo is not null)
             {
                 SpawnMonster(n, droppers);
-                yield return new WaitForSeconds(point.genInterval);
+                if (n + 1 < point.genCount) yield return WaitAndWarn(point.genInterval);
+                else yield return new WaitForSeconds(point.genInterval);
             }
         }
         onFinished?.Invoke();
@@ -107,7 +138,10 @@ public class MonsterBirthPoint : Behaviour
         if (Resources.Load<ObjectTemplate>(ObjectPool.MONSTER_TEMPLATE_PATH + key) is null) return;
         var m = ObjectPool.Instance.PopItem(key);
         m.Transform.SetParent(Transform.Parent);
-        m.Transform.Position = To3(EdgePoint(direction));
+        // Where the warning said it would come in, if one was shown.
+        Vector2 start = nextStart ?? EdgeStart(direction);
+        nextStart = null;
+        m.Transform.Position = To3(PullIn(start, direction));
         float offset = GameRandom.Shared.Range(-SPAWN_ANGLE_SPREAD, SPAWN_ANGLE_SPREAD);
         if (monsterInfo.type == MonsterType.Path && patrolPath.Length > 0 && m is Monster_Path patrol)
         {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Core;
 using Core.Events;
 using Whirlblade.Engine;
@@ -22,8 +23,11 @@ public class MonsterGenController : Behaviour
         AppConfig.EventDispatcher.AddEventListener(EventType.CREATE_GEN_POINT, createHandler, 0);
     }
 
-    protected override void OnDestroy() =>
-        AppConfig.EventDispatcher.RemoveEventListener(EventType.CREATE_GEN_POINT, createHandler);
+    protected override void OnDestroy()
+    {
+        // Destroyed before its start: it never registered.
+        if (createHandler is not null) AppConfig.EventDispatcher.RemoveEventListener(EventType.CREATE_GEN_POINT, createHandler);
+    }
 
     private void OnCreateGenPoint(EventData e)
     {
@@ -37,10 +41,21 @@ public class MonsterGenController : Behaviour
         totalGenCount += info.genCount;
         var point = pointsPool.Count > 0 ? pointsPool.Pop() : NewPoint();
         point.Setup(() => currentGenCount++, () => pointsPool.Push(point));
-        var heading = terrainCreateManager is null
-            ? System.Numerics.Vector2.UnitY
-            : terrainCreateManager.nextPosition - terrainCreateManager.lastPosition;
+        var heading = PathHeading(terrainCreateManager);
         point.Setup(terrainCreateManager?.TerrainContainer, info, player, TerrainPathMath.ResolveDirection(info.direction, heading));
+    }
+
+    /// <summary>
+    /// The heading of the path segment the terrain scrolls along. Before its first waypoint callback (a
+    /// group released on the very first physics step) that is the first segment, never a zero vector.
+    /// </summary>
+    public static Vector2 PathHeading(TerrainCreateManager? scroller)
+    {
+        if (scroller is null) return Vector2.UnitY;
+        var heading = scroller.nextPosition - scroller.lastPosition;
+        var path = scroller.movePos;
+        if (heading == Vector2.Zero && path.Length >= 2) heading = new Vector2(path[0].X - path[1].X, path[0].Y - path[1].Y);
+        return heading;
     }
 
     private MonsterBirthPoint NewPoint()

@@ -43,8 +43,9 @@ public class TerrainCreateManager : MonoSingleton<TerrainCreateManager>
 
     protected override void OnDestroy()
     {
-        AppConfig.EventDispatcher.RemoveEventListener(EventType.BG_MOVE_PAUSE, pauseHandler);
-        AppConfig.EventDispatcher.RemoveEventListener(EventType.BG_MOVE_PLAY, playHandler);
+        // Init may never have run: then there is nothing of ours to remove.
+        if (pauseHandler is not null) AppConfig.EventDispatcher.RemoveEventListener(EventType.BG_MOVE_PAUSE, pauseHandler);
+        if (playHandler is not null) AppConfig.EventDispatcher.RemoveEventListener(EventType.BG_MOVE_PLAY, playHandler);
         bgMoveTweener?.Kill();
     }
 

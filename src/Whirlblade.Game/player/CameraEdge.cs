@@ -9,9 +9,21 @@ public class CameraEdge : Behaviour
 
     public BoxCollider2D? top, bottom, left, right;
 
-    protected override void Start()
+    private Vector2 laidOutTopRight, laidOutBottomLeft;
+
+    protected override void Start() => Relayout();
+
+    // The window may be resized at any time and the camera refits: follow the view's new corners.
+    protected override void LateUpdate()
+    {
+        if (CameraView.TopRight != laidOutTopRight || CameraView.BottomLeft != laidOutBottomLeft) Relayout();
+    }
+
+    private void Relayout()
     {
         Vector2 tr = CameraView.TopRight, bl = CameraView.BottomLeft;
+        laidOutTopRight = tr;
+        laidOutBottomLeft = bl;
         foreach (var (box, size, centre) in Layout(tr, bl, this))
         {
             if (box is null) continue;

@@ -4,7 +4,10 @@ using Whirlblade.Engine.Physics;
 
 /// <summary>
 /// The hero's physics body, a child of the hero: monsters and bosses kill, props boost, ownerless
-/// knives join the outer ring; when the physics pushes it out of a wall, the hero follows it.
+/// knives join the outer ring. Walls and obstacles are solid to it: each physics step a body that
+/// overlaps one, or stands outside the terrain, is pushed out to the nearest free spot, and the hero
+/// follows it. The push is ours, not the contact solver's: a solid physics body would also shove and
+/// be shoved by the solid steered monsters and tossed knives, which must only touch its trigger.
 /// </summary>
 public class PlayerCollider : Behaviour
 {
@@ -14,6 +17,13 @@ public class PlayerCollider : Behaviour
     public Action? propAction;
     public PlayerMovement? movement;
     public PlayerItem? hero;
+    /// <summary>The monster or boss whose touch last invoked the hit action.</summary>
+    public GameObject? killer;
+
+    private readonly HeroPushOut pushOut = new();
+    private CircleCollider2D? body;
+
+    protected override void Awake() => body = GetComponent<CircleCollider2D>();
 
     public void Init(Action hit, Action prop, PlayerItem owner, PlayerMovement? steering)
     {
@@ -32,6 +42,13 @@ public class PlayerCollider : Behaviour
         GameObject.SetActive(true);
     }
 
+    protected override void FixedUpdate()
+    {
+        if (hero is null || hero.isGameOver || body is null) return;
+        if (pushOut.TryFindFree(Transform.Position2D, body.Radius, out Vector2 free))
+            movement?.AutoMove(new Vector3(free, 0));
+    }
+
     protected override void Update()
     {
         if (Transform.LocalPosition.Length() <= FOLLOW_THRESHOLD) return;
@@ -45,7 +62,11 @@ public class PlayerCollider : Behaviour
         var o = other.GameObject;
         if (o.CompareTag("Monster") || o.CompareTag("Boss"))
         {
-            if (movement is { myIsCanMovement: true }) hitAction?.Invoke();
+            if (movement is { myIsCanMovement: true })
+            {
+                killer = o;
+                hitAction?.Invoke();
+            }
         }
         else if (o.CompareTag("Prop"))
         {

@@ -46,7 +46,8 @@ public class PlayerMovement : Behaviour
     {
         if (!myIsCanMovement) return;
         if (Input.GetPointerDown()) Anchor();
-        else if (Input.GetPointer())
+        // Not "else": the step the finger went down also clears the re-anchor, or the next step's drag is lost.
+        if (Input.GetPointer())
         {
             if (needReanchor)
             {

@@ -45,8 +45,8 @@ public static class HomeScene
         component.mPlayerItem = item;
         component.headSpriteRenderer = item.look?.head;
         component.mInsideShadow = item.look?.shadow?.Transform;
-        component.mInsideTransform = item.insideKnivesTransform;
-        component.mOutsideTransform = item.marginKnivesTransform;
+        component.mInsideTransform = item.Rings.insideKnivesTransform;
+        component.mOutsideTransform = item.Rings.marginKnivesTransform;
         component.mPositionDown = HomeTemplates.HERO_DOWN_Y;
         component.mPositionUp = HomeTemplates.HERO_UP_Y;
         return component;

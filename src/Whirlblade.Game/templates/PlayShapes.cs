@@ -6,8 +6,8 @@ using Whirlblade.Engine.Physics;
 internal static class PlayShapes
 {
     /// <summary>
-    /// A round body: a trigger that follows its transform (monsters), or the hero's solid body that walls
-    /// push back (the hero follows it).
+    /// A round trigger body: one that follows its transform (monsters), or the hero's dynamic one, which
+    /// its collider keeps out of walls and obstacles (the hero follows it).
     /// </summary>
     public static void AddBody(GameObject o, float radius, bool trigger, bool dynamic)
     {

@@ -47,11 +47,11 @@ public static class PlayTemplates
         trail.Transform.LocalScale = new Vector3(1, 0, 1);
 
         var hero = root.AddComponent<PlayerItem>();
-        hero.marginKnivesTransform = margin.Transform;
-        hero.insideKnivesTransform = inside.Transform;
+        hero.Rings.marginKnivesTransform = margin.Transform;
+        hero.Rings.insideKnivesTransform = inside.Transform;
         hero.playerCollider = collider;
-        hero.marginSpeed = marginSpeed;
-        hero.insideSpeed = insideSpeed;
+        hero.Boost.marginSpeed = marginSpeed;
+        hero.Boost.insideSpeed = insideSpeed;
         hero.lightLast = trail.Transform;
         hero.look = look;
         hero.playerMovement = movement;

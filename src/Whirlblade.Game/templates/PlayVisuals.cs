@@ -35,14 +35,14 @@ internal static class PlayVisuals
         adjust.shadow = look.shadow.Transform;
         look.head = AddSprite(root, "Head", GameAssetManager.Instance.GetHeroHeadSprite(0), 40, HEAD_SCALE);
         look.shadow.Transform.LocalScale = new Vector3(HEAD_SCALE, HEAD_SCALE, 1);
-        if (hero.marginSpeed is not null)
+        if (hero.Boost.marginSpeed is not null)
         {
-            var ring = AddSprite(hero.marginSpeed, "Ring", sprites.Find("fx_speed_ring"), 24, 2 * PlayerItem.START_MARGIN_RADIUS / 2.56f + 0.3f);
+            var ring = AddSprite(hero.Boost.marginSpeed, "Ring", sprites.Find("fx_speed_ring"), 24, 2 * PlayerItem.START_MARGIN_RADIUS / 2.56f + 0.3f);
             ring.Color = new Color(1f, 0.85f, 0.3f, 0.55f);
         }
-        if (hero.insideSpeed is not null)
+        if (hero.Boost.insideSpeed is not null)
         {
-            var ring = AddSprite(hero.insideSpeed, "Ring", sprites.Find("fx_speed_ring"), 24, 2 * PlayerItem.START_INSIDE_RADIUS / 2.56f + 0.3f);
+            var ring = AddSprite(hero.Boost.insideSpeed, "Ring", sprites.Find("fx_speed_ring"), 24, 2 * PlayerItem.START_INSIDE_RADIUS / 2.56f + 0.3f);
             ring.Color = new Color(0.4f, 0.9f, 1f, 0.55f);
         }
         if (hero.lightLast is not null)

@@ -54,7 +54,7 @@ public class BladeBossTests
         blade.Pause();
         var axe = blade.marginKnivesTransform!.GetChild(0).GameObject;
         Assert.Same(blade, axe.GetComponent<BossLink>()!.boss);
-        var knife = scene.Hero.marginKnives[0];
+        var knife = scene.Hero.Rings.marginKnives[0];
 
         // Park the boss so the spinning axes sweep through a ring knife, well clear of the hero's body.
         blade.UnPause();

@@ -25,7 +25,7 @@ public class BossScenarioTests
         var dialog = BossLevels.Find<PlainBossAttackDialog>()!;
         Assert.Equal(tips, dialog.tipsContext);
         Assert.False(boss.isAvailable);
-        var knife = scene.Hero.marginKnives[0].GameObject;
+        var knife = scene.Hero.Rings.marginKnives[0].GameObject;
         boss.Injured(scene.Hero, knife, KnifeEffectType.None, 500);
         Assert.Equal(2000, boss.blood);
 

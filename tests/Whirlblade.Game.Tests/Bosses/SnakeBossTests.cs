@@ -32,11 +32,21 @@ public class SnakeBossTests
         Assert.Equal(SnakeBoss.nodeSize, fromHead.Select(n => n.Transform.LocalScale.X));
         Assert.False(snake.isAvailable);
 
-        // Each part follows the one ahead along the same track.
-        scene.Host.RunSeconds(0.5f);
-        var poses = fromHead[1].cTransforms.ToArray();
-        Assert.NotEmpty(poses);
-        Assert.Equal(poses[^1].position, fromHead[1].cTransform.position);
+        // Each part follows the one ahead along the same track: it stands where that one stood earlier.
+        var tracks = new List<Vector3>[fromHead.Count + 1];
+        for (int k = 0; k < tracks.Length; k++) tracks[k] = new List<Vector3>();
+        for (int frame = 0; frame < 30; frame++)
+        {
+            scene.Host.Step();
+            tracks[0].Add(snake.Transform.Position);
+            for (int k = 0; k < fromHead.Count; k++) tracks[k + 1].Add(fromHead[k].Transform.Position);
+        }
+        for (int k = 1; k < tracks.Length; k++)
+        {
+            Vector3 now = tracks[k][^1];
+            Assert.NotEqual(tracks[k - 1][^1], now);
+            Assert.Contains(now, tracks[k - 1]);
+        }
     }
 
     [Fact]

@@ -233,19 +233,20 @@ public class EventDispatcherTests
     }
 
     [Fact]
-    public void Removing_with_an_empty_callback_removes_every_listener_of_the_type_even_mid_dispatch()
+    public void Removing_with_an_empty_callback_removes_nothing_even_mid_dispatch()
     {
         bus.AddEventListener(EventType.GAME_WIN, _ =>
         {
-            calls.Add("clearer");
+            calls.Add("remover");
             bus.RemoveEventListener(EventType.GAME_WIN, null);
         }, 1);
-        bus.AddEventListener(EventType.GAME_WIN, Record("gone"), 0);
+        bus.AddEventListener(EventType.GAME_WIN, Record("kept"), 0);
 
         bus.DispatchEvent(new EventData(EventType.GAME_WIN));
+        bus.DispatchEvent(new EventData(EventType.GAME_WIN));
 
-        Assert.Equal(["clearer"], calls);
-        Assert.False(bus.HasListener(EventType.GAME_WIN));
+        Assert.Equal(["remover", "kept", "remover", "kept"], calls);
+        Assert.True(bus.HasListener(EventType.GAME_WIN));
     }
 
     [Fact]

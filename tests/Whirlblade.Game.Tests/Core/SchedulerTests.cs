@@ -89,6 +89,31 @@ public class SchedulerTests
         Assert.Equal(["render 1", "task 1", "render 2"], order);
     }
 
+    [Theory]
+    [InlineData("game time")]
+    [InlineData("real time")]
+    [InlineData("end of frame")]
+    public void A_task_scheduled_on_an_inactive_owner_never_runs_even_after_it_wakes(string clock)
+    {
+        using var game = new GameHost();
+        Owner owner = new GameObject("owner").AddComponent<Owner>();
+        owner.GameObject.SetActive(false);
+        bool ran = false;
+        Action task = () => ran = true;
+
+        Routine? routine = clock switch
+        {
+            "game time" => Scheduler.Schedule(0.2f, task, owner),
+            "real time" => Scheduler.ScheduleRealtime(0.2f, task, owner),
+            _ => Scheduler.ScheduleEndOfFrame(task, owner),
+        };
+        owner.GameObject.SetActive(true);
+        game.Host.RunSeconds(0.5f);
+
+        Assert.Null(routine);
+        Assert.False(ran);
+    }
+
     private sealed class RenderRecorder(List<string> order) : IFrameHook
     {
         public void Run() => order.Add($"render {Time.FrameCount}");

@@ -19,7 +19,7 @@ public class EffectsInPlayTests
         var host = scene.Host;
         host.RunUntil(() => scene.Registry.monsters.Count == 2, 2, "both spawned");
         var monster = scene.Registry.monsters[0];
-        var knife = scene.Hero.marginKnives[0].GameObject;
+        var knife = scene.Hero.Rings.marginKnives[0].GameObject;
 
         monster.Injured(scene.Hero, knife, KnifeEffectType.None, 60);
         Vector3 at = monster.Transform.Position;
@@ -47,7 +47,7 @@ public class EffectsInPlayTests
         Vector3 at = scene.Hero.Transform.Position;
 
         scene.Hero.OnHeroHit();
-        host.RunSeconds(0.75f);
+        host.RunSeconds(HeroLife.DEATH_SLOW_SECONDS + 0.75f);
         Assert.Null(EngineObject.FindObjectOfType<HeroDieEffect>());
         host.RunSeconds(0.1f);
         Assert.Equal(at, Shown<HeroDieEffect>().Transform.Position);

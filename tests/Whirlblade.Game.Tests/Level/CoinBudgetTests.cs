@@ -77,6 +77,24 @@ public class CoinBudgetTests
         Assert.Equal((30, 3), (c.totalMonsterCount, c.singleMonsterCoins));
     }
 
+    [Theory]
+    [InlineData(0, 0f, false)]
+    [InlineData(1, 0.1f, false)]
+    [InlineData(3, 0.3f, true)]
+    [InlineData(10, 1f, true)]
+    public void A_boss_level_without_boss_groups_measures_its_progress_by_kills(int kills, float progress, bool revive)
+    {
+        using var host = LevelTestHost.New();
+        var c = NewController();
+        c.InitRewards(10, 100, true, 0);
+        Kill(c, kills);
+
+        float p = c.GetLevelProgress();
+
+        Assert.Equal(progress, p, 4);
+        Assert.Equal(revive, LevelRewardConfig.IsShowRevive(p, out _));
+    }
+
     private sealed class TestBoss : BossBase
     {
     }

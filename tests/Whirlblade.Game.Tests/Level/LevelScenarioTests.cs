@@ -154,13 +154,13 @@ public class LevelScenarioTests
         var host = scene.Host;
         scene.Drag(new Vector2(540, 1500), new Vector2(540, 1500));
         host.RunUntil(() => scene.Registry.monsters.Count == total, 2, "all spawned");
-        var knife = scene.Hero.marginKnives[0].GameObject;
+        var knife = scene.Hero.Rings.marginKnives[0].GameObject;
         foreach (var m in scene.Registry.monsters.Take(killed).ToArray()) m.Injured(scene.Hero, knife, KnifeEffectType.None, 1000);
         var overlay = (PlainLevelEndOverlay)scene.Controller.endScreens!;
 
         scene.Hero.OnHeroHit();
         Assert.False(scene.Registry.monsterPause);
-        host.RunSeconds(0.8f + 1.2f + 0.1f);
+        host.RunSeconds(HeroLife.DEATH_SLOW_SECONDS + 0.8f + 1.2f + 0.1f);
 
         Assert.Equal(GameState.Over, scene.Controller.gameState);
         Assert.True(overlay.isShown);
@@ -179,7 +179,7 @@ public class LevelScenarioTests
 
         host.RunSeconds(1.2f);
         scene.Hero.OnHeroHit();
-        host.RunSeconds(2.1f);
+        host.RunSeconds(HeroLife.DEATH_SLOW_SECONDS + 2.1f);
         Assert.StartsWith("Level 7 failed", overlay.shownText);
         Assert.Equal(7, PlayerDataManager.Instance.MLevel);
     }

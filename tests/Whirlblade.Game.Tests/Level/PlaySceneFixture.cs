@@ -46,7 +46,7 @@ internal sealed class PlaySceneFixture : IDisposable
     /// <summary>Cuts every live monster with a knife of the outer ring.</summary>
     public void CutAllMonsters()
     {
-        var knife = Hero.marginKnives[0].GameObject;
+        var knife = Hero.Rings.marginKnives[0].GameObject;
         foreach (var m in Registry.monsters.ToArray())
             m.Injured(Hero, knife, KnifeEffectType.None, 100000);
     }

@@ -31,7 +31,7 @@ internal static class RealLevelRun
         string? death = null;
         for (int frame = 0; frame < MAX_FRAMES && controller.gameState != GameState.Over; frame++)
         {
-            if (shielded) controller.player!.unrivalledTime = 1;
+            if (shielded) controller.player!.Invulnerability.unrivalledTime = 1;
             finger.Step();
             foreach (var m in MonsterManager.Instance!.monsters) seen.Add(m.monsterInfo.type);
             if (death is null && controller.player!.isGameOver && controller.gameState == GameState.Playing)

@@ -48,6 +48,30 @@ public class CameraTests
     }
 
     [Fact]
+    public void Edge_walls_follow_the_view_when_the_window_is_resized()
+    {
+        using var host = LevelTestHost.New();
+        var o = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        o.AddComponent<Camera>();
+        o.AddComponent<ResizeCamera>();
+        var edge = o.AddComponent<CameraEdge>();
+        edge.CreateEdges();
+        host.Step();
+
+        // Taller window: the view stays 10.8 wide and grows to 23.4 high.
+        host.Runtime.Screen.Width = 900;
+        host.Runtime.Screen.Height = 1950;
+        host.Step(2);
+
+        Assert.Equal(10.8f, edge.top!.Size.X, 3);
+        Assert.Equal(11.7f + 1.5f, edge.top.Transform.Position.Y, 3);
+        Assert.Equal(-11.7f - 1.5f, edge.bottom!.Transform.Position.Y, 3);
+        Assert.Equal(23.4f, edge.left!.Size.Y, 3);
+        var hit = Physics2D.Raycast(Vector2.Zero, Vector2.UnitY, 20, LayerMask.GetMask("Wall"));
+        Assert.Equal(11.7f, hit.Distance, 3);
+    }
+
+    [Fact]
     public void A_shadow_sits_one_unit_away_from_the_light()
     {
         Assert.Equal(new Vector3(3.6f, 4.8f, 0), AdjustShadow.ShadowPosition(new Vector3(3, 4, 0)));

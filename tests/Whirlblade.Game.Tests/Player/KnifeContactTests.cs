@@ -26,22 +26,22 @@ public class KnifeContactTests
         host.Pointer.Press(new Vector2(540, 1700));
         var monster = Spawned(scene);
         var hero = scene.Hero;
-        int knives = hero.marginKnives.Count;
+        int knives = hero.Rings.marginKnives.Count;
         // On the outer circle, where the ring's knives pass.
         monster.Transform.Position = hero.Transform.Position + new Vector3(0, PlayerItem.START_MARGIN_RADIUS, 0);
 
         host.RunUntil(() => monster.state == MonsterState.Deathing, 3, "cut down");
         Assert.Equal(1, scene.Controller.rewardCount);
 
-        host.RunUntil(() => hero.marginKnives.Count == knives + 1, 3, "the dropped knife joins the outer ring");
-        Assert.Equal(PlayerItem.START_MARGIN_RADIUS + KnifeRing.MARGIN_ADDED_RADIUS, hero.marginRadius, 4);
-        var joined = hero.marginKnives[^1];
+        host.RunUntil(() => hero.Rings.marginKnives.Count == knives + 1, 3, "the dropped knife joins the outer ring");
+        Assert.Equal(PlayerItem.START_MARGIN_RADIUS + KnifeRing.MARGIN_ADDED_RADIUS, hero.Rings.marginRadius, 4);
+        var joined = hero.Rings.marginKnives[^1];
         Assert.Same(hero, joined.playerItem);
-        Assert.Same(hero.marginKnivesTransform, joined.Transform.Parent);
+        Assert.Same(hero.Rings.marginKnivesTransform, joined.Transform.Parent);
         // The toss into the slot (1 s), then the glow flash (0.6 s), then the knife cuts.
         host.RunSeconds(1.7f);
         Assert.False(joined.IsAddingKnife);
-        Assert.Equal(hero.marginRadius, joined.Transform.LocalPosition.Length(), 2);
+        Assert.Equal(hero.Rings.marginRadius, joined.Transform.LocalPosition.Length(), 2);
     }
 
     [Fact]
@@ -59,7 +59,7 @@ public class KnifeContactTests
 
         Assert.True(scene.Hero.isGameOver);
         Assert.False(scene.Registry.monsterPause);
-        host.RunSeconds(2.1f);
+        host.RunSeconds(HeroLife.DEATH_SLOW_SECONDS + 2.1f);
         Assert.Equal(GameState.Over, scene.Controller.gameState);
     }
 
@@ -70,7 +70,7 @@ public class KnifeContactTests
         var host = scene.Host;
         host.Pointer.Press(new Vector2(540, 1700));
         host.RunSeconds(1.2f);
-        var outer = scene.Hero.marginKnivesTransform!;
+        var outer = scene.Hero.Rings.marginKnivesTransform!;
         float a = outer.LocalRotation;
         host.Step(30);
         float normal = a - outer.LocalRotation;
@@ -82,6 +82,6 @@ public class KnifeContactTests
 
         Assert.Equal(150f, normal, 1);
         Assert.Equal(225f, boosted, 1);
-        Assert.True(scene.Hero.marginSpeed!.ActiveSelf);
+        Assert.True(scene.Hero.Boost.marginSpeed!.ActiveSelf);
     }
 }

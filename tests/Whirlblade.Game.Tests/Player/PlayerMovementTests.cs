@@ -13,7 +13,13 @@ public class PlayerMovementTests
     private sealed class Driver : Behaviour
     {
         public PlayerMovement? movement;
-        protected override void FixedUpdate() => movement!.Movement();
+        public int steps;
+
+        protected override void FixedUpdate()
+        {
+            movement!.Movement();
+            steps++;
+        }
     }
 
     private static PlayerMovement Hero(TestHost host, Vector2 at)
@@ -112,5 +118,27 @@ public class PlayerMovementTests
         Assert.InRange(stoppedAt, 0f, 0.6f);
         Assert.Equal(2f, hero.Transform.Position.X, 3);
         Assert.Equal(stoppedAt, hero.Transform.Position.Y, 3);
+    }
+
+    private static void StepUntilPhysicsStepped(TestHost host, Driver driver)
+    {
+        int before = driver.steps;
+        while (driver.steps == before) host.Step();
+    }
+
+    [Fact]
+    public void The_drag_of_the_first_physics_step_after_the_finger_went_down_is_not_lost()
+    {
+        using var host = LevelTestHost.New();
+        var hero = Hero(host, new Vector2(0, -3));
+        var driver = hero.GetComponent<Driver>()!;
+
+        host.Pointer.Press(Screen(new Vector2(1, -6)));
+        StepUntilPhysicsStepped(host, driver);
+        host.Pointer.MoveTo(Screen(new Vector2(1.5f, -5)));
+        StepUntilPhysicsStepped(host, driver);
+
+        Assert.Equal(0.5f, hero.Transform.Position.X, 3);
+        Assert.Equal(-2f, hero.Transform.Position.Y, 3);
     }
 }

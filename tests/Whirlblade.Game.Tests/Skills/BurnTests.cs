@@ -53,7 +53,7 @@ public class BurnTests
     {
         using var scene = new SkillScene(2);
         var monster = scene.Place(new Vector2(0, 3), 1000);
-        var knife = scene.Hero.marginKnives[0];
+        var knife = scene.Hero.Rings.marginKnives[0];
         Assert.Equal(KnifeEffectType.Fire, knife.effectType);
 
         monster.Injured(scene.Hero, knife.GameObject, knife.effectType, 10);

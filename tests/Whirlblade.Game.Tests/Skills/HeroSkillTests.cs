@@ -19,20 +19,20 @@ public class HeroSkillTests
         var hero = scene.Hero;
 
         Assert.Equal(Math.Clamp(stored, 0, 100), hero.HeroId);
-        Assert.Equal(skill, hero.playerSkillType);
-        Assert.Equal(marginEffect, hero.marginKnifeEffect);
-        Assert.Equal(KnifeEffectType.None, hero.insideKnifeEffect);
-        Assert.Equal(timed, hero.isHaveSkill);
-        Assert.All(hero.marginKnives, k => Assert.Equal(marginEffect, k.effectType));
+        Assert.Equal(skill, hero.Skill.playerSkillType);
+        Assert.Equal(marginEffect, hero.Skill.marginKnifeEffect);
+        Assert.Equal(KnifeEffectType.None, hero.Skill.insideKnifeEffect);
+        Assert.Equal(timed, hero.Skill.isHaveSkill);
+        Assert.All(hero.Rings.marginKnives, k => Assert.Equal(marginEffect, k.effectType));
         if (!timed)
         {
-            Assert.Null(hero.lightning);
+            Assert.Null(hero.Skill.lightning);
             return;
         }
-        Assert.Equal(PlayerItem.LIGHTNING_SKILL_TIME, hero.skillTime, 1);
-        Assert.Same(hero.Transform, hero.lightning!.Transform.Parent);
-        Assert.False(hero.lightning.GameObject.ActiveSelf);
-        Assert.False(hero.lightning.isAutoRecycle);
+        Assert.Equal(HeroSkill.LIGHTNING_SKILL_TIME, hero.Skill.skillTime, 1);
+        Assert.Same(hero.Transform, hero.Skill.lightning!.Transform.Parent);
+        Assert.False(hero.Skill.lightning.GameObject.ActiveSelf);
+        Assert.False(hero.Skill.lightning.isAutoRecycle);
     }
 
     [Fact]
@@ -42,21 +42,21 @@ public class HeroSkillTests
         var hero = scene.Hero;
         var farAway = scene.Place(new Vector2(0, 4.5f), 100);
 
-        scene.Host.RunUntil(() => hero.lightning!.GameObject.ActiveSelf, 2.2f, "charge shown");
-        Assert.Equal(PlayerItem.LIGHTNING_SKILL_TIME, hero.skillTime, 1);
-        scene.Host.RunSeconds(PlayerItem.LIGHTNING_STRIKE_DELAY + 0.05f);
+        scene.Host.RunUntil(() => hero.Skill.lightning!.GameObject.ActiveSelf, 2.2f, "charge shown");
+        Assert.Equal(HeroSkill.LIGHTNING_SKILL_TIME, hero.Skill.skillTime, 1);
+        scene.Host.RunSeconds(HeroSkill.LIGHTNING_STRIKE_DELAY + 0.05f);
 
-        Assert.True(hero.lightning!.GameObject.ActiveSelf);
-        Assert.InRange(hero.skillTime, 1.4f, 1.5f);
+        Assert.True(hero.Skill.lightning!.GameObject.ActiveSelf);
+        Assert.InRange(hero.Skill.skillTime, 1.4f, 1.5f);
         Assert.Equal(-1, farAway.lightningTag);
         Assert.False(scene.Bolt.isShowing);
-        int tagsUsed = hero.lightningTag;
+        int tagsUsed = hero.Skill.lightningTag;
 
         // The next charge comes from where the countdown stood, 1.5 s after the failed strike.
         scene.Host.RunSeconds(1.35f);
-        Assert.Equal(tagsUsed, hero.lightningTag);
-        scene.Host.RunSeconds(0.2f + PlayerItem.LIGHTNING_STRIKE_DELAY);
-        Assert.InRange(hero.skillTime, 1.4f, 1.5f);
+        Assert.Equal(tagsUsed, hero.Skill.lightningTag);
+        scene.Host.RunSeconds(0.2f + HeroSkill.LIGHTNING_STRIKE_DELAY);
+        Assert.InRange(hero.Skill.skillTime, 1.4f, 1.5f);
     }
 
     [Fact]
@@ -67,11 +67,11 @@ public class HeroSkillTests
         int damage = PlayerDataManager.Instance.MWeaponOneDamage;
         var monster = scene.Place(hero.Transform.Position2D + new Vector2(3.5f, 3.5f), damage * 10);
 
-        scene.Host.RunUntil(() => hero.lightning!.GameObject.ActiveSelf, 2.2f, "charge shown");
-        scene.Host.RunUntil(() => !hero.lightning!.GameObject.ActiveSelf, 0.6f, "strike");
+        scene.Host.RunUntil(() => hero.Skill.lightning!.GameObject.ActiveSelf, 2.2f, "charge shown");
+        scene.Host.RunUntil(() => !hero.Skill.lightning!.GameObject.ActiveSelf, 0.6f, "strike");
 
-        Assert.Equal(PlayerItem.LIGHTNING_SKILL_TIME, hero.skillTime, 1);
-        Assert.Equal(hero.lightningTag, monster.lightningTag);
+        Assert.Equal(HeroSkill.LIGHTNING_SKILL_TIME, hero.Skill.skillTime, 1);
+        Assert.Equal(hero.Skill.lightningTag, monster.lightningTag);
         Assert.True(scene.Bolt.isShowing);
         Assert.Same(hero.Transform, scene.Bolt.start);
         Assert.Same(monster.Transform, scene.Bolt.target);
@@ -86,7 +86,7 @@ public class HeroSkillTests
         using var scene = new SkillScene(3);
         var hero = scene.Hero;
         var monster = scene.Place(hero.Transform.Position2D + new Vector2(0, 4f), 1000);
-        scene.Host.RunUntil(() => hero.lightning!.GameObject.ActiveSelf, 2.2f, "charge shown");
+        scene.Host.RunUntil(() => hero.Skill.lightning!.GameObject.ActiveSelf, 2.2f, "charge shown");
 
         hero.isGameOver = true;
         scene.Host.RunSeconds(1f);
@@ -103,12 +103,12 @@ public class HeroSkillTests
         scene.Host.RunSeconds(1.1f);
 
         hero.UpgradeHero();
-        Assert.False(hero.marginKnivesTransform!.GameObject.ActiveSelf);
-        Assert.True(hero.insideKnivesTransform!.GameObject.ActiveSelf);
+        Assert.False(hero.Rings.marginKnivesTransform!.GameObject.ActiveSelf);
+        Assert.True(hero.Rings.insideKnivesTransform!.GameObject.ActiveSelf);
         Assert.Equal(1f, hero.look!.headAlpha);
         hero.UpgradeMargin();
-        Assert.True(hero.marginKnivesTransform.GameObject.ActiveSelf);
-        Assert.False(hero.insideKnivesTransform.GameObject.ActiveSelf);
+        Assert.True(hero.Rings.marginKnivesTransform.GameObject.ActiveSelf);
+        Assert.False(hero.Rings.insideKnivesTransform.GameObject.ActiveSelf);
         Assert.Equal(0.3f, hero.look.headAlpha);
 
         Assert.True(hero.ChangeHeroAble());
@@ -119,7 +119,7 @@ public class HeroSkillTests
         scene.Host.RunSeconds(0.65f);
         Assert.True(hero.ChangeHeroAble());
         Assert.Equal(1f, hero.Transform.LocalScale.X, 3);
-        Assert.Same(GameAssetManager.Instance.GetHeroHeadSprite(4), hero.look.head!.Sprite);
+        Assert.Equal("hero_head_4", hero.look.head!.Sprite!.Name);
     }
 
     [Fact]
@@ -134,7 +134,7 @@ public class HeroSkillTests
 
         Assert.Equal(CameraView.TopRight.Y + 12.5f, hero.Transform.Position.Y, 2);
         Assert.Equal(0f, hero.Transform.Position.X, 3);
-        Assert.False(hero.marginKnivesTransform!.GameObject.ActiveSelf);
+        Assert.False(hero.Rings.marginKnivesTransform!.GameObject.ActiveSelf);
         Assert.Equal(1f, hero.lightLast!.LocalScale.Y, 3);
     }
 }

@@ -31,9 +31,9 @@ public class LightningScenarioTests
         Assert.Equal(kills.Count, scene.Fixture.Controller.rewardCount);
         Assert.All(kills, k =>
         {
-            Assert.InRange(k.tag, 1, hero.lightningTag);
+            Assert.InRange(k.tag, 1, hero.Skill.lightningTag);
             // Outside the outer ring, so no knife cut it; a link of the chain may reach one more radius out.
-            Assert.InRange(k.distance, hero.marginRadius + 0.5f, 2 * PlayerItem.LIGHTNING_RADIUS + 0.5f);
+            Assert.InRange(k.distance, hero.Rings.marginRadius + 0.5f, 2 * HeroSkill.LIGHTNING_RADIUS + 0.5f);
         });
     }
 }

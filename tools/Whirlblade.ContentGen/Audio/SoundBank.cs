@@ -2,13 +2,13 @@ using Whirlblade.ContentGen.Data;
 
 namespace Whirlblade.ContentGen.Audio;
 
-/// <summary>Every clip of the audio table, synthesised: twelve short effects and two seamless music loops.</summary>
+/// <summary>Every clip of the audio table, synthesised: thirteen short effects and two seamless music loops.</summary>
 public static class SoundBank
 {
     public static readonly string[] Effects =
     {
         "monster_die", "warning", "coins_bonus", "coins_appear", "coins_collect", "button_click",
-        "level_up", "level_finish", "accelerate", "switch_role", "blade", "fire",
+        "level_up", "level_finish", "accelerate", "switch_role", "blade", "fire", "hero_die",
     };
 
     public static readonly string[] Music = { "background", "background_boss" };
@@ -123,6 +123,23 @@ public static class SoundBank
                 for (int i = 0; i < 9; i++)
                     s.Noise(rng.Range(0f, 0.35f), 0.02f, 0.6f, 5000, 3000, 1f, 0.0005f, 0.004f, 90UL + (ulong)i);
                 return s.Finish(0.8f);
+            }
+            case "hero_die":
+            {
+                // A hard hit, a glassy shatter, then a falling minor "wah-wah" that says the run is over.
+                var s = new Synth(Synth.Samples(1.3f), false);
+                s.Tone(0, 0.25f, 150, 1f, 0, 0.001f, 0.08f, 45);
+                s.Noise(0, 0.35f, 0.9f, 3500, 600, 1.6f, 0.001f, 0.09f, 101);
+                foreach (float f in new[] { 1870f, 2630f, 3950f })
+                    s.Tone(0.01f, 0.4f, f, 0.12f, 3, 0.001f, 0.1f, f * 0.92f);
+                float[] fall = { 67, 66, 65, 62 };
+                for (int i = 0; i < fall.Length; i++)
+                {
+                    float at = 0.22f + i * 0.2f, len = i == fall.Length - 1 ? 0.55f : 0.2f;
+                    s.Tone(at, len, Synth.Midi(fall[i]), 0.45f, 1, 0.01f, i == fall.Length - 1 ? 0.3f : 0, Synth.Midi(fall[i] - (i == fall.Length - 1 ? 1.5f : 0.4f)), 0.05f);
+                    s.Tone(at, len, Synth.Midi(fall[i] - 12), 0.25f, 2, 0.01f, i == fall.Length - 1 ? 0.3f : 0, -1, 0.05f);
+                }
+                return s.Finish(0.85f);
             }
             default:
                 throw new ArgumentOutOfRangeException(nameof(name), name, "no such clip");

@@ -52,58 +52,43 @@ public class EventDispatcher : IEventDispatcher
         cursorTable[type] = new List<ListenerCursor> { new(list) };
     }
 
+    /// <summary>
+    /// Removes the first entry matching <paramref name="callback"/>. An empty callback removes nothing: a
+    /// component that never registered must not silence everyone else listening to the type.
+    /// </summary>
     public void RemoveEventListener(EventType type, EventCallback? callback)
     {
-        if (listenerTable is null || cursorTable is null
+        if (callback is null || listenerTable is null || cursorTable is null
             || !listenerTable.TryGetValue(type, out List<EventListener>? list))
         {
             return;
         }
 
-        List<ListenerCursor> cursors = cursorTable[type];
-        if (callback is not null)
+        int index = -1;
+        for (int i = 0; i < list.Count; i++)
         {
-            int index = -1;
-            for (int i = 0; i < list.Count; i++)
+            if (list[i].Match(callback))
             {
-                if (list[i].Match(callback))
-                {
-                    index = i;
-                    break;
-                }
-            }
-
-            if (index < 0)
-            {
-                return;
-            }
-
-            EventListener entry = list[index];
-            for (int c = 0; c < cursors.Count; c++)
-            {
-                cursors[c].Remove(entry, index);
-            }
-
-            list.RemoveAt(index);
-            if (list.Count == 0)
-            {
-                listenerTable.Remove(type);
-                cursorTable.Remove(type);
+                index = i;
+                break;
             }
         }
-        else
+
+        if (index < 0)
         {
-            for (int index = list.Count - 1; index >= 0; index--)
-            {
-                EventListener entry = list[index];
-                for (int c = 0; c < cursors.Count; c++)
-                {
-                    cursors[c].Remove(entry, index);
-                }
+            return;
+        }
 
-                list.RemoveAt(index);
-            }
+        List<ListenerCursor> cursors = cursorTable[type];
+        EventListener entry = list[index];
+        for (int c = 0; c < cursors.Count; c++)
+        {
+            cursors[c].Remove(entry, index);
+        }
 
+        list.RemoveAt(index);
+        if (list.Count == 0)
+        {
             listenerTable.Remove(type);
             cursorTable.Remove(type);
         }

@@ -176,8 +176,10 @@ public class SnakeBoss : BossBase
                 ChooseTarget();
                 timer = 0;
                 waitTime = targetType == 0 ? GameRandom.Shared.Range(1.5f, 2.5f) : GameRandom.Shared.Range(5f, 7f);
-                CheckWallAhead();
             }
+            // Every step, not only on the timed re-aim: a head that waits seconds to notice a wall
+            // leaves the view for most of the fight.
+            CheckWallAhead();
         }
         float a = Mathf.SignedAngle(Vector2.UnitY, To2(lastLockPos - Transform.Position));
         targetAngle = a;

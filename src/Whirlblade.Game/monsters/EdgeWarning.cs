@@ -1,0 +1,65 @@
+using System.Numerics;
+using Whirlblade.Engine;
+using Whirlblade.Engine.Rendering;
+using Whirlblade.Engine.Tweening;
+
+/// <summary>
+/// A red arrow at a view edge, pointing in, shown a moment before a monster enters there within reach
+/// of the hero; it goes when the monster arrives.
+/// </summary>
+public class EdgeWarning : Behaviour
+{
+    public const string SPRITE = "fx_death_arrow";
+    public const string SORTING_LAYER = "Effect";
+    public const int SORTING_ORDER = 40;
+    public static readonly Color COLOR = new(1f, 0.3f, 0.25f, 1f);
+    /// <summary>Seconds the warning leads the monster by, when the spawn wait allows it.</summary>
+    public const float LEAD = 0.6f;
+    /// <summary>A monster entering closer than this to the hero is announced.</summary>
+    public const float REACH = 4.5f;
+    /// <summary>How far in from the edge the arrow stands, so that all of it is in view.</summary>
+    public const float INSET = 0.9f;
+    public const float SCALE = 2f;
+    public const float BLINK_TIME = 0.15f;
+
+    public MoveDirection edge;
+    public SpriteRenderer? arrow;
+
+    private Tween? blink;
+
+    /// <summary>Whether a monster entering at <paramref name="at"/> is within reach of a hero at <paramref name="hero"/>.</summary>
+    public static bool IsWithinReach(Vector2 at, Vector2 hero) => Vector2.Distance(at, hero) < REACH;
+
+    /// <summary>Shows the arrow at the edge point <paramref name="at"/> for <paramref name="seconds"/> of game time.</summary>
+    public static EdgeWarning Show(Vector2 at, MoveDirection edge, float seconds, Transform? parent)
+    {
+        var o = new GameObject("EdgeWarning", parent);
+        var warning = o.AddComponent<EdgeWarning>();
+        warning.edge = edge;
+        var r = o.AddComponent<SpriteRenderer>();
+        r.Sprite = PlaySprites.Current.Find(SPRITE);
+        r.Color = COLOR;
+        r.SortingLayerName = SORTING_LAYER;
+        r.SortingOrder = SORTING_ORDER;
+        warning.arrow = r;
+        Vector2 inward = Inward(edge);
+        o.Transform.Position = new Vector3(at + inward * INSET, 0);
+        // The arrow art points up.
+        o.Transform.Rotation = MathF.Atan2(-inward.X, inward.Y) * 180f / MathF.PI;
+        o.Transform.LocalScale = new Vector3(SCALE, SCALE, 1);
+        warning.blink = r.DoFade(0.25f, BLINK_TIME).SetLoops(-1, LoopType.Yoyo);
+        Destroy(o, seconds);
+        return warning;
+    }
+
+    /// <summary>The direction into the view from an edge.</summary>
+    public static Vector2 Inward(MoveDirection edge) => edge switch
+    {
+        MoveDirection.Forward => -Vector2.UnitY,
+        MoveDirection.Back => Vector2.UnitY,
+        MoveDirection.Right => -Vector2.UnitX,
+        _ => Vector2.UnitX,
+    };
+
+    protected override void OnDestroy() => blink?.Kill();
+}

@@ -1,0 +1,52 @@
+using System.Numerics;
+using Events;
+using Whirlblade.Engine;
+using Whirlblade.Engine.Physics;
+
+/// <summary>
+/// Finds where a round body stuck in walls or obstacles, or outside the terrain outline, gets free:
+/// the nearest spot on rings of growing radius around it where the body, with a thin skin, touches
+/// neither and stands inside the terrain.
+/// </summary>
+public sealed class HeroPushOut
+{
+    /// <summary>Clearance kept from the geometry, so that the next step's scroll does not catch the body at once.</summary>
+    public const float SKIN = 0.03f;
+    public const float RING_STEP = 0.05f;
+    public const float REACH = 4f;
+    public const int DIRECTIONS = 24;
+
+    private readonly Collider2D[] overlaps = new Collider2D[4];
+    private readonly Action<bool> outsideReply;
+    private bool outside;
+
+    public HeroPushOut() => outsideReply = o => outside = o;
+
+    /// <summary>True when the body at <paramref name="at"/> is stuck and a free spot was found within reach.</summary>
+    public bool TryFindFree(Vector2 at, float radius, out Vector2 free)
+    {
+        free = at;
+        if (IsFree(at, radius)) return false;
+        for (float d = RING_STEP; d <= REACH; d += RING_STEP)
+        {
+            for (int k = 0; k < DIRECTIONS; k++)
+            {
+                float a = 2 * MathF.PI * k / DIRECTIONS;
+                var candidate = at + d * new Vector2(MathF.Cos(a), MathF.Sin(a));
+                if (!IsFree(candidate, radius + SKIN)) continue;
+                free = candidate;
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>The body touches no wall or obstacle and stands inside the terrain (when a terrain answers).</summary>
+    public bool IsFree(Vector2 at, float radius)
+    {
+        if (Physics2D.OverlapCircleAll(at, radius, overlaps, WallQuery.WallAndObstacleMask) > 0) return false;
+        outside = false;
+        PilotEvents.CheckOut.Invoke(at, outsideReply);
+        return !outside;
+    }
+}

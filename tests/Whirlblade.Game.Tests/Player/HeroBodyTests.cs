@@ -1,0 +1,126 @@
+using System.Numerics;
+using Whirlblade.Engine;
+using Whirlblade.Engine.Physics;
+using Whirlblade.Game.Tests.Level;
+
+namespace Whirlblade.Game.Tests.Player;
+
+/// <summary>The hero's body against walls and obstacles: pushed out to the nearest free spot, never stuck.</summary>
+public class HeroBodyTests
+{
+    private const string EmptyLevel = $$"""{ "id": 7, "terrainName": "{{PlaySceneFixture.TerrainName}}", "genPoints": [] }""";
+
+    private static PlaySceneFixture SteerableHero()
+    {
+        var scene = new PlaySceneFixture(EmptyLevel);
+        scene.Host.RunSeconds(1.1f);
+        Assert.True(scene.Hero.playerMovement!.myIsCanMovement);
+        return scene;
+    }
+
+    /// <summary>An obstacle box centred at the hero's position plus <paramref name="offset"/>.</summary>
+    private static void Obstacle(PlaySceneFixture scene, Vector2 offset, Vector2 size)
+    {
+        var o = new GameObject("Rock") { Tag = WallQuery.OBSTACLE, Layer = WallQuery.ObstacleLayer };
+        o.Transform.Position = new Vector3(scene.Hero.Transform.Position2D + offset, 0);
+        o.AddComponent<BoxCollider2D>().Size = size;
+    }
+
+    private static bool Overlaps(Vector2 at, float radius) =>
+        Physics2D.OverlapCircleAll(at, radius, new Collider2D[1], WallQuery.WallAndObstacleMask) > 0;
+
+    [Theory]
+    // A 2 × 2 rock whose centre lies at this offset from the hero: out by the shortest way.
+    [InlineData(-0.9f, 0f, 0.5f, 0f)]
+    [InlineData(0.9f, 0f, -0.5f, 0f)]
+    [InlineData(0f, -1.2f, 0f, 0.2f)]
+    [InlineData(0.3f, 1.1f, 0f, -0.3f)]
+    public void A_hero_overlapping_an_obstacle_is_pushed_out_the_shortest_way_within_two_steps(float ox, float oy, float dx, float dy)
+    {
+        using var scene = SteerableHero();
+        var hero = scene.Hero.Transform;
+        Vector2 start = hero.Position2D;
+        Obstacle(scene, new Vector2(ox, oy), new Vector2(2, 2));
+        Assert.True(Overlaps(start, PlayTemplates.HERO_BODY_RADIUS));
+
+        scene.Host.Step(3);
+
+        Vector2 moved = hero.Position2D - start;
+        Assert.False(Overlaps(hero.Position2D, PlayTemplates.HERO_BODY_RADIUS));
+        Assert.Equal(dx, moved.X, 0.1f);
+        Assert.Equal(dy, moved.Y, 0.1f);
+    }
+
+    [Fact]
+    public void A_hero_deep_inside_an_obstacle_comes_out_at_its_nearest_side_and_can_be_steered_again()
+    {
+        using var scene = SteerableHero();
+        var hero = scene.Hero.Transform;
+        Vector2 start = hero.Position2D;
+        // The hero sits 0.5 inside the rock's left side, 2.5 from its right side.
+        Obstacle(scene, new Vector2(1f, 0), new Vector2(3, 3));
+
+        scene.Host.Step(3);
+        Assert.InRange(hero.Position2D.X - start.X, -1f, -0.85f);
+
+        Vector2 freed = hero.Position2D;
+        scene.Drag(new Vector2(540, 1500), new Vector2(440, 1300));
+        Assert.Equal(freed.X - 1, hero.Position2D.X, 2);
+        Assert.Equal(freed.Y + 2, hero.Position2D.Y, 2);
+    }
+
+    /// <summary>
+    /// A shipped level with the hero held still (and shielded): the scroll carries walls and obstacles
+    /// across it. Returns the longest run of physics steps it spent outside the terrain or in an obstacle.
+    /// </summary>
+    private static int LongestStuckRun(int level)
+    {
+        using var host = LevelTestHost.New();
+        foreach (string relativeName in NativeContract.BoundClasses) host.Runtime.Native.Register(NativeContract.ClassName(relativeName), new SilentNative());
+        PlayerDataManager.Instance.MLevel = level;
+        GameController controller = null!;
+        host.Runtime.Scenes.Register("TerrainScene", () => controller = TerrainSceneContents.Build());
+        host.Runtime.Scenes.Register("Home", () => new GameObject("Home"));
+        host.Runtime.Scenes.LoadNow("TerrainScene");
+        host.Step();
+        var probe = controller.player!.GameObject.AddComponent<StuckProbe>();
+        for (int frame = 0; frame < 3600 && controller.gameState != GameState.Over; frame++)
+        {
+            controller.player.Invulnerability.unrivalledTime = 1;
+            host.Step();
+        }
+        return probe.longestRun;
+    }
+
+    [Theory]
+    [InlineData(5)]
+    [InlineData(8)]
+    public void Held_still_on_a_shipped_level_the_hero_never_stays_outside_the_terrain_or_in_an_obstacle(int level) =>
+        Assert.InRange(LongestStuckRun(level), 0, 2);
+
+    /// <summary>Counts consecutive physics steps with the body's centre outside the terrain or its body well inside an obstacle.</summary>
+    private sealed class StuckProbe : Behaviour
+    {
+        // Grazing contact is not being stuck.
+        public const float TOLERANCE = 0.05f;
+
+        public int run, longestRun;
+        private bool outside;
+
+        protected override void FixedUpdate()
+        {
+            Vector2 at = Transform.Position2D;
+            outside = false;
+            Events.PilotEvents.CheckOut.Invoke(at, o => outside = o);
+            bool stuck = outside
+                || Physics2D.OverlapCircleAll(at, PlayTemplates.HERO_BODY_RADIUS - TOLERANCE, new Collider2D[1], WallQuery.ObstacleMask) > 0;
+            run = stuck ? run + 1 : 0;
+            longestRun = Math.Max(longestRun, run);
+        }
+    }
+
+    private sealed class SilentNative : Whirlblade.Engine.Native.INativeClass
+    {
+        public object? CallStatic(string method, object?[] args) => null;
+    }
+}
