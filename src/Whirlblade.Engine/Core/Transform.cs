@@ -166,6 +166,7 @@ public sealed class Transform : Component
         else Parent.children.Remove(this);
 
         Parent = parent;
+        GameObject.Runtime.HierarchyVersion++;
         if (parent is null) GameObject.Runtime.Scenes.AddRoot(GameObject);
         else parent.children.Add(this);
 

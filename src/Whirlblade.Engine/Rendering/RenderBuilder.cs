@@ -13,6 +13,9 @@ internal sealed class RenderBuilder
 
     public RenderList List { get; } = new();
 
+    public float ScreenWidth => screenWidth;
+    public float ScreenHeight => screenHeight;
+
     /// <summary>The pass's base matrix: world to screen for the world pass, canvas to screen for canvases.</summary>
     public Matrix3x2 WorldToScreen;
 

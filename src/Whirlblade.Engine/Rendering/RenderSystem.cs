@@ -19,6 +19,8 @@ public sealed partial class RenderSystem : IFrameHook
     private readonly List<Renderer> renderers = new();
     private readonly List<Canvas> canvases = new();
     private readonly RenderBuilder builder = new();
+    private readonly List<Renderer> leftView = new();
+    // Made once: a struct comparer would box and make a delegate on every sort.
     private readonly Comparison<DrawEntry> compareEntries = CompareEntries;
     private readonly Comparison<Canvas> compareCanvases = CompareCanvases;
     private DrawEntry[] entries = new DrawEntry[256];
@@ -27,6 +29,7 @@ public sealed partial class RenderSystem : IFrameHook
     private SpriteAtlas? atlas;
     private bool atlasLoaded;
     private long builtFrame = -1;
+    private int groupVersion;
 
     private RenderSystem(Runtime runtime)
     {
@@ -88,13 +91,31 @@ public sealed partial class RenderSystem : IFrameHook
     internal void AddCamera(Camera camera) => cameras.Add(camera);
     internal void RemoveCamera(Camera camera) => cameras.Remove(camera);
 
+    /// <summary>A sorting group came, went or moved in the order: renderers look for theirs again.</summary>
+    internal void GroupsChanged() => groupVersion++;
+
     internal void AddRenderer(Renderer renderer)
     {
         renderer.Sequence = NextSequence();
+        renderer.ListIndex = renderers.Count;
         renderers.Add(renderer);
     }
 
-    internal void RemoveRenderer(Renderer renderer) => renderers.Remove(renderer);
+    // Swap-remove: the list's order means nothing, the sort keys decide.
+    internal void RemoveRenderer(Renderer renderer)
+    {
+        var index = renderer.ListIndex;
+        if (index < 0) return;
+        var last = renderers.Count - 1;
+        if (index != last)
+        {
+            var moved = renderers[last];
+            renderers[index] = moved;
+            moved.ListIndex = index;
+        }
+        renderers.RemoveAt(last);
+        renderer.ListIndex = -1;
+    }
 
     internal void AddCanvas(Canvas canvas)
     {
@@ -135,38 +156,39 @@ public sealed partial class RenderSystem : IFrameHook
 
     private void BuildWorld(Camera camera)
     {
+        var worldToScreen = camera.WorldToScreenMatrix;
+        var screen = runtime.Screen;
+        var view = ViewRect.OfScreen(worldToScreen, screen.Width, screen.Height);
+        var stamp = ((long)runtime.HierarchyVersion << 32) | (uint)groupVersion;
         var count = renderers.Count;
         if (entries.Length < count) entries = new DrawEntry[Math.Max(count, entries.Length * 2)];
+        var n = 0;
         for (var i = 0; i < count; i++)
         {
             var r = renderers[i];
-            ref var e = ref entries[i];
+            if (!r.MayBeInView(view))
+            {
+                if (r.IsVisible) leftView.Add(r);
+                continue;
+            }
+            if (r.KeyStamp != stamp) r.RefreshKeys(stamp);
+            var z = DescendingKey(r.Transform.Position.Z);
+            ref var e = ref entries[n++];
             e.Renderer = r;
-            e.InnerLayer = r.SortingLayerIndex;
-            e.InnerOrder = r.SortingOrder;
-            e.Z = r.Transform.Position.Z;
-            e.Sequence = r.Sequence;
-            var group = FindGroup(r);
-            if (group is null)
-            {
-                e.Layer = e.InnerLayer;
-                e.Order = e.InnerOrder;
-                e.GroupZ = e.Z;
-                e.Group = 0;
-            }
-            else
-            {
-                e.Layer = group.SortingLayerIndex;
-                e.Order = group.SortingOrder;
-                e.GroupZ = group.Transform.Position.Z;
-                e.Group = group.Sequence;
-            }
+            e.Outer = r.OuterKey;
+            e.Inner = r.InnerKey;
+            e.Last = ((ulong)z << 32) | (uint)r.Sequence;
+            var group = r.Group;
+            e.Group = group is null ? (ulong)z << 32 : ((ulong)DescendingKey(group.Transform.Position.Z) << 32) | (uint)group.Sequence;
         }
-        var span = entries.AsSpan(0, count);
-        span.Sort(compareEntries);
+        // Callbacks last: they may enable or disable renderers.
+        for (var i = 0; i < leftView.Count; i++) leftView[i].SetVisible(false);
+        leftView.Clear();
 
-        builder.WorldToScreen = camera.WorldToScreenMatrix;
-        for (var i = 0; i < count; i++)
+        var span = entries.AsSpan(0, n);
+        span.Sort(compareEntries);
+        builder.WorldToScreen = worldToScreen;
+        for (var i = 0; i < n; i++)
         {
             var r = span[i].Renderer;
             span[i].Renderer = null!;
@@ -176,33 +198,12 @@ public sealed partial class RenderSystem : IFrameHook
         }
     }
 
-    private static SortingGroup? FindGroup(Renderer r)
+    /// <summary>A float as an unsigned number that sorts the other way round: the camera looks toward +Z, the farther draws first.</summary>
+    private static uint DescendingKey(float value)
     {
-        for (var t = r.Transform; t is not null; t = t.Parent)
-        {
-            var g = t.GameObject.GetComponent<SortingGroup>();
-            if (g is not null && g.IsActiveAndEnabled) return g;
-        }
-        return null;
-    }
-
-    private static int CompareEntries(DrawEntry a, DrawEntry b)
-    {
-        var c = a.Layer.CompareTo(b.Layer);
-        if (c != 0) return c;
-        c = a.Order.CompareTo(b.Order);
-        if (c != 0) return c;
-        // The camera looks toward +Z: the farther (greater Z) draws first.
-        c = b.GroupZ.CompareTo(a.GroupZ);
-        if (c != 0) return c;
-        c = a.Group.CompareTo(b.Group);
-        if (c != 0) return c;
-        c = a.InnerLayer.CompareTo(b.InnerLayer);
-        if (c != 0) return c;
-        c = a.InnerOrder.CompareTo(b.InnerOrder);
-        if (c != 0) return c;
-        c = b.Z.CompareTo(a.Z);
-        return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
+        var bits = BitConverter.SingleToUInt32Bits(value);
+        var ascending = (bits & 0x80000000u) != 0 ? ~bits : bits | 0x80000000u;
+        return ~ascending;
     }
 
     /// <summary>Visits the root canvases in draw order: drawing into <paramref name="into"/>, or, without one, collecting pointer targets.</summary>
@@ -237,16 +238,23 @@ public sealed partial class RenderSystem : IFrameHook
         return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
     }
 
+    /// <summary>One renderer's place in the frame: group layer and order, group Z and group, own layer and order, own Z and enable order.</summary>
     private struct DrawEntry
     {
         public Renderer Renderer;
-        public int Layer;
-        public int Order;
-        public float GroupZ;
-        public int Group;
-        public int InnerLayer;
-        public int InnerOrder;
-        public float Z;
-        public int Sequence;
+        public ulong Outer;
+        public ulong Group;
+        public ulong Inner;
+        public ulong Last;
+    }
+
+    private static int CompareEntries(DrawEntry a, DrawEntry b)
+    {
+        var c = a.Outer.CompareTo(b.Outer);
+        if (c != 0) return c;
+        c = a.Group.CompareTo(b.Group);
+        if (c != 0) return c;
+        c = a.Inner.CompareTo(b.Inner);
+        return c != 0 ? c : a.Last.CompareTo(b.Last);
     }
 }

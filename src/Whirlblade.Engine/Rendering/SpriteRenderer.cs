@@ -14,6 +14,17 @@ public sealed class SpriteRenderer : Renderer
     /// <summary>Size in world units when sliced.</summary>
     public Vector2 Size { get; set; } = Vector2.One;
 
+    internal override bool MayBeInView(in ViewRect view)
+    {
+        var sprite = Sprite;
+        if (sprite is null || Color.A <= 0f) return false;
+        var size = DrawMode == SpriteDrawMode.Sliced ? Size : sprite.Size;
+        var half = size * 0.5f;
+        // The rectangle's centre about the pivot; a flip mirrors it about the pivot.
+        var centre = new Vector2((0.5f - sprite.Pivot.X) * size.X * (FlipX ? -1f : 1f), (0.5f - sprite.Pivot.Y) * size.Y * (FlipY ? -1f : 1f));
+        return view.Touches(Transform.LocalToWorld, centre, new Vector2(MathF.Abs(half.X), MathF.Abs(half.Y)));
+    }
+
     internal override void Emit(RenderBuilder builder)
     {
         var sprite = Sprite;

@@ -115,6 +115,85 @@ public sealed class RenderListTests : IDisposable
         Assert.Equal(["visible", "invisible"], watcher.Log);
     }
 
+    [Fact]
+    public void OrderLayerAndGroupChangesAfterTheFirstFrameStillReorder()
+    {
+        var a = Add("a", "Default", 0);
+        var b = Add("b", "Default", 1);
+        var groupObject = new GameObject("group");
+        var group = groupObject.AddComponent<SortingGroup>();
+        group.SortingOrder = 5;
+        host.Step();
+        Assert.Equal(["a", "b"], DrawnOrder(a, b));
+
+        a.SortingOrder = 2;
+        host.Step();
+        Assert.Equal(["b", "a"], DrawnOrder(a, b));
+
+        b.SortingLayerName = "Foreground";
+        a.SortingLayerName = "Background";
+        host.Step();
+        Assert.Equal(["a", "b"], DrawnOrder(a, b));
+
+        b.SortingLayerName = "Default";
+        a.SortingLayerName = "Default";
+        a.Transform.SetParent(groupObject.Transform);
+        host.Step();
+        Assert.Equal(["b", "a"], DrawnOrder(a, b));
+
+        group.SortingOrder = 0;
+        host.Step();
+        Assert.Equal(["a", "b"], DrawnOrder(a, b));
+    }
+
+    // The view is 10.8 units wide: x from −5.4 to 5.4.
+    [Theory]
+    [InlineData(1000, 0.5f, false, 0f, 9.3f, true)]   // a 10-unit strip centred 3.9 past the edge reaches 1.1 in
+    [InlineData(1000, 0.5f, false, 0f, 10.5f, false)]
+    [InlineData(100, 0f, false, 0f, 5.5f, false)]     // pivot on its left: it hangs to the right, out of view
+    [InlineData(100, 0f, true, 0f, 5.5f, true)]       // flipped, it hangs to the left, into view
+    [InlineData(1000, 0.5f, false, 90f, 6f, false)]   // turned upright, the strip is 0.1 wide
+    [InlineData(1000, 0.5f, false, 45f, 8f, true)]
+    public void SpritesAreDroppedBeforeTheSortOnlyWhenNoneOfThemCanShow(int width, float pivotX, bool flip, float rotation, float x, bool drawn)
+    {
+        var go = new GameObject("strip");
+        go.Transform.LocalPosition = new Vector3(x, 0f, 0f);
+        go.Transform.LocalRotation = rotation;
+        var r = go.AddComponent<SpriteRenderer>();
+        r.Sprite = RenderTestKit.MakeSprite("strip", w: width, h: 10, pivot: new Vector2(pivotX, 0.5f));
+        r.FlipX = flip;
+        host.Step();
+        Assert.Equal(drawn ? 1 : 0, List.QuadCount);
+        Assert.Equal(drawn, r.IsVisible);
+    }
+
+    [Fact]
+    public void ASpriteGridDrawsOnlyTheCellsInViewAndScrollsWithItsObject()
+    {
+        var root = new GameObject("ground");
+        var grid = root.AddComponent<SpriteGrid>();
+        var sprite = RenderTestKit.MakeSprite("tile", w: 50, h: 50);
+        // A 40 × 40 unit field of half-unit tiles; the view sees 10.8 × 19.2 of it.
+        for (var i = 0; i < 80; i++)
+            for (var j = 0; j < 80; j++)
+                grid.Add(sprite, new Vector2(-20f + 0.25f + i * 0.5f, -20f + 0.25f + j * 0.5f));
+        host.Step();
+        // Columns from −5.5 to 5.5 and rows from −10 to 10 touch the view.
+        Assert.Equal(22 * 40, List.QuadCount);
+        Assert.True(grid.IsVisible);
+        var (min, max) = RenderTestKit.Bounds(List.Quad(0));
+        Assert.Equal(50f, max.X - min.X, 3); // 100 screen pixels per unit
+
+        root.Transform.LocalPosition = new Vector3(25f, 0f, 0f); // one column of tiles (world x 5 to 5.5) remains
+        host.Step();
+        Assert.Equal(40, List.QuadCount);
+
+        root.Transform.LocalPosition = new Vector3(60f, 0f, 0f);
+        host.Step();
+        Assert.Equal(0, List.QuadCount);
+        Assert.False(grid.IsVisible);
+    }
+
     private sealed class VisibilityWatcher : Behaviour
     {
         public readonly List<string> Log = new();

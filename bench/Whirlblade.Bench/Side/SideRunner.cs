@@ -1,0 +1,29 @@
+namespace Whirlblade.Bench.Side;
+
+/// <summary>
+/// The in-process side-by-side runner: "side levels", "side swarm", "side render", "side startup" or
+/// "side all", with an optional round count. Ratios come from interleaved rounds and medians, which a
+/// shared, noisy machine needs.
+/// </summary>
+internal static class SideRunner
+{
+    public static int Run(string[] args)
+    {
+        var what = args.Length > 0 ? args[0] : "all";
+        var rounds = args.Length > 1 && int.TryParse(args[1], out var r) ? r : 5;
+        Console.WriteLine($"{DateTime.UtcNow:yyyy-MM-dd HH:mm} UTC, {Environment.ProcessorCount} cores, {System.Runtime.InteropServices.RuntimeInformation.OSDescription}, .NET {Environment.Version}");
+        switch (what)
+        {
+            case "levels": LevelFrameScenario.Run(rounds, [9, 20]); break;
+            case "swarm": SwarmStepScenario.Run(rounds); break;
+            case "all":
+                SwarmStepScenario.Run(rounds);
+                LevelFrameScenario.Run(rounds, [9, 20]);
+                break;
+            default:
+                Console.Error.WriteLine($"Unknown side-by-side scenario \"{what}\": levels, swarm, render, startup or all.");
+                return 2;
+        }
+        return 0;
+    }
+}
