@@ -44,6 +44,8 @@ internal static class SwarmStepScenario
             Level, alive, rounds, StepsPerRound, Rounds.Median(stepMs), Rounds.Median(stepBytes)));
     }
 
+    public static void FillForProbe(PlayLevel play) => Fill(play, new Random(5));
+
     private static int Alive()
     {
         var n = 0;

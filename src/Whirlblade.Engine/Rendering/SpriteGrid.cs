@@ -92,7 +92,7 @@ public sealed class SpriteGrid : Renderer
                 var sprite = sprites[i];
                 var size = sprite.Size;
                 var at = positions[i];
-                builder.AddSimple(sprite, at.X - sprite.Pivot.X * size.X, at.Y - sprite.Pivot.Y * size.Y, size.X, size.Y, color);
+                builder.AddTile(sprite, at.X - sprite.Pivot.X * size.X, at.Y - sprite.Pivot.Y * size.Y, size.X, size.Y, color);
             }
         }
     }

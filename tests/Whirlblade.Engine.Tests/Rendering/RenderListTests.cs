@@ -194,6 +194,32 @@ public sealed class RenderListTests : IDisposable
         Assert.False(grid.IsVisible);
     }
 
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(30f, 1f)]
+    [InlineData(-75f, -1.5f)]
+    public void AGridTileIsTheSameQuadAsASpriteRendererInItsPlace(float rotation, float scale)
+    {
+        var parent = new GameObject("parent");
+        parent.Transform.LocalRotation = rotation;
+        parent.Transform.LocalScale = new Vector3(scale, 1f, 1f);
+        parent.Transform.LocalPosition = new Vector3(0.5f, -1f, 0f);
+        var sprite = RenderTestKit.MakeSprite("tile", w: 64, h: 40, pivot: new Vector2(0.25f, 0.75f));
+        var grid = new GameObject("grid", parent.Transform).AddComponent<SpriteGrid>();
+        grid.Add(sprite, new Vector2(1f, 2f));
+        var single = new GameObject("single", parent.Transform);
+        single.Transform.LocalPosition = new Vector3(1f, 2f, 0f);
+        single.AddComponent<SpriteRenderer>().Sprite = sprite;
+        host.Step();
+        Assert.Equal(2, List.QuadCount);
+        var (a, b) = (List.Quad(0), List.Quad(1));
+        foreach (var (p, q) in new[] { (a.P0, b.P0), (a.P1, b.P1), (a.P2, b.P2), (a.P3, b.P3), (a.Uv0, b.Uv0), (a.Uv3, b.Uv3) })
+        {
+            Assert.Equal(q.X, p.X, 2);
+            Assert.Equal(q.Y, p.Y, 2);
+        }
+    }
+
     private sealed class VisibilityWatcher : Behaviour
     {
         public readonly List<string> Log = new();
