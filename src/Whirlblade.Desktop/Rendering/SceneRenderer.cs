@@ -8,11 +8,14 @@ namespace Whirlblade.Desktop.Rendering;
 /// <summary>
 /// Draws a runtime's render list: the camera's background, then every quad and text in order through
 /// one batcher, so a frame costs one draw call per run of quads on the same texture page. Pages load on
-/// first use from the assets folder, premultiplied.
+/// first use from the assets folder, premultiplied: a page with a pixel file beside it streams from that
+/// file, read on a worker from the moment the content loads and uploaded band by band as frames go by;
+/// other pages decode their PNG.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
     private readonly List<Texture2D?> pages = new();
+    private readonly Dictionary<string, PageStream> streams = new(StringComparer.Ordinal);
     private GraphicsDevice? device;
     private QuadBatcher? batcher;
     private TextDrawer? text;
@@ -38,6 +41,21 @@ public sealed class SceneRenderer : IDisposable
         fontFile ??= fallbackFontFile ?? FindSystemFont()
             ?? throw new FileNotFoundException("No TTF font in assets/Fonts and no system fallback.");
         text = new TextDrawer(assetsFolderPath, fontFile);
+        StartPageStreams(assetsFolderPath);
+    }
+
+    // Every pixel file with its PNG beside it, by the PNG's path under the assets folder.
+    private void StartPageStreams(string assetsFolderPath)
+    {
+        var sprites = Path.Combine(assetsFolderPath, "Sprites");
+        if (!Directory.Exists(sprites)) return;
+        foreach (var file in Directory.GetFiles(sprites, "*" + PixelFile.Extension))
+        {
+            var png = Path.ChangeExtension(file, ".png");
+            if (!File.Exists(png)) continue;
+            var key = Path.GetRelativePath(assetsFolderPath, png).Replace('\\', '/');
+            streams[key] = PageStream.Start(file);
+        }
     }
 
     /// <summary>
@@ -48,6 +66,7 @@ public sealed class SceneRenderer : IDisposable
     {
         if (batcher is null || text is null || white is null || device is null)
             throw new InvalidOperationException("LoadContent must run before Draw.");
+        foreach (var stream in streams.Values) stream.Pump(device);
         var system = RenderSystem.Of(runtime);
         system.BuildIfStale();
         var list = system.List;
@@ -99,7 +118,12 @@ public sealed class SceneRenderer : IDisposable
         var page = pages[id];
         if (page is null)
         {
-            page = TextureLoader.LoadPremultiplied(device!, Path.Combine(assetsFolder, registry[id].Path));
+            var path = registry[id].Path;
+            if (streams.Remove(path, out var stream))
+            {
+                using (stream) page = stream.Finish(device!);
+            }
+            else page = TextureLoader.LoadPremultiplied(device!, Path.Combine(assetsFolder, path));
             pages[id] = page;
         }
         return page;
@@ -121,6 +145,8 @@ public sealed class SceneRenderer : IDisposable
     {
         foreach (var p in pages) p?.Dispose();
         pages.Clear();
+        foreach (var stream in streams.Values) stream.Dispose();
+        streams.Clear();
         white?.Dispose();
         batcher?.Dispose();
     }
