@@ -10,12 +10,14 @@ internal static class SideRunner
     public static int Run(string[] args)
     {
         var what = args.Length > 0 ? args[0] : "all";
+        if (what == "minimal-app") return MinimalGame.RunOnce();
         var rounds = args.Length > 1 && what != "probe" && int.TryParse(args[1], out var r) ? r : 5;
         Console.WriteLine($"{DateTime.UtcNow:yyyy-MM-dd HH:mm} UTC, {Environment.ProcessorCount} cores, {System.Runtime.InteropServices.RuntimeInformation.OSDescription}, .NET {Environment.Version}");
         switch (what)
         {
             case "levels": LevelFrameScenario.Run(rounds, [9, 20]); break;
             case "swarm": SwarmStepScenario.Run(rounds); break;
+            case "startup": StartupScenario.Run(rounds); break;
             case "probe": Probe.Run(args.Length > 1 ? args[1] : "frame"); break;
             case "all":
                 SwarmStepScenario.Run(rounds);
