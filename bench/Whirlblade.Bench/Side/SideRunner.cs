@@ -18,6 +18,7 @@ internal static class SideRunner
             case "levels": LevelFrameScenario.Run(rounds, [9, 20]); break;
             case "swarm": SwarmStepScenario.Run(rounds); break;
             case "startup": StartupScenario.Run(rounds); break;
+            case "render": RenderScenario.Run(rounds); break;
             case "probe": Probe.Run(args.Length > 1 ? args[1] : "frame"); break;
             case "all":
                 SwarmStepScenario.Run(rounds);

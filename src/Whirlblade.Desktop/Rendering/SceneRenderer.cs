@@ -84,23 +84,48 @@ public sealed class SceneRenderer : IDisposable
         var quads = list.Quads;
         var texts = list.Texts;
         var nextText = 0;
+        // Runs of quads share a page: look it up and its pixel-to-texture scale only when it changes.
+        var pageId = -1;
+        Texture2D page = white;
+        float sx = 1f, sy = 1f;
+        var lastColor = new Whirlblade.Engine.Color(float.NaN, 0f, 0f, 0f);
+        var c = default(Microsoft.Xna.Framework.Color);
         for (var i = 0; i < quads.Length; i++)
         {
             while (nextText < texts.Length && texts[nextText].QuadIndex == i) text.Draw(batcher, texts[nextText++], white);
             ref readonly var q = ref quads[i];
-            var page = Page(system.Textures, q.TextureId);
-            var sx = 1f / page.Width;
-            var sy = 1f / page.Height;
-            var c = TextDrawer.ToXna(q.Color);
-            batcher.Add(page,
-                new VertexPositionColorTexture(new Vector3(q.P0.X, q.P0.Y, 0), c, new Vector2(q.Uv0.X * sx, q.Uv0.Y * sy)),
-                new VertexPositionColorTexture(new Vector3(q.P1.X, q.P1.Y, 0), c, new Vector2(q.Uv1.X * sx, q.Uv1.Y * sy)),
-                new VertexPositionColorTexture(new Vector3(q.P2.X, q.P2.Y, 0), c, new Vector2(q.Uv2.X * sx, q.Uv2.Y * sy)),
-                new VertexPositionColorTexture(new Vector3(q.P3.X, q.P3.Y, 0), c, new Vector2(q.Uv3.X * sx, q.Uv3.Y * sy)));
+            if (q.TextureId != pageId)
+            {
+                pageId = q.TextureId;
+                page = Page(system.Textures, pageId);
+                sx = 1f / page.Width;
+                sy = 1f / page.Height;
+            }
+            if (q.Color != lastColor)
+            {
+                lastColor = q.Color;
+                c = TextDrawer.ToXna(q.Color);
+            }
+            // Written in place: four vertices built and copied per quad were a third of the draw.
+            var v = batcher.Reserve(page);
+            Set(ref v[0], q.P0, c, q.Uv0, sx, sy);
+            Set(ref v[1], q.P1, c, q.Uv1, sx, sy);
+            Set(ref v[2], q.P2, c, q.Uv2, sx, sy);
+            Set(ref v[3], q.P3, c, q.Uv3, sx, sy);
         }
         while (nextText < texts.Length) text.Draw(batcher, texts[nextText++], white);
         batcher.Flush();
         LastDrawCalls = batcher.DrawCalls;
+    }
+
+    private static void Set(ref VertexPositionColorTexture v, System.Numerics.Vector2 p, Microsoft.Xna.Framework.Color c, System.Numerics.Vector2 uv, float sx, float sy)
+    {
+        v.Position.X = p.X;
+        v.Position.Y = p.Y;
+        v.Position.Z = 0f;
+        v.Color = c;
+        v.TextureCoordinate.X = uv.X * sx;
+        v.TextureCoordinate.Y = uv.Y * sy;
     }
 
     /// <summary>Measures a string as it would be drawn (pixels), for layout code on the desktop side.</summary>

@@ -57,6 +57,12 @@ public sealed class Transform : Component
         }
     }
 
+    /// <summary>World Z alone (the draw order's depth), without building a vector.</summary>
+    internal float WorldZ
+    {
+        get { Refresh(); return worldZ; }
+    }
+
     public Vector2 Position2D
     {
         get { Refresh(); return new Vector2(localToWorld.M31, localToWorld.M32); }

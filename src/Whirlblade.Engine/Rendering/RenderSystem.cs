@@ -24,6 +24,7 @@ public sealed partial class RenderSystem : IFrameHook
     private readonly Comparison<DrawEntry> compareEntries = CompareEntries;
     private readonly Comparison<Canvas> compareCanvases = CompareCanvases;
     private DrawEntry[] entries = new DrawEntry[256];
+    private Renderer[] reorder = new Renderer[256];
     private Canvas[] canvasOrder = new Canvas[8];
     private int sequence;
     private SpriteAtlas? atlas;
@@ -172,21 +173,18 @@ public sealed partial class RenderSystem : IFrameHook
                 continue;
             }
             if (r.KeyStamp != stamp) r.RefreshKeys(stamp);
-            var z = DescendingKey(r.Transform.Position.Z);
+            var z = DescendingKey(r.Transform.WorldZ);
             ref var e = ref entries[n++];
             e.Renderer = r;
             e.Outer = r.OuterKey;
             e.Inner = r.InnerKey;
             e.Last = ((ulong)z << 32) | (uint)r.Sequence;
             var group = r.Group;
-            e.Group = group is null ? (ulong)z << 32 : ((ulong)DescendingKey(group.Transform.Position.Z) << 32) | (uint)group.Sequence;
+            e.Group = group is null ? (ulong)z << 32 : ((ulong)DescendingKey(group.Transform.WorldZ) << 32) | (uint)group.Sequence;
         }
-        // Callbacks last: they may enable or disable renderers.
-        for (var i = 0; i < leftView.Count; i++) leftView[i].SetVisible(false);
-        leftView.Clear();
-
         var span = entries.AsSpan(0, n);
-        span.Sort(compareEntries);
+        if (!NearlySortedInPlace(span)) span.Sort(compareEntries);
+        KeepDrawOrder(span);
         builder.WorldToScreen = worldToScreen;
         for (var i = 0; i < n; i++)
         {
@@ -196,6 +194,68 @@ public sealed partial class RenderSystem : IFrameHook
             r.Emit(builder);
             if (builder.AnyVisible != r.IsVisible) r.SetVisible(builder.AnyVisible);
         }
+        // After the list is reordered and emitted: the callbacks may enable or disable renderers.
+        for (var i = 0; i < leftView.Count; i++) leftView[i].SetVisible(false);
+        leftView.Clear();
+    }
+
+    /// <summary>
+    /// Insertion sort with a budget: the renderer list keeps last frame's draw order, so the entries come
+    /// nearly sorted and this is one pass. False, with the span partly moved, when the budget runs out.
+    /// </summary>
+    private static bool NearlySortedInPlace(Span<DrawEntry> span)
+    {
+        var budget = 4 * span.Length + 64;
+        for (var i = 1; i < span.Length; i++)
+        {
+            if (Compare(in span[i - 1], in span[i]) <= 0) continue;
+            var item = span[i];
+            var j = i - 1;
+            while (j >= 0 && Compare(in span[j], in item) > 0)
+            {
+                span[j + 1] = span[j];
+                j--;
+                if (--budget < 0)
+                {
+                    span[j + 1] = item;
+                    return false;
+                }
+            }
+            span[j + 1] = item;
+        }
+        return true;
+    }
+
+    /// <summary>Reorders the renderer list: this frame's drawn ones in draw order, then the rest as they were.</summary>
+    private void KeepDrawOrder(ReadOnlySpan<DrawEntry> drawn)
+    {
+        var count = renderers.Count;
+        if (drawn.Length == count)
+        {
+            for (var i = 0; i < count; i++) Place(drawn[i].Renderer, i);
+            return;
+        }
+        // The culled keep their order behind the drawn; stamp the drawn first so they can be told apart.
+        for (var i = 0; i < drawn.Length; i++) drawn[i].Renderer.ListIndex = -2 - i;
+        var culled = drawn.Length;
+        if (reorder.Length < count) reorder = new Renderer[Math.Max(count, reorder.Length * 2)];
+        for (var i = 0; i < count; i++)
+        {
+            var r = renderers[i];
+            if (r.ListIndex >= 0) reorder[culled++] = r;
+        }
+        for (var i = 0; i < drawn.Length; i++) Place(drawn[i].Renderer, i);
+        for (var i = drawn.Length; i < count; i++)
+        {
+            Place(reorder[i], i);
+            reorder[i] = null!;
+        }
+    }
+
+    private void Place(Renderer r, int index)
+    {
+        renderers[index] = r;
+        r.ListIndex = index;
     }
 
     /// <summary>A float as an unsigned number that sorts the other way round: the camera looks toward +Z, the farther draws first.</summary>
@@ -248,7 +308,9 @@ public sealed partial class RenderSystem : IFrameHook
         public ulong Last;
     }
 
-    private static int CompareEntries(DrawEntry a, DrawEntry b)
+    private static int CompareEntries(DrawEntry a, DrawEntry b) => Compare(in a, in b);
+
+    private static int Compare(in DrawEntry a, in DrawEntry b)
     {
         var c = a.Outer.CompareTo(b.Outer);
         if (c != 0) return c;

@@ -36,6 +36,6 @@ public sealed class SpriteRenderer : Renderer
         if (FlipX || FlipY) local = Matrix3x2.CreateScale(FlipX ? -1f : 1f, FlipY ? -1f : 1f) * local;
         builder.LocalToScreen = local * builder.WorldToScreen;
         if (DrawMode == SpriteDrawMode.Sliced) builder.AddSliced(sprite, x, y, size.X, size.Y, 1f / sprite.PixelsPerUnit, Color);
-        else builder.AddSimple(sprite, x, y, size.X, size.Y, Color);
+        else builder.AddTile(sprite, x, y, size.X, size.Y, Color);
     }
 }
