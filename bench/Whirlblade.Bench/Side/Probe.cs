@@ -4,7 +4,7 @@ namespace Whirlblade.Bench.Side;
 
 internal static class Probe
 {
-    public static void Run(string what)
+    public static void Run(string what, int skip = 0)
     {
         using var play = PlayLevel.Start(9);
         for (var i = 0; i < 600; i++) play.Frame();
@@ -12,6 +12,21 @@ internal static class Probe
         {
             SwarmStepScenario.FillForProbe(play);
             for (var i = 0; i < 600; i++) play.Frame();
+        }
+        if (what == "frames")
+        {
+            for (var i = 0; i < skip; i++) play.Frame();
+            var total = 0L;
+            for (var i = 0; i < 600; i++)
+            {
+                var b = GC.GetAllocatedBytesForCurrentThread();
+                play.Frame();
+                var d = GC.GetAllocatedBytesForCurrentThread() - b;
+                total += d;
+                if (d > 0) Console.Write($"{i}:{d}(m{MonsterManager.Instance!.monsters.Count},t{play.Host.Runtime.Tweens.ActiveCount}) ");
+            }
+            Console.WriteLine($"\ntotal {total} B, monsters {MonsterManager.Instance!.monsters.Count}");
+            return;
         }
         using var listener = new AllocationListener();
         for (var i = 0; i < 6000; i++)

@@ -19,7 +19,7 @@ internal static class SideRunner
             case "swarm": SwarmStepScenario.Run(rounds); break;
             case "startup": StartupScenario.Run(rounds); break;
             case "render": RenderScenario.Run(rounds); break;
-            case "probe": Probe.Run(args.Length > 1 ? args[1] : "frame"); break;
+            case "probe": Probe.Run(args.Length > 1 ? args[1] : "frame", args.Length > 2 ? int.Parse(args[2]) : 0); break;
             case "all":
                 SwarmStepScenario.Run(rounds);
                 LevelFrameScenario.Run(rounds, [9, 20]);
