@@ -7,12 +7,17 @@ namespace Whirlblade.Bench.Side;
 /// <summary>
 /// One fixed step (fixed updates, fixed-step routines, physics with its trigger callbacks) of shipped
 /// level 9 with 200 live monsters of mixed kinds around the hero, both rings turning, the real terrain
-/// around them. Monsters get hit points no ring can take, so the count holds while it is timed.
+/// around them. Monsters get hit points no ring can take, so the count holds while it is timed. Two
+/// figures: "approaching", where every round first scatters the monsters 4.5 to 9 units from the hero
+/// and times the 30 steps before the first of them reaches the outer ring (the step's own cost), and
+/// "on the rings", the swarm pressed against the rings, every step full of hits (the game's hit code
+/// included: effects, texts, sounds).
 /// </summary>
 internal static class SwarmStepScenario
 {
     public const int MonsterCount = 200;
     private const int StepsPerRound = 100;
+    private const int ApproachSteps = 30;
     private const int Level = 9;
     private static readonly MonsterType[] Kinds =
     [
@@ -22,26 +27,52 @@ internal static class SwarmStepScenario
 
     public static void Run(int rounds)
     {
-        var stepMs = new List<double>();
-        var stepBytes = new List<double>();
+        var approachMs = new List<double>();
+        var approachBytes = new List<double>();
+        var ringMs = new List<double>();
+        var ringBytes = new List<double>();
         using var play = PlayLevel.Start(Level);
         for (var i = 0; i < 120; i++) play.Frame();
         var random = new Random(5);
         Fill(play, random);
-        for (var i = 0; i < 60; i++) play.Frame();
-        var alive = 0;
+        // Hit effects live 2 s: until then their pool still grows with the hits. Steady state after 5 s.
+        for (var i = 0; i < 300; i++) play.Frame();
         for (var round = 0; round < rounds; round++)
         {
             Fill(play, random);
-            for (var i = 0; i < 10; i++) play.Frame();
-            var (ms, bytes) = Rounds.Measure(StepsPerRound, play.FixedStep);
-            stepMs.Add(ms);
-            stepBytes.Add(bytes);
-            alive = Alive();
+            Scatter(play, random);
+            play.FixedStep();
+            var (ms, bytes) = Rounds.Measure(ApproachSteps, play.FixedStep);
+            approachMs.Add(ms);
+            approachBytes.Add(bytes);
+            for (var i = 0; i < 120; i++) play.Frame();
+            (ms, bytes) = Rounds.Measure(StepsPerRound, play.FixedStep);
+            ringMs.Add(ms);
+            ringBytes.Add(bytes);
         }
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "200-monster fixed step (level {0}, {1} monsters alive at the end), {2} rounds of {3} steps, medians: {4:F3} ms, {5:F0} B per step (budget 0.83 ms, 0 B)",
-            Level, alive, rounds, StepsPerRound, Rounds.Median(stepMs), Rounds.Median(stepBytes)));
+            "200-monster fixed step (level {0}, {1} monsters alive), {2} rounds, medians (budget 0.83 ms, 0 B):", Level, Alive(), rounds));
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
+            "  approaching ({0} steps a round): {1:F3} ms, {2:F0} B per step", ApproachSteps, Rounds.Median(approachMs), Rounds.Median(approachBytes)));
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
+            "  on the rings ({0} steps a round): {1:F3} ms, {2:F0} B per step", StepsPerRound, Rounds.Median(ringMs), Rounds.Median(ringBytes)));
+    }
+
+    /// <summary>
+    /// Moves every live monster 4.5 to 9 units from the hero, out of the outer ring's reach (2.05 and a
+    /// monster's radius), healed, so that no cure aura has work (a heal rewrites the monster's text).
+    /// </summary>
+    private static void Scatter(PlayLevel play, Random random)
+    {
+        var hero = play.Hero.Transform.Position2D;
+        foreach (var m in MonsterManager.Instance!.monsters)
+        {
+            if (!m.IsActiveAndEnabled) continue;
+            m.blood = m.curBlood = m.birthBlood;
+            var angle = random.NextSingle() * MathF.Tau;
+            var at = hero + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * (4.5f + random.NextSingle() * 4.5f);
+            m.Transform.Position = new Vector3(at, 0);
+        }
     }
 
     public static void FillForProbe(PlayLevel play) => Fill(play, new Random(5));

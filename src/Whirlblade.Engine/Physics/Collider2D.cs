@@ -32,6 +32,9 @@ public abstract class Collider2D : Behaviour
     internal readonly List<Fixture> Fixtures = new(1);
     /// <summary>Collider space → body space at the last build.</summary>
     internal Matrix3x2 ShapeMatrix;
+    /// <summary>The body <see cref="PhysicsWorld2D"/> found for this collider, and the versions it was found at.</summary>
+    internal Rigidbody2D? FoundBody;
+    internal long BodyStamp = -1;
     /// <summary>The layer the fixtures' collision category was made for.</summary>
     internal int FixtureLayer;
 

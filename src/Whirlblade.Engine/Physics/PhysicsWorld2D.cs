@@ -25,6 +25,8 @@ public sealed partial class PhysicsWorld2D
     private readonly List<Collider2D> dirty = new();
     private readonly List<Collider2D> subtreeColliders = new();
     private int nextColliderId = 1;
+    // Bumped whenever a rigidbody joins or leaves the world: colliders look for their body again.
+    private int bodyVersion;
     private int callbackDepth;
     private Body? lastTeleported;
 
@@ -101,6 +103,7 @@ public sealed partial class PhysicsWorld2D
         dirty.Clear();
         ClearTriggerPairs();
         world.Clear();
+        bodyVersion++;
 
         static void ResetBody(Rigidbody2D rb)
         {
@@ -118,12 +121,14 @@ public sealed partial class PhysicsWorld2D
         rb.Registered = true;
         rb.Pending = true;
         pendingBodies.Add(rb);
+        bodyVersion++;
     }
 
     internal void RemoveBody(Rigidbody2D rb)
     {
         if (!rb.Registered) return;
         rb.Registered = false;
+        bodyVersion++;
         if (rb.Pending)
         {
             rb.Pending = false;
@@ -318,8 +323,19 @@ public sealed partial class PhysicsWorld2D
         }
     }
 
-    /// <summary>The nearest enabled rigidbody at or above the collider's object.</summary>
-    private static Rigidbody2D? FindBody(Collider2D c)
+    /// <summary>
+    /// The nearest enabled rigidbody at or above the collider's object; remembered until the hierarchy
+    /// or the set of bodies changes, since every collider asks every step.
+    /// </summary>
+    private Rigidbody2D? FindBody(Collider2D c)
+    {
+        var stamp = ((long)c.GameObject.Runtime.HierarchyVersion << 32) | (uint)bodyVersion;
+        if (c.BodyStamp == stamp) return c.FoundBody;
+        c.BodyStamp = stamp;
+        return c.FoundBody = SearchBody(c);
+    }
+
+    private static Rigidbody2D? SearchBody(Collider2D c)
     {
         for (var t = c.Transform; t is not null; t = t.Parent)
         {
