@@ -17,7 +17,7 @@ internal static class SideRunner
         {
             case "levels": LevelFrameScenario.Run(rounds, [9, 20]); break;
             case "swarm": SwarmStepScenario.Run(rounds); break;
-            case "startup": StartupScenario.Run(rounds); break;
+            case "startup": StartupScenario.Run(rounds, args.Length > 2 ? args[2] : null); break;
             case "render": RenderScenario.Run(rounds); break;
             case "probe": Probe.Run(args.Length > 1 ? args[1] : "frame", args.Length > 2 ? int.Parse(args[2]) : 0); break;
             case "all":

@@ -16,11 +16,12 @@ internal static class StartupScenario
 {
     private const string HomeLine = "First frame of \"Home\" presented";
 
-    public static void Run(int rounds)
+    /// <param name="gamePath">The game's Whirlblade.Desktop.dll; the repository's Release build unless given (a published build, say).</param>
+    public static void Run(int rounds, string? gamePath)
     {
         var repo = Path.GetDirectoryName(FolderAssetSource.FindAssetsFolder()
             ?? throw new DirectoryNotFoundException("The repository's assets folder was not found."))!;
-        var game = Path.Combine(repo, "src", "Whirlblade.Desktop", "bin", "Release", "net10.0", "Whirlblade.Desktop.dll");
+        var game = gamePath ?? Path.Combine(repo, "src", "Whirlblade.Desktop", "bin", "Release", "net10.0", "Whirlblade.Desktop.dll");
         if (!File.Exists(game)) throw new FileNotFoundException("Build the game first: dotnet build -c Release src/Whirlblade.Desktop", game);
         var self = typeof(StartupScenario).Assembly.Location;
         var ours = (Ms: new List<double>(), Mb: new List<double>());
