@@ -23,6 +23,8 @@ internal static class SideRunner
             case "all":
                 SwarmStepScenario.Run(rounds);
                 LevelFrameScenario.Run(rounds, [9, 20]);
+                RenderScenario.Run(rounds);
+                StartupScenario.Run(rounds, null);
                 break;
             default:
                 Console.Error.WriteLine($"Unknown side-by-side scenario \"{what}\": levels, swarm, render, startup or all.");
