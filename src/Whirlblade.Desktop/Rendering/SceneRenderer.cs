@@ -14,6 +14,8 @@ namespace Whirlblade.Desktop.Rendering;
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
+    private static readonly RasterizerState ScissoredClear = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+
     private readonly List<Texture2D?> pages = new();
     private readonly Dictionary<string, PageStream> streams = new(StringComparer.Ordinal);
     private GraphicsDevice? device;
@@ -75,11 +77,12 @@ public sealed class SceneRenderer : IDisposable
         batcher.Begin(width, height);
 
         var clear = TextDrawer.ToXna(list.ClearColor with { A = 1f });
-        batcher.Add(white,
-            new VertexPositionColorTexture(new Vector3(0, 0, 0), clear, Vector2.Zero),
-            new VertexPositionColorTexture(new Vector3(width, 0, 0), clear, Vector2.UnitX),
-            new VertexPositionColorTexture(new Vector3(0, height, 0), clear, Vector2.UnitY),
-            new VertexPositionColorTexture(new Vector3(width, height, 0), clear, Vector2.One));
+        // A clear, not a blended full-screen quad; the scissor keeps it inside the viewport (a GL clear
+        // ignores the viewport and would paint the letterbox bars).
+        device.ScissorRectangle = device.Viewport.Bounds;
+        device.RasterizerState = ScissoredClear;
+        device.Clear(clear);
+
 
         var quads = list.Quads;
         var texts = list.Texts;
