@@ -55,10 +55,11 @@ internal sealed class PageStream : IDisposable
     /// <summary>Uploads the bands read so far without waiting; makes the texture on first use.</summary>
     public void Pump(GraphicsDevice device)
     {
-        if (IsComplete) return;
+        if (IsComplete || failure is not null) return;
         texture ??= new Texture2D(device, Width, Height, false, SurfaceFormat.Color);
         while (bands.TryTake(out var band)) Upload(band);
-        if (bands.IsCompleted) Complete();
+        // A failure waits for Finish, which reports it; a frame never throws for it.
+        if (bands.IsCompleted && failure is null) Complete();
     }
 
     /// <summary>The whole page: waits for and uploads the bands still to come.</summary>
@@ -71,11 +72,12 @@ internal sealed class PageStream : IDisposable
         return texture;
     }
 
+    // A page that failed stays incomplete, so disposing the stream disposes its texture.
     private void Complete()
     {
-        IsComplete = true;
         worker.Wait();
         if (failure is not null) throw new InvalidDataException($"The pixel file {file} could not be read: {failure.Message}", failure);
+        IsComplete = true;
     }
 
     private void Upload(Band band)

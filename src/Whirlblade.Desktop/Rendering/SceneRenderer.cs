@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Whirlblade.Engine;
+using Whirlblade.Engine.Diagnostics;
 using Whirlblade.Engine.Rendering;
 
 namespace Whirlblade.Desktop.Rendering;
@@ -56,7 +57,15 @@ public sealed class SceneRenderer : IDisposable
             var png = Path.ChangeExtension(file, ".png");
             if (!File.Exists(png)) continue;
             var key = Path.GetRelativePath(assetsFolderPath, png).Replace('\\', '/');
-            streams[key] = PageStream.Start(file);
+            try
+            {
+                streams[key] = PageStream.Start(file);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or FormatException or InvalidDataException)
+            {
+                // The PNG beside it still loads, only slower.
+                Log.Warn($"The pixel file {file} cannot be read ({ex.Message}); its page loads from the PNG.");
+            }
         }
     }
 
@@ -147,14 +156,33 @@ public sealed class SceneRenderer : IDisposable
         if (page is null)
         {
             var path = registry[id].Path;
-            if (streams.Remove(path, out var stream))
-            {
-                using (stream) page = stream.Finish(device!);
-            }
-            else page = TextureLoader.LoadPremultiplied(device!, Path.Combine(assetsFolder, path));
+            page = streams.Remove(path, out var stream) ? FromStream(stream, registry[id]) : null;
+            page ??= TextureLoader.LoadPremultiplied(device!, Path.Combine(assetsFolder, path));
             pages[id] = page;
         }
         return page;
+    }
+
+    /// <summary>The streamed page, or null (and a warning) when it does not match its PNG or could not be read.</summary>
+    private Texture2D? FromStream(PageStream stream, Whirlblade.Engine.Rendering.Texture expected)
+    {
+        using (stream)
+        {
+            if (stream.Width != expected.Width || stream.Height != expected.Height)
+            {
+                Log.Warn($"The pixel file of {expected.Path} is {stream.Width}x{stream.Height}, its PNG {expected.Width}x{expected.Height}: loading the PNG.");
+                return null;
+            }
+            try
+            {
+                return stream.Finish(device!);
+            }
+            catch (InvalidDataException ex)
+            {
+                Log.Warn($"{ex.Message} Loading the PNG instead.");
+                return null;
+            }
+        }
     }
 
     private static string? FindSystemFont()
