@@ -21,15 +21,25 @@ internal static class SideRunner
             case "render": RenderScenario.Run(rounds); break;
             case "probe": Probe.Run(args.Length > 1 ? args[1] : "frame", args.Length > 2 ? int.Parse(args[2]) : 0); break;
             case "all":
-                SwarmStepScenario.Run(rounds);
-                LevelFrameScenario.Run(rounds, [9, 20]);
-                RenderScenario.Run(rounds);
-                StartupScenario.Run(rounds, null);
+                // Each in a process of its own: the game keeps process-wide state (its singletons and
+                // event bus) that one played level leaves behind for the next.
+                foreach (var scenario in new[] { "swarm", "levels", "render", "startup" })
+                    if (RunAlone(scenario, rounds) != 0) return 1;
                 break;
             default:
                 Console.Error.WriteLine($"Unknown side-by-side scenario \"{what}\": levels, swarm, render, startup or all.");
                 return 2;
         }
         return 0;
+    }
+
+    private static int RunAlone(string scenario, int rounds)
+    {
+        var info = new System.Diagnostics.ProcessStartInfo("dotnet") { UseShellExecute = false };
+        info.ArgumentList.Add(typeof(SideRunner).Assembly.Location);
+        foreach (var a in new[] { "side", scenario, rounds.ToString(System.Globalization.CultureInfo.InvariantCulture) }) info.ArgumentList.Add(a);
+        using var process = System.Diagnostics.Process.Start(info) ?? throw new InvalidOperationException("dotnet did not start.");
+        process.WaitForExit();
+        return process.ExitCode;
     }
 }
