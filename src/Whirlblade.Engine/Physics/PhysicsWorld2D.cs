@@ -347,8 +347,8 @@ public sealed partial class PhysicsWorld2D
     }
 
     /// <summary>
-    /// Aether's contact filter, asked once when two fixtures' boxes begin to overlap (after the layer
-    /// matrix). Trigger pairs need a rigidbody on one side and someone to tell: a behaviour with trigger
+    /// Aether's contact filter, asked (after the layer matrix) whenever the broad phase pairs two
+    /// fixtures that have no contact yet. Trigger pairs need a rigidbody on one side and someone to tell: a behaviour with trigger
     /// callbacks on an object that would hear them. Solid pairs collide only when one side is a dynamic
     /// rigidbody (kinematic bodies are Aether dynamic bodies, but must not collide with walls or with
     /// each other).

@@ -5,8 +5,8 @@ namespace Whirlblade.Engine.Rendering;
 
 /// <summary>
 /// Builds the frame's <see cref="RenderList"/> in the runtime's render slot: the world pass (renderers
-/// sorted by layer, order and group, culled against the main camera's view), then the canvases by
-/// layer and order, each in hierarchy order. In the UI phase before it, the same canvases are laid out
+/// whose bounds miss the main camera's view dropped first, the rest sorted by layer, order and group),
+/// then the canvases by layer and order, each in hierarchy order. In the UI phase before it, the same canvases are laid out
 /// for the pointer pass, so UI handlers run before the frame is drawn. One per runtime; allocation-free
 /// once its buffers have grown.
 /// </summary>
@@ -102,7 +102,7 @@ public sealed partial class RenderSystem : IFrameHook
         renderers.Add(renderer);
     }
 
-    // Swap-remove: the list's order means nothing, the sort keys decide.
+    // Swap-remove: the sort keys decide the drawing order; the list's order only makes the sort cheap.
     internal void RemoveRenderer(Renderer renderer)
     {
         var index = renderer.ListIndex;
