@@ -63,7 +63,8 @@ public sealed class ProgramStartTests : IDisposable
     [DesktopFact]
     public void LevelSevenIsShownForTheRunAndTheStoredLevelStays()
     {
-        Store(("mLevel", 3));
+        // A full coin box: a filling one shows the wall clock, which moves between the runs.
+        Store(("mLevel", 3), ("mCoinCollectionCount", 1_000_000));
         var asked = Path.Combine(work.FullName, "seven.png");
         var stored = Path.Combine(work.FullName, "three.png");
         var again = Path.Combine(work.FullName, "three-again.png");
