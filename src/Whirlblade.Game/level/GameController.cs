@@ -134,6 +134,7 @@ public class GameController : SceneBaseController
         if (totalMonsterCount - k - 1 < remainderCoins) c += 1;
         if (isBossGame) c = Math.Min(levelMaxRewardCoins - bossRewardCoins - rewardCoins, c);
         AwardCoins(c, monster.IsAlive() ? monster!.Transform.Position : Vector3.Zero);
+        EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.Monster_Died, 1);
     }
 
     private void OnKillBoss(EventData e)

@@ -6,6 +6,11 @@ public static class TerrainSceneContents
 {
     public static readonly Vector3 HERO_START = new(0, -3, 0);
 
+    /// <summary>On the first level the hero starts lower, where the tutorial's hand shows it.</summary>
+    public static readonly Vector3 NEWBIE_HERO_START = new(0, -5.5f, 0);
+
+    public static Vector3 HeroStart(int level) => level == 1 ? NEWBIE_HERO_START : HERO_START;
+
     /// <summary>Builds the scene; returns the game controller.</summary>
     public static GameController Build()
     {
@@ -29,12 +34,9 @@ public static class TerrainSceneContents
         gen.player = hero;
         gen.pointTemplate = Resources.Load<ObjectTemplate>(PlayTemplates.BIRTH_POINT);
 
-        var hudObject = new GameObject("LevelCanvas");
+        var (levelCanvas, coins, _) = LevelCanvasTemplate.Build();
+        var hudObject = new GameObject("EndOverlay");
         var plainHud = PlainHud.Build(hudObject);
-        var coins = hudObject.AddComponent<PlainCoinCounter>();
-        coins.hud = plainHud;
-        var banner = hudObject.AddComponent<PlainWarningBanner>();
-        banner.hud = plainHud;
         var overlay = hudObject.AddComponent<PlainLevelEndOverlay>();
         overlay.hud = plainHud;
 
@@ -47,7 +49,7 @@ public static class TerrainSceneContents
 
         terrain.gameController = controller;
         terrain.genController = gen;
-        terrain.levelCanvas = banner;
+        terrain.levelCanvas = levelCanvas;
         return controller;
     }
 }
