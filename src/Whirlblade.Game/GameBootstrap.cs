@@ -15,6 +15,7 @@ public static class GameBootstrap
         runtime.Scenes.Register(TerrainScene.NAME, TerrainScene.Build);
         runtime.Scenes.Register(CheckDataScene.NAME, CheckDataScene.Build);
         runtime.Resources.RegisterTemplate(PersistentServicesTemplate.PATH, PersistentServicesTemplate.Build);
+        DialogTemplates.RegisterAll();
     }
 
     /// <summary>Registers everything and builds <paramref name="scene"/> (the splash scene unless told) at once.</summary>

@@ -4,6 +4,7 @@ using Whirlblade.Engine.Audio;
 using Whirlblade.Engine.Diagnostics;
 using Whirlblade.Engine.Rendering;
 using Whirlblade.Engine.UI;
+using static Whirlblade.Engine.UI.UiLayout;
 
 namespace Whirlblade.Desktop.Showcase;
 
@@ -337,17 +338,6 @@ internal static class ShowcaseScene
         input.TextComponent = typed;
         input.Placeholder = hint;
         controller.NameField = input;
-    }
-
-    private static GameObject Ui(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var go = new GameObject(name, parent);
-        var rect = go.AddComponent<RectTransform>();
-        rect.AnchorMin = anchor;
-        rect.AnchorMax = anchor;
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
-        return go;
     }
 
     private static Color Hex(int rgb) => new(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f, 1f);

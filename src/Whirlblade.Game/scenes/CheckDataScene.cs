@@ -1,6 +1,7 @@
 using System.Numerics;
 using Whirlblade.Engine;
 using Whirlblade.Engine.UI;
+using static Whirlblade.Engine.UI.UiLayout;
 
 /// <summary>Debug scene: only the record editor, one labelled field per row, Save and a message line.</summary>
 public static class CheckDataScene
@@ -16,6 +17,7 @@ public static class CheckDataScene
     public const float SAVE_Y = FIRST_ROW_Y + ROW_STEP * 10 + 40f;
     public const float MESSAGE_Y = SAVE_Y + 130f;
 
+    private static readonly Vector2 TopCentre = new(0.5f, 1f);
     private static readonly Vector2 LabelSize = new(420f, 100f);
     private static readonly Vector2 FieldSize = new(440f, 100f);
     private static readonly Vector2 SaveSize = new(420f, 120f);
@@ -33,7 +35,7 @@ public static class CheckDataScene
         var canvasObject = new GameObject("Canvas");
         canvasObject.AddComponent<Canvas>().SortingLayerName = "UI";
         Transform root = canvasObject.Transform;
-        GameObject backdrop = Ui("Backdrop", root, Vector2.Zero, new Vector2(1080f, 1920f));
+        GameObject backdrop = Ui("Backdrop", root, TopCentre, Vector2.Zero, new Vector2(1080f, 1920f));
         backdrop.GetComponent<RectTransform>()!.Stretch();
         Image backdropImage = backdrop.AddComponent<Image>();
         backdropImage.Color = Background;
@@ -50,7 +52,7 @@ public static class CheckDataScene
             AssignField(editor, i, Field(root, name, y));
         }
 
-        GameObject save = Ui("Save", root, new Vector2(0f, -SAVE_Y), SaveSize);
+        GameObject save = Ui("Save", root, TopCentre, new Vector2(0f, -SAVE_Y), SaveSize);
         save.AddComponent<Image>().Color = ButtonColor;
         save.AddComponent<Button>().Click += () => editor.Save();
         Label(save.Transform, "Label", "Save", 0f, 0f, SaveSize, 54f, TextAnchor.MiddleCenter, Color.White, centred: true);
@@ -65,7 +67,7 @@ public static class CheckDataScene
 
     private static InputField Field(Transform parent, string name, float y)
     {
-        GameObject box = Ui(name, parent, new Vector2(FIELD_X, -y), FieldSize);
+        GameObject box = Ui(name, parent, TopCentre, new Vector2(FIELD_X, -y), FieldSize);
         box.AddComponent<Image>().Color = FieldColor;
         InputField field = box.AddComponent<InputField>();
         field.CharacterLimit = 11;
@@ -96,7 +98,7 @@ public static class CheckDataScene
     private static Text Label(Transform parent, string name, string value, float x, float y, Vector2 size, float fontSize,
         TextAnchor alignment, Color color, bool centred = false)
     {
-        GameObject go = centred ? Ui(name, parent, new Vector2(x, -y), size, new Vector2(0.5f, 0.5f)) : Ui(name, parent, new Vector2(x, -y), size);
+        GameObject go = Ui(name, parent, centred ? new Vector2(0.5f, 0.5f) : TopCentre, new Vector2(x, -y), size);
         Text text = go.AddComponent<Text>();
         text.Value = value;
         text.FontSize = fontSize;
@@ -105,16 +107,5 @@ public static class CheckDataScene
         text.OutlineWidth = 2f;
         text.RaycastTarget = false;
         return text;
-    }
-
-    // Anchored at the top centre of the parent unless told otherwise.
-    private static GameObject Ui(string name, Transform parent, Vector2 position, Vector2 size, Vector2? anchor = null)
-    {
-        var go = new GameObject(name, parent);
-        RectTransform rect = go.AddComponent<RectTransform>();
-        rect.AnchorMin = rect.AnchorMax = anchor ?? new Vector2(0.5f, 1f);
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
-        return go;
     }
 }

@@ -1,0 +1,20 @@
+using Whirlblade.Engine.Testing;
+
+namespace Whirlblade.Game.Tests.UI.Dialogs;
+
+/// <summary>
+/// One row of the back-key table: the dialog, how to open it (its context, the scene it needs),
+/// whether the back key closes it, and what else must hold after the key (a dialog that reacts to it).
+/// </summary>
+public sealed record BackKeyCase(string Name, bool Closes)
+{
+    public string Scene { get; init; } = HomeScene.NAME;
+
+    /// <summary>Opens the dialog on top of the scene; the plain factory call unless the dialog needs a context.</summary>
+    public Func<Dialog?> Open { get; init; } = () => DialogFactory.ShowDialog(Name);
+
+    /// <summary>Checks after the key and the animations: what the dialog did in reply.</summary>
+    public Action<TestHost, Dialog>? Then { get; init; }
+
+    public override string ToString() => Name;
+}
