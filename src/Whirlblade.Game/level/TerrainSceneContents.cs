@@ -9,8 +9,6 @@ public static class TerrainSceneContents
     /// <summary>On the first level the hero starts lower, where the tutorial's hand shows it.</summary>
     public static readonly Vector3 NEWBIE_HERO_START = new(0, -5.5f, 0);
 
-    public static Vector3 HeroStart(int level) => level == 1 ? NEWBIE_HERO_START : HERO_START;
-
     /// <summary>Builds the scene; returns the game controller.</summary>
     public static GameController Build()
     {
@@ -35,17 +33,17 @@ public static class TerrainSceneContents
         gen.pointTemplate = Resources.Load<ObjectTemplate>(PlayTemplates.BIRTH_POINT);
 
         var (levelCanvas, coins, _) = LevelCanvasTemplate.Build();
-        var hudObject = new GameObject("EndOverlay");
-        var plainHud = PlainHud.Build(hudObject);
-        var overlay = hudObject.AddComponent<PlainLevelEndOverlay>();
-        overlay.hud = plainHud;
+        LevelDialogTemplates.RegisterAll();
+        var newbie = new GameObject("NewbieController").AddComponent<NewbieController>();
+        newbie.playerItem = hero;
+        newbie.levelCanvas = levelCanvas;
 
         var controller = new GameObject("GameController").AddComponent<GameController>();
         controller.player = hero;
         controller.genController = gen;
         controller.terrainCreateManager = terrain;
         controller.gameCoinsGroup = coins;
-        controller.endScreens = overlay;
+        controller.endScreens = new LevelEndScreens();
 
         terrain.gameController = controller;
         terrain.genController = gen;

@@ -10,31 +10,19 @@ public static class UiNode
     public static readonly Color GOLD = Color.FromHex("#FFB703");
     public static readonly Color OUTLINE = new(0.05f, 0.08f, 0.1f, 0.9f);
 
-    public static Sprite? Sprite(string name) => RenderSystem.Of(Runtime.Current).Atlas?.Find(name);
+    public static Sprite? Sprite(string name) => DialogKit.Find(name);
 
     /// <summary>A child rectangle anchored at <paramref name="anchor"/> of its parent.</summary>
-    public static RectTransform Rect(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var go = new GameObject(name, parent);
-        var rect = go.AddComponent<RectTransform>();
-        rect.AnchorMin = anchor;
-        rect.AnchorMax = anchor;
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
-        return rect;
-    }
+    public static RectTransform Rect(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size) =>
+        UiLayout.Ui(name, parent, anchor, position, size).GetComponent<RectTransform>()!;
 
     /// <summary>A centred child rectangle.</summary>
     public static RectTransform Rect(string name, Transform parent, Vector2 position, Vector2 size) =>
         Rect(name, parent, new Vector2(0.5f, 0.5f), position, size);
 
     /// <summary>A full-size child rectangle.</summary>
-    public static RectTransform Stretched(string name, Transform parent)
-    {
-        var rect = new GameObject(name, parent).AddComponent<RectTransform>();
-        rect.Stretch();
-        return rect;
-    }
+    public static RectTransform Stretched(string name, Transform parent) =>
+        UiLayout.Stretched(name, parent).GetComponent<RectTransform>()!;
 
     public static Image Image(RectTransform rect, string sprite, bool sliced = false, bool raycast = false)
     {
