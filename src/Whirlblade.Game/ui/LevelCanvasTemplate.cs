@@ -100,8 +100,8 @@ public static class LevelCanvasTemplate
         hud.monsterWarningGroup.BlocksRaycasts = false;
         var rect = UiNode.Rect("monsterWarningRect", groupRect.Transform, Vector2.Zero, new Vector2(1000, 200));
         UiNode.Image(rect, "ui_warning_banner");
-        UiNode.Image("Monster", rect.Transform, "ui_icon_monster", new Vector2(-300, 0), new Vector2(110, 110));
-        UiNode.Label("Text", rect.Transform, "WARNING", 84, new Vector2(60, 0), new Vector2(520, 120));
+        UiNode.Image("Monster", rect.Transform, "ui_icon_monster", new Vector2(-230, 0), new Vector2(100, 100));
+        UiNode.Label("Text", rect.Transform, "WARNING", 84, new Vector2(70, 0), new Vector2(480, 120));
         hud.monsterWarningRect = rect;
     }
 

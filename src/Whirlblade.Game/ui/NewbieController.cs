@@ -12,7 +12,6 @@ using Whirlblade.Engine.Tweening;
 public class NewbieController : Behaviour
 {
     public const int TUTORIAL_LEVEL = 1;
-    public const float RINGS_OPEN_TIME = 1f;
     public const float MONSTER_GLIDE_TIME = 1f;
     public const float WARNING_DELAY = 1f;
     public static readonly Vector3 MONSTER_START = new(0, 12f, 0);
@@ -37,13 +36,16 @@ public class NewbieController : Behaviour
         LevelForRun.Apply();
         if (PlayerDataManager.Instance.MLevel != TUTORIAL_LEVEL || playerItem is null) return;
         playerItem.Transform.Position = TerrainSceneContents.NEWBIE_HERO_START;
-        var hero = playerItem;
-        Invoke(() =>
-        {
-            InitNewbieGuide(hero.StartNewbieGuideMove, hero.StopNewbieGuideMove);
-            EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.GAME_END);
-            EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.BG_MOVE_PAUSE);
-        }, RINGS_OPEN_TIME);
+        StartRoutine(BeginWhenRingsOpen(playerItem));
+    }
+
+    // The hero enables its steering when its rings have opened; the tutorial takes over from there.
+    private System.Collections.IEnumerator BeginWhenRingsOpen(PlayerItem hero)
+    {
+        yield return new WaitUntil(() => hero.playerMovement is null || hero.playerMovement.myIsCanMovement);
+        InitNewbieGuide(hero.StartNewbieGuideMove, hero.StopNewbieGuideMove);
+        EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.GAME_END);
+        EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.BG_MOVE_PAUSE);
     }
 
     public void InitNewbieGuide(Action startMove, Action stopMove)

@@ -26,6 +26,7 @@ public class ScanLight : Behaviour
     private Sequence? sequence;
     private EventCallback? onPlay, onStop;
     private float baseAlpha = -1;
+    private Action? fadeAtEdges;
 
     protected override void OnEnable()
     {
@@ -67,15 +68,19 @@ public class ScanLight : Behaviour
         var (from, to) = SweepEnds();
         strip.GameObject.SetActive(true);
         strip.AnchoredPosition = from;
+        FadeAtEdges();
         sequence?.Kill();
         var s = Tween.Sequence();
         s.AppendInterval(delayTime);
-        s.AppendCallback(() => strip.AnchoredPosition = from);
+        s.AppendCallback(() =>
+        {
+            strip.AnchoredPosition = from;
+            FadeAtEdges();
+        });
         if (isFirstInterval) s.AppendInterval(interval);
-        s.Append(strip.DoAnchorPos(to, time));
+        s.Append(strip.DoAnchorPos(to, time).OnUpdate(fadeAtEdges ??= FadeAtEdges));
         if (!isFirstInterval) s.AppendInterval(interval);
         s.SetLoops(-1, LoopType.Restart);
-        s.OnUpdate(FadeAtEdges);
         sequence = s;
     }
 

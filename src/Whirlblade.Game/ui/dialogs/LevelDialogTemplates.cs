@@ -47,7 +47,7 @@ public static class LevelDialogTemplates
         Coins(d, panel.Transform, -20);
         d.bonusTxt = DialogKit.Label(panel.Transform, "bonusTxt", "+0", 64, new Vector2(110, -170), new Vector2(300, 90), DialogKit.GOLD);
         d.bonusTxt.Alignment = TextAnchor.MiddleLeft;
-        var bonusLabel = DialogKit.Label(d.bonusTxt.Transform, "Label", "Level bonus", 44, new Vector2(-270, 0), new Vector2(300, 80), DialogKit.SOFT_TEXT);
+        var bonusLabel = DialogKit.Label(d.bonusTxt.Transform, "Label", "Level bonus", 44, new Vector2(-330, 0), new Vector2(300, 80), DialogKit.SOFT_TEXT);
         bonusLabel.Alignment = TextAnchor.MiddleRight;
 
         VideoOffer(d, d.Transform, new Vector2(0, -430), "Collect x3", VideoOfferButton.WIN_TRIPLE_COINS);
@@ -88,8 +88,9 @@ public static class LevelDialogTemplates
     /// <summary>The player's balance at the top left, where collected coins land.</summary>
     private static void Balance(LevelEndView d)
     {
-        var box = DialogKit.Inset(d.Transform, "Balance", TOP_LEFT, new Vector2(200, -80), new Vector2(320, 96));
-        var icon = DialogKit.Icon(box.Transform, "addCoinRect", "ui_icon_coin", new Vector2(-118, 0), new Vector2(92, 92));
+        // Over the HUD's level counter, so the balance the coins fly into takes its place.
+        var box = DialogKit.Inset(d.Transform, "Balance", TOP_LEFT, new Vector2(190, GameCoinsGroup.ICON_POSITION.Y), new Vector2(310, 96));
+        var icon = DialogKit.Icon(box.Transform, "addCoinRect", "ui_icon_coin", new Vector2(-112, 0), new Vector2(92, 92));
         d.addCoinRect = icon.RectTransform;
         var counter = box.GameObject.AddComponent<BalanceCounter>();
         counter.coinTxt = DialogKit.Label(box.Transform, "coinTxt", "0", 52, new Vector2(40, 0), new Vector2(210, 84));
@@ -98,15 +99,17 @@ public static class LevelDialogTemplates
 
     private static void Shine(Transform banner)
     {
-        var mask = banner.GameObject.GetComponent<RectTransform>()!;
-        var strip = Ui("ScanLight", banner, DialogKit.CENTER, Vector2.Zero, new Vector2(70, 230));
+        // The sweep runs along the ribbon, under the title.
+        var maskObject = Ui("ShineMask", banner, DialogKit.CENTER, new Vector2(0, -42), new Vector2(600, 96));
+        var mask = maskObject.GetComponent<RectTransform>()!;
+        var strip = Ui("ScanLight", maskObject.Transform, DialogKit.CENTER, Vector2.Zero, new Vector2(46, 110));
         var image = strip.AddComponent<Image>();
         image.Sprite = DialogKit.Find("ui_white");
-        image.Color = new Color(1, 1, 1, 0.3f);
+        image.Color = new Color(1, 1, 1, 0.35f);
         image.RaycastTarget = false;
         strip.Transform.LocalRotation = -20;
         strip.SetActive(false);
-        var scan = banner.GameObject.AddComponent<ScanLight>();
+        var scan = maskObject.AddComponent<ScanLight>();
         scan.isStart = false;
         scan.time = 0.6f;
         scan.interval = 1.6f;

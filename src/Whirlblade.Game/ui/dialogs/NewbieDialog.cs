@@ -44,9 +44,9 @@ public class NewbieDialog : Dialog<NewbieDialogContext>
         {
             var s = Tween.Sequence().SetTarget(this);
             s.Append(hand.DoScale(0.8f, 0.5f).SetLoops(3, LoopType.Yoyo));
-            s.Append(hand.DoScale(1f, 0.3f));
             s.AppendCallback(() => dialogContext?.playerStartMoveAction?.Invoke());
-            s.Append(hand.DoLocalMoveY(HAND_LOW_Y, 0.3f));
+            s.Append(hand.DoScale(1f, 0.3f));
+            s.Join(hand.DoLocalMoveY(HAND_LOW_Y, 0.3f));
             s.AppendCallback(() =>
             {
                 hand.DoLocalMoveY(HAND_HIGH_Y, 1f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
