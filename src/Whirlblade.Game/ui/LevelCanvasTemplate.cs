@@ -35,7 +35,7 @@ public static class LevelCanvasTemplate
         var coins = BuildCoins(t);
         BuildKills(t);
 
-        hud.txtLevel = UiNode.Label("txtLevel", UiNode.Rect("Title", t, Top, new Vector2(0, TITLE_Y), new Vector2(380, 80)).Transform, "Stage 1", 62, Vector2.Zero, new Vector2(380, 80));
+        hud.txtLevel = DialogKit.Label(UiNode.Rect("Title", t, Top, new Vector2(0, TITLE_Y), new Vector2(380, 80)).Transform, "txtLevel", "Stage 1", 62, Vector2.Zero, new Vector2(380, 80));
 
         var bar = UiNode.Rect("LevelProgress", t, Top, new Vector2(-20, BAR_Y), BAR_SIZE);
         UiNode.Image(bar, "ui_progress_bg", sliced: true);
@@ -48,7 +48,7 @@ public static class LevelCanvasTemplate
         hud.levelProgressSlider.SetValueWithoutNotify(0);
         hud.progressPointContainer = UiNode.Stretched("ProgressPoints", bar.Transform);
         hud.levelProgressPoint = Resources.Load<ObjectTemplate>(PROGRESS_POINT);
-        hud.endPoint = UiNode.Image("EndPoint", bar.Transform, "ui_icon_monster", new Vector2(BAR_SIZE.X / 2 + 46, 4), new Vector2(84, 84));
+        hud.endPoint = DialogKit.Icon(bar.Transform, "EndPoint", "ui_icon_monster", new Vector2(BAR_SIZE.X / 2 + 46, 4), new Vector2(84, 84));
         hud.monsterSprites = [UiNode.Sprite("ui_icon_monster"), UiNode.Sprite("ui_icon_boss")];
 
         BuildHighSpeed(hud, t);
@@ -60,10 +60,10 @@ public static class LevelCanvasTemplate
     private static GameCoinsGroup BuildCoins(Transform t)
     {
         var panel = UiNode.Rect("GameCoinsGroup", t, TopLeft, new Vector2(190, GameCoinsGroup.ICON_POSITION.Y), new Vector2(300, 92));
-        UiNode.Image(panel, "ui_panel", sliced: true).Color = UiNode.PANEL with { A = 0.92f };
+        UiNode.Image(panel, "ui_panel", sliced: true).Color = DialogKit.PANEL with { A = 0.92f };
         UiNode.Image(UiNode.Rect("Icon", t, TopLeft, GameCoinsGroup.ICON_POSITION, new Vector2(92, 92)), "ui_icon_coin");
         var coins = panel.GameObject.AddComponent<GameCoinsGroup>();
-        coins.coinTxt = UiNode.Label("coinTxt", panel.Transform, "0", 54, new Vector2(34, 0), new Vector2(200, 80));
+        coins.coinTxt = DialogKit.Label(panel.Transform, "coinTxt", "0", 54, new Vector2(34, 0), new Vector2(200, 80));
         coins.coinTxt.Alignment = TextAnchor.MiddleLeft;
         return coins;
     }
@@ -72,9 +72,9 @@ public static class LevelCanvasTemplate
     {
         var root = UiNode.Rect("DataPanel", t, TopRight, new Vector2(-130, GameCoinsGroup.ICON_POSITION.Y), new Vector2(200, 92));
         var panel = UiNode.Rect("MonsterCountPanel", root.Transform, Vector2.Zero, new Vector2(200, 92));
-        UiNode.Image(panel, "ui_panel", sliced: true).Color = UiNode.PANEL with { A = 0.92f };
-        UiNode.Image("Skull", panel.Transform, "ui_icon_skull", new Vector2(-62, 0), new Vector2(68, 68));
-        var count = UiNode.Label("monstercount", panel.Transform, "0", 54, new Vector2(30, 0), new Vector2(120, 80));
+        UiNode.Image(panel, "ui_panel", sliced: true).Color = DialogKit.PANEL with { A = 0.92f };
+        DialogKit.Icon(panel.Transform, "Skull", "ui_icon_skull", new Vector2(-62, 0), new Vector2(68, 68));
+        var count = DialogKit.Label(panel.Transform, "monstercount", "0", 54, new Vector2(30, 0), new Vector2(120, 80));
         count.Alignment = TextAnchor.MiddleLeft;
         root.GameObject.AddComponent<DataPanel>();
     }
@@ -87,8 +87,8 @@ public static class LevelCanvasTemplate
         hud.highSpeedProp = UiNode.Image(fill, "ui_progress_fill");
         hud.highSpeedProp.Type = ImageType.Filled;
         hud.highSpeedProp.FillMethod = FillMethod.Horizontal;
-        hud.highSpeedProp.Color = UiNode.GOLD;
-        UiNode.Image("Bolt", gauge.Transform, "ui_icon_energy", new Vector2(-128, 0), new Vector2(64, 64));
+        hud.highSpeedProp.Color = DialogKit.GOLD;
+        DialogKit.Icon(gauge.Transform, "Bolt", "ui_icon_energy", new Vector2(-128, 0), new Vector2(64, 64));
         hud.highSpeed = gauge.GameObject;
     }
 
@@ -100,8 +100,8 @@ public static class LevelCanvasTemplate
         hud.monsterWarningGroup.BlocksRaycasts = false;
         var rect = UiNode.Rect("monsterWarningRect", groupRect.Transform, Vector2.Zero, new Vector2(1000, 200));
         UiNode.Image(rect, "ui_warning_banner");
-        UiNode.Image("Monster", rect.Transform, "ui_icon_monster", new Vector2(-230, 0), new Vector2(100, 100));
-        UiNode.Label("Text", rect.Transform, "WARNING", 84, new Vector2(70, 0), new Vector2(480, 120));
+        DialogKit.Icon(rect.Transform, "Monster", "ui_icon_monster", new Vector2(-230, 0), new Vector2(100, 100));
+        DialogKit.Label(rect.Transform, "Text", "WARNING", 84, new Vector2(70, 0), new Vector2(480, 120));
         hud.monsterWarningRect = rect;
     }
 
@@ -126,8 +126,8 @@ public static class LevelCanvasTemplate
         hud.bossWarningGroup.Alpha = 0;
         hud.bossWarningGroup.BlocksRaycasts = false;
         UiNode.Image(groupRect, "ui_boss_warning_banner");
-        UiNode.Image("Boss", groupRect.Transform, "ui_icon_boss", new Vector2(-290, 0), new Vector2(120, 120));
-        UiNode.Label("Text", groupRect.Transform, "BOSS", 96, new Vector2(50, 0), new Vector2(500, 130)).Color = UiNode.GOLD;
+        DialogKit.Icon(groupRect.Transform, "Boss", "ui_icon_boss", new Vector2(-215, 0), new Vector2(104, 104));
+        DialogKit.Label(groupRect.Transform, "Text", "BOSS", 96, new Vector2(70, 0), new Vector2(420, 130)).Color = DialogKit.GOLD;
     }
 
     private static GameObject BuildProgressPoint()
@@ -150,7 +150,8 @@ public static class LevelCanvasTemplate
         var root = new GameObject("PurpleTopContainer");
         UiNode.Canvas(root, GATE_ORDER);
         var gate = root.AddComponent<PurpleTopContainer>();
-        var top = UiNode.Rect("Gate", root.Transform, Top, new Vector2(0, -40), new Vector2(1080, 320));
+        // Mostly behind the top bar: the pillars frame the exit without hiding the field.
+        var top = UiNode.Rect("Gate", root.Transform, Top, new Vector2(0, 40), new Vector2(1080, 320));
         var beam = UiNode.Rect("light", top.Transform, new Vector2(0, -400), new Vector2(220, 700));
         UiNode.Image(beam, "ui_gate_beam", sliced: true).Color = new Whirlblade.Engine.Color(1, 1, 1, 0.85f);
         beam.Transform.LocalScale = new Vector3(0.1f, 1, 1);

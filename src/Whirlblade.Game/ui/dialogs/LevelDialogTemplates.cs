@@ -14,7 +14,6 @@ public static class LevelDialogTemplates
     public static readonly Color RED = Color.FromHex("#E84A5F");
     public static readonly Vector2 TOP_LEFT = new(0f, 1f);
     public const float BANNER_Y = 560f;
-    public const float MASK_ALPHA = 0.55f;
 
     public static void RegisterAll()
     {
@@ -263,10 +262,11 @@ public static class LevelDialogTemplates
     private static GameObject BuildNewbie()
     {
         var d = DialogKit.NewDialog<NewbieDialog>(NewbieDialog.NAME);
-        var mask = Ui("maskImage", d.Transform, DialogKit.BOTTOM, new Vector2(0, 520), new Vector2(1080, 1040));
+        // A soft light on the hero's start, where the hand shows the move.
+        var mask = Ui("maskImage", d.Transform, DialogKit.CENTER, new Vector2(0, -550), new Vector2(760, 760));
         d.maskImage = mask.AddComponent<Image>();
         d.maskImage.Sprite = DialogKit.Find("ui_glow");
-        d.maskImage.Color = new Color(0, 0, 0, MASK_ALPHA);
+        d.maskImage.Color = Color.FromHex("#E9EEF2") with { A = 0 };
         d.maskImage.RaycastTarget = false;
         var move = Ui("moveTextImage", d.Transform, DialogKit.CENTER, new Vector2(0, 430), new Vector2(900, 480));
         DialogKit.Icon(move.Transform, "Picture", "ui_tutorial_move", new Vector2(0, 60), new Vector2(480, 320));

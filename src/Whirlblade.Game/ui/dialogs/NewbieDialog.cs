@@ -14,6 +14,9 @@ public class NewbieDialog : Dialog<NewbieDialogContext>
     public const float HAND_LOW_Y = -730f;
     public const float HAND_HIGH_Y = -380f;
 
+    /// <summary>How strongly the glow behind the hero shows once faded in.</summary>
+    public const float MASK_ALPHA = 0.3f;
+
     public AnimatedButton? nextButton;
     public Transform? handTransform;
     public Image? maskImage;
@@ -37,7 +40,7 @@ public class NewbieDialog : Dialog<NewbieDialogContext>
         if (maskImage is not null)
         {
             maskImage.Color = maskImage.Color with { A = 0 };
-            maskImage.DoFade(1f, 0.5f);
+            maskImage.DoFade(MASK_ALPHA, 0.5f);
         }
         canTap = false;
         if (handTransform is { } hand)
