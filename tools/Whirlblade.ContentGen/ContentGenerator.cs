@@ -27,6 +27,7 @@ public static class ContentGenerator
 
         List<AtlasBuilder.Placed> placed = AtlasBuilder.Render(SpriteCatalog.All());
         AtlasBuilder.Write(sink, placed);
+        HomeArt.Write(sink);
         AssetCatalogWriter.Write(sink);
         SoundBank.Write(sink);
         return new Result(placed, levels, sink.Written);

@@ -23,6 +23,7 @@ public static class CommandLineParser
         new("--frames", "N", "With --screenshot: render N frames first (default 30).", static (o, v) => o with { Frames = Integer("--frames", v, 1, 100_000) }),
         new("--offline-native", null, "Run with no native side (every native class unbound).", static (o, _) => o with { OfflineNative = true }),
         new("--level", "N", "Play level N in this run (sets the player's current level).", static (o, v) => o with { Level = Integer("--level", v, 1, 49) }),
+        new("--dialog", "NAME", "Open the dialog NAME over the scene half a second in (to look at it).", static (o, v) => o with { Dialog = NonEmpty("--dialog", v) }),
         new("--dev-keys", null, "Enable the development keys (K wins the level, Space pauses the monsters).", static (o, _) => o with { DevKeys = true }),
     ];
 

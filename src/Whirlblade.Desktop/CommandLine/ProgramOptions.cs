@@ -19,6 +19,7 @@ public sealed record ProgramOptions
     public bool OfflineNative { get; init; }
     public bool DevKeys { get; init; }
     public int? Level { get; init; }
+    public string? Dialog { get; init; }
 
     /// <summary>Frames to render before the screenshot is taken.</summary>
     public int ScreenshotFrames => Frames ?? DefaultScreenshotFrames;

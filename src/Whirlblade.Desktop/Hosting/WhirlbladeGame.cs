@@ -62,6 +62,8 @@ internal sealed class WhirlbladeGame : Game
         Window.AllowUserResizing = true;
         Window.Title = WindowTitle;
         drawHook = new DrawHook(this);
+        runtime.Quitting += RequestQuit;
+        runtime.Scenes.SceneLoaded += name => Log.Info($"Scene \"{name}\" loaded.");
     }
 
     /// <summary>Set when the screenshot could not be written; the program then exits with an error.</summary>
@@ -110,7 +112,9 @@ internal sealed class WhirlbladeGame : Game
         var delta = IsScreenshotRun ? 1f / runtime.TargetFrameRate : (float)gameTime.ElapsedGameTime.TotalSeconds;
         runtime.Frame(delta);
         framesRendered++;
-        if (IsScreenshotRun && framesRendered >= options.ScreenshotFrames) FinishScreenshot();
+        if (options.Dialog is { } dialog && framesRendered == DialogFrame) OpenDialog(dialog);
+        // Exit takes effect after one more update: save the asked-for frame only.
+        if (IsScreenshotRun && framesRendered == options.ScreenshotFrames) FinishScreenshot();
         base.Update(gameTime);
     }
 
@@ -153,6 +157,15 @@ internal sealed class WhirlbladeGame : Game
         blitter!.Begin(SpriteSortMode.Immediate, BlendState.Opaque);
         blitter.Draw(screenshotTarget, new Rectangle(0, 0, viewport.Width, viewport.Height), XnaColor.White);
         blitter.End();
+    }
+
+    // After the scene's own screen has had time to open (the home screen shows 0.2 s in).
+    private const int DialogFrame = 30;
+
+    private static void OpenDialog(string name)
+    {
+        if (DialogFactory.ShowDialog(name) is null) Log.Warn($"There is no dialog \"{name}\" to open.");
+        else Log.Info($"Dialog \"{name}\" opened.");
     }
 
     private void FinishScreenshot()

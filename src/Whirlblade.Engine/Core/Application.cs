@@ -9,4 +9,7 @@ public static class Application
         get => Runtime.Current.TargetFrameRate;
         set => Runtime.Current.TargetFrameRate = value > 0 ? value : throw new ArgumentOutOfRangeException(nameof(value), "The frame rate must be positive.");
     }
+
+    /// <summary>Asks the host to close the game.</summary>
+    public static void Quit() => Runtime.Current.RequestQuit();
 }

@@ -72,6 +72,20 @@ public sealed partial class Runtime : IDisposable
     /// <summary>Runs after the UI phase: the render list is built, then drawn (<see cref="FrameOrder"/>).</summary>
     public FrameSlot RenderSlot { get; } = new("render slot");
 
+    /// <summary>Set once the game asked to quit; the host closes its window when it sees the request.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Raised when the game asks to quit.</summary>
+    public event Action? Quitting;
+
+    /// <summary>Asks the host to close, as the player leaving the game does.</summary>
+    public void RequestQuit()
+    {
+        if (QuitRequested) return;
+        QuitRequested = true;
+        Quitting?.Invoke();
+    }
+
     /// <summary>Makes this the current runtime of the calling thread.</summary>
     public void MakeCurrent() => current = this;
 

@@ -13,6 +13,7 @@ public static class DialogTemplates
         Register(LoadingDialog.NAME, () => BuildLoading(LoadingDialog.NAME, "Please wait..."));
         Register(LoadingDialog.PANEL_NAME, () => BuildLoading(LoadingDialog.PANEL_NAME, "Loading..."));
         LevelDialogTemplates.RegisterAll();
+        HomeTemplates.RegisterAll();
     }
 
     public static void Register(string name, Func<GameObject> build) => Resources.RegisterTemplate(DialogFactory.DIALOG_PATH + name, build);
@@ -21,12 +22,18 @@ public static class DialogTemplates
     {
         var dialog = DialogKit.NewDialog<LoadingDialog>(name);
         // A busy indicator does not slide: it dims at once and spins until it is closed.
-        var spinner = DialogKit.Icon(dialog.Transform, "Spinner", "ui_countdown_ring", new Vector2(0, 60), new Vector2(200, 200));
+        dialog.isShowAnimation = false;
+        dialog.background!.Color = new Color(0f, 0f, 0f, Dialog.BACKGROUND_ALPHA);
+        var card = UiLayout.Ui("Card", dialog.Transform, DialogKit.CENTER, Vector2.Zero, new Vector2(520, 420));
+        var panel = card.AddComponent<Image>();
+        panel.Sprite = DialogKit.Find("ui_panel");
+        panel.Type = ImageType.Sliced;
+        var spinner = DialogKit.Icon(card.Transform, "Spinner", "ui_countdown_ring", new Vector2(0, 50), new Vector2(190, 190));
         spinner.Color = DialogKit.GOLD;
-        var dot = DialogKit.Icon(spinner.Transform, "Dot", "ui_circle", new Vector2(0, 89), new Vector2(44, 44));
+        var dot = DialogKit.Icon(spinner.Transform, "Dot", "ui_circle", new Vector2(0, 84), new Vector2(42, 42));
         dot.Color = Color.White;
         dialog.spinner = spinner.Transform;
-        DialogKit.Label(dialog.Transform, "Text", text, 56, new Vector2(0, -120), new Vector2(800, 100));
+        DialogKit.Label(card.Transform, "Text", text, 54, new Vector2(0, -125), new Vector2(460, 90));
         return dialog.GameObject;
     }
 }

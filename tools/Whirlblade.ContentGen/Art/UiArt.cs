@@ -72,7 +72,7 @@ public static class UiArt
         AddShop(sprites);
     }
 
-    private static void Logo(Canvas c)
+    internal static void Logo(Canvas c)
     {
         c.Fill(Shape.Circle(210, 150, 140), Paint.Radial(210, 150, 140, Gold.WithAlpha(0.5f), Gold.WithAlpha(0f)));
         for (int i = 0; i < 10; i++)

@@ -75,7 +75,8 @@ public class AnimatedButton : Behaviour, IPointerDownHandler, IPointerUpHandler,
         isDown = true;
         if (!Accepts || !hasAnim) return;
         if (image is not null && clickSprite is not null) image.Sprite = clickSprite;
-        if (image is not null) image.Color = PRESSED_TINT;
+        // The tint keeps the image's own alpha, so a see-through hit area stays see-through.
+        if (image is not null) image.Color = PRESSED_TINT with { A = image.Color.A };
         Transform.DoKill(true);
         Transform.DoScale(PRESSED_SCALE, PRESS_DURATION).SetEase(Ease.OutCubic).SetUpdate(true);
         realtimeSinceStartup = Time.RealtimeSinceStartup;
@@ -109,7 +110,7 @@ public class AnimatedButton : Behaviour, IPointerDownHandler, IPointerUpHandler,
     private void RestoreLook()
     {
         if (image is null) return;
-        image.Color = Color.White;
+        image.Color = Color.White with { A = image.Color.A };
         if (clickSprite is not null) image.Sprite = commonSprite;
     }
 

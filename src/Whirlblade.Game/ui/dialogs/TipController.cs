@@ -89,10 +89,15 @@ public class TipController : Behaviour
         var tip = new GameObject("Tip");
         tip.AddComponent<RectTransform>().Stretch();
         tip.AddComponent<CanvasGroup>().BlocksRaycasts = false;
-        var frame = tip.AddComponent<Image>();
-        frame.Sprite = DialogKit.Find("ui_tip_frame");
-        frame.Type = ImageType.Sliced;
-        frame.RaycastTarget = false;
+        // An opaque panel under the gold rim: the tip stays readable over any screen.
+        var back = tip.AddComponent<Image>();
+        back.Sprite = DialogKit.Find("ui_panel");
+        back.Type = ImageType.Sliced;
+        back.RaycastTarget = false;
+        var rim = Stretched("Rim", tip.Transform).AddComponent<Image>();
+        rim.Sprite = DialogKit.Find("ui_tip_frame");
+        rim.Type = ImageType.Sliced;
+        rim.RaycastTarget = false;
         DialogKit.Label(tip.Transform, "Text", "", 52, Vector2.Zero, new Vector2(860, 120));
         return tip;
     }

@@ -56,6 +56,12 @@ public sealed class BackKeyTableTests
             Open = () => DialogFactory.ShowDialogWithContext(NewHeroDialog.NAME, new NewHeroContext(1, 3, 35, null, () => NewHeroClosed++)),
             Then = (_, _) => Assert.Equal(1, NewHeroClosed),
         },
+        new(UIHome.NAME, Closes: false)
+        {
+            Open = () => Dialog.dialogs.Top as UIHome,
+            Then = (_, _) => Assert.IsType<QuitDialog>(Dialog.dialogs.Top),
+        },
+        new(QuitDialog.NAME, Closes: true),
     ];
 
     private static int NewHeroClosed;
@@ -89,7 +95,8 @@ public sealed class BackKeyTableTests
         host.RunSeconds(0.6f);
 
         Assert.Equal(!row.Closes, dialog.IsAlive());
-        Assert.Equal(row.Closes ? below : dialog, Dialog.dialogs.Top);
+        Assert.Equal(!row.Closes, Dialog.dialogs.Contains(dialog));
+        if (row.Closes) Assert.Same(below, Dialog.dialogs.Top);
         row.Then?.Invoke(host, dialog);
     }
 

@@ -1,0 +1,26 @@
+using Whirlblade.Engine;
+using Whirlblade.Engine.Tweening;
+
+/// <summary>The home screen's exit when a game starts ("EnterGame"): parts fly up or down, some vanish.</summary>
+public class EnterGameAnim : Behaviour
+{
+    public float mDelay = 0.3f;
+    public float mHideDelay = 0.1f;
+    public float mPositionUp = 500f;
+    public float mPositionDown = -500f;
+    public List<Transform> mMoveUpObjects = new();
+    public List<Transform> mMoveDownObjects = new();
+    public List<Transform> mHideObjects = new();
+
+    public void EnterGame()
+    {
+        foreach (Transform t in mMoveUpObjects) t.DoLocalMoveY(t.LocalPosition.Y + mPositionUp, mDelay).SetEase(Ease.InOutElastic);
+        foreach (Transform t in mMoveDownObjects) t.DoLocalMoveY(t.LocalPosition.Y + mPositionDown, mDelay).SetEase(Ease.InOutElastic);
+        Invoke(HideAll, mHideDelay);
+    }
+
+    private void HideAll()
+    {
+        foreach (Transform t in mHideObjects) t.GameObject.SetActive(false);
+    }
+}
