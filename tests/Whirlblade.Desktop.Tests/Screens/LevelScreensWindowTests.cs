@@ -11,7 +11,8 @@ namespace Whirlblade.Desktop.Tests.Screens;
 /// A level dialog drawn by the real renderer in a real window: opened through its own entry point in
 /// the play scene, rendered, saved and checked for a picture that is not blank. MonoGame allows one
 /// window per process, so one run draws one screen: the win dialog, or the one SCREENS_SHOT names
-/// (a name of <see cref="LevelScreenStage.Shots"/>; SCREENS_OUT sets the folder, for docs/screenshots).
+/// (a name of <see cref="LevelScreenStage.Shots"/>; SCREENS_OUT sets the folder, for docs/screenshots;
+/// SCREENS_SIZE the window).
 /// </summary>
 [Collection(DesktopCollection.Name)]
 public sealed class LevelScreensWindowTests
@@ -27,6 +28,9 @@ public sealed class LevelScreensWindowTests
         var data = DataFolder.Open(Path.Combine(Path.GetTempPath(), "whirlblade-screens-data", name + "-" + Guid.NewGuid().ToString("N")));
         var assets = FolderAssetSource.FindAssetsFolder() ?? throw new InvalidOperationException("No assets folder.");
         var options = new ProgramOptions { ScreenshotPath = shot, Frames = (int)(shotInfo.Seconds * 60), Seed = 7 };
+        // SCREENS_SIZE (WxH) looks at the screen in another window shape.
+        if (Environment.GetEnvironmentVariable("SCREENS_SIZE") is { } size && size.Split('x') is [var w, var h])
+            options = options with { Width = int.Parse(w, System.Globalization.CultureInfo.InvariantCulture), Height = int.Parse(h, System.Globalization.CultureInfo.InvariantCulture) };
         using (var runtime = new Runtime(new FolderAssetSource(assets), 7, data))
         {
             runtime.MakeCurrent();
