@@ -25,6 +25,9 @@ public class LevelDialogScenarioTests
         host.RunUntil(() => scene.Controller.isMoveComplete && scene.Registry.monsters.Count == 2, 16, "end wave spawned");
         scene.CutAllMonsters();
         host.RunUntil(() => Find<WinDialog>() is not null, 4, "win dialog");
+        // The gate opened with the win and sent the hero off: it has left the view by now.
+        var p = scene.Hero.Transform.Position2D;
+        Assert.True(p.Y < CameraView.BottomLeft.Y || p.Y > CameraView.TopRight.Y || p.X < CameraView.BottomLeft.X || p.X > CameraView.TopRight.X, $"hero at {p}");
         host.RunSeconds(2f);
         return Find<WinDialog>()!;
     }
