@@ -133,6 +133,7 @@ public class GameController : SceneBaseController
         if (totalMonsterCount - k - 1 < remainderCoins) c += 1;
         if (isBossGame) c = Math.Min(levelMaxRewardCoins - bossRewardCoins - rewardCoins, c);
         AwardCoins(c, monster.IsAlive() ? monster!.Transform.Position : Vector3.Zero);
+        EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.Monster_Died, 1);
     }
 
     private void OnKillBoss(EventData e)
@@ -170,9 +171,12 @@ public class GameController : SceneBaseController
         var progress = PlayerDataManager.Instance;
         int level = progress.MLevel;
         progress.MLevel = level + 1;
-        progress.CheckUnlockHero(level, out _);
+        progress.CheckUnlockHero(level, out int heroId);
         progress.SaveData();
-        Scheduler.Schedule(WIN_DIALOG_DELAY, () => ShowWin(level), this);
+        Scheduler.Schedule(WIN_DIALOG_DELAY, () =>
+        {
+            if (endScreens is null || !endScreens.ShowNewHero(heroId, level, rewardCoins, GoHome, () => ShowWin(level))) ShowWin(level);
+        }, this);
         Report("level_finish", progress.MLevel);
     }
 
@@ -228,7 +232,17 @@ public class GameController : SceneBaseController
 
     public void GoHome() => SceneManager.LoadScene(HOME_SCENE);
 
-    public override void HandleBackEvent() { }
+    /// <summary>The back key in a level pauses it.</summary>
+    public override void HandleBackEvent() => Pause();
+
+    /// <summary>Leaving the window during play pauses, so coming back shows the pause card instead of the running level.</summary>
+    public override void ApplicationPause() => Pause();
+
+    private void Pause()
+    {
+        if (gameState != GameState.Playing) return;
+        player?.GetComponent<PlayerPause>()?.Pause();
+    }
 
     private static void Report(string name, int level)
     {

@@ -6,6 +6,9 @@ public static class TerrainSceneContents
 {
     public static readonly Vector3 HERO_START = new(0, -3, 0);
 
+    /// <summary>On the first level the hero starts lower, where the tutorial's hand shows it.</summary>
+    public static readonly Vector3 NEWBIE_HERO_START = new(0, -5.5f, 0);
+
     /// <summary>Builds the scene; returns the game controller.</summary>
     public static GameController Build()
     {
@@ -30,25 +33,22 @@ public static class TerrainSceneContents
         gen.player = hero;
         gen.pointTemplate = Resources.Load<ObjectTemplate>(PlayTemplates.BIRTH_POINT);
 
-        var hudObject = new GameObject("LevelCanvas");
-        var plainHud = PlainHud.Build(hudObject);
-        var coins = hudObject.AddComponent<PlainCoinCounter>();
-        coins.hud = plainHud;
-        var banner = hudObject.AddComponent<PlainWarningBanner>();
-        banner.hud = plainHud;
-        var overlay = hudObject.AddComponent<PlainLevelEndOverlay>();
-        overlay.hud = plainHud;
+        var (levelCanvas, coins, _) = LevelCanvasTemplate.Build();
+        LevelDialogTemplates.RegisterAll();
+        var newbie = new GameObject("NewbieController").AddComponent<NewbieController>();
+        newbie.playerItem = hero;
+        newbie.levelCanvas = levelCanvas;
 
         var controller = new GameObject("GameController").AddComponent<GameController>();
         controller.player = hero;
         controller.genController = gen;
         controller.terrainCreateManager = terrain;
         controller.gameCoinsGroup = coins;
-        controller.endScreens = overlay;
+        controller.endScreens = new LevelEndScreens();
 
         terrain.gameController = controller;
         terrain.genController = gen;
-        terrain.levelCanvas = banner;
+        terrain.levelCanvas = levelCanvas;
         return controller;
     }
 }

@@ -172,7 +172,7 @@ public class MonsterBase : Behaviour
     {
         if (blood > 0) return true;
         Die(GameObject);
-        if (isNewbieGuideMonster) MonsterLook.NewbieMonsterDied();
+        if (isNewbieGuideMonster) NewbieController.Instance?.newbieMonsterDie();
         return false;
     }
 

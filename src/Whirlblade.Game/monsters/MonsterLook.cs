@@ -21,8 +21,6 @@ internal static class MonsterLook
 
     public static void ShowLightningLine(MonsterBase from, MonsterBase to) => UVChainLightning.Instance?.ShowLightning(from.Transform, to.Transform, 0.2f);
 
-    public static void NewbieMonsterDied() { }
-
     // Many knives hit in one frame: the shared interval lets one hit sound through per 0.1 s.
     public static void PlayHitSound() => AudioController.Instance?.PlayIntervalSound(SoundNames.AttackSound, 0.7f, 0.1f);
 

@@ -44,7 +44,7 @@ public sealed class HeroWinExit
         if (d.X > 0.5f) return (new Vector3(MathF.Min(local.X, 0.19f), 0, 0), 90, new Vector3(topRight.X + PlayerItem.EXIT_MARGIN, 0, 0));
         if (d.X < -0.5f) return (new Vector3(MathF.Max(local.X, -0.19f), 0, 0), 270, new Vector3(bottomLeft.X - PlayerItem.EXIT_MARGIN, 0, 0));
         if (d.Y > 0.5f) return (new Vector3(0, MathF.Min(local.Y, 4), 0), 0, new Vector3(0, topRight.Y + PlayerItem.EXIT_MARGIN, 0));
-        if (d.Y < -0.5f) return (new Vector3(0, MathF.Max(local.Y, -4), 0), 180, new Vector3(0, topRight.Y - PlayerItem.EXIT_MARGIN, 0));
+        if (d.Y < -0.5f) return (new Vector3(0, MathF.Max(local.Y, -4), 0), 180, new Vector3(0, bottomLeft.Y - PlayerItem.EXIT_MARGIN, 0));
         return (local, 0, local);
     }
 }

@@ -62,11 +62,10 @@ public class PlayerCollider : Behaviour
         var o = other.GameObject;
         if (o.CompareTag("Monster") || o.CompareTag("Boss"))
         {
-            if (movement is { myIsCanMovement: true })
-            {
-                killer = o;
-                hitAction?.Invoke();
-            }
+            if (movement is not { myIsCanMovement: true }) return;
+            killer = o;
+            if (NewbieController.Instance is { isNewbie: true } tutorial) tutorial.HeroDie();
+            else hitAction?.Invoke();
         }
         else if (o.CompareTag("Prop"))
         {

@@ -18,9 +18,6 @@ public class PlayerPause : Behaviour
     public float releaseLimit = RELEASE_LIMIT;
     public float releaseTimer;
 
-    /// <summary>Opens the pause dialog; the plain play scene shows its own overlay until the dialogs exist.</summary>
-    public Action? showPauseDialog;
-
     private EventCallback? onGameEnd, onGameContinue;
 
     protected override void Awake()
@@ -68,9 +65,17 @@ public class PlayerPause : Behaviour
         if (!(MonsterManager.Instance?.monsterPause ?? false)) return;
         releaseTimer += Time.FixedDeltaTime;
         if (releaseTimer < releaseLimit) return;
-        showPauseDialog?.Invoke();
+        Pause();
+    }
+
+    /// <summary>Opens the pause dialog and slows the game until the next touch (the back key and leaving the window come here too).</summary>
+    public void Pause()
+    {
+        if (isGameEnded) return;
+        PauseDialog.ShowDialog();
         Time.TimeScale = PAUSED_TIME_SCALE;
         isPauseShown = true;
+        isReleased = true;
     }
 
     private void OnGameEnd()

@@ -12,6 +12,7 @@ public static class DialogTemplates
     {
         Register(LoadingDialog.NAME, () => BuildLoading(LoadingDialog.NAME, "Please wait..."));
         Register(LoadingDialog.PANEL_NAME, () => BuildLoading(LoadingDialog.PANEL_NAME, "Loading..."));
+        LevelDialogTemplates.RegisterAll();
         HomeTemplates.RegisterAll();
         ShopTemplates.RegisterAll();
     }

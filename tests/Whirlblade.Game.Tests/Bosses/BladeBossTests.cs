@@ -21,7 +21,7 @@ public class BladeBossTests
         Assert.NotEqual(axesAt, blade.marginKnivesTransform.Rotation);
         Assert.True(blade.marginKnivesTransform.GameObject.ActiveSelf);
 
-        host.RunUntil(() => BossLevels.Find<PlainBossAttackDialog>() is not null, 2, "warning");
+        host.RunUntil(() => BossLevels.Find<BossAttackDialog>() is not null, 2, "warning");
         Assert.Equal(BladeBoss.ENTRANCE_Y, blade.Transform.Position.Y, 3);
         Vector3 held = blade.Transform.Position;
         host.RunSeconds(1.9f);

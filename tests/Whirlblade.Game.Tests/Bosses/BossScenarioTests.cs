@@ -21,9 +21,9 @@ public class BossScenarioTests
         var boss = scene.Registry.currentBossList[0];
         Assert.False(scene.Registry.monsterPause);
 
-        host.RunUntil(() => BossLevels.Find<PlainBossAttackDialog>() is not null, 10, "boss warning shown");
-        var dialog = BossLevels.Find<PlainBossAttackDialog>()!;
-        Assert.Equal(tips, dialog.tipsContext);
+        host.RunUntil(() => BossLevels.Find<BossAttackDialog>() is not null, 10, "boss warning shown");
+        var dialog = BossLevels.Find<BossAttackDialog>()!;
+        Assert.Equal(tips, dialog.dialogContext!.tipsContext);
         Assert.False(boss.isAvailable);
         var knife = scene.Hero.Rings.marginKnives[0].GameObject;
         boss.Injured(scene.Hero, knife, KnifeEffectType.None, 500);
@@ -36,7 +36,7 @@ public class BossScenarioTests
         host.Step();
         Assert.True(dialog.IsAlive());
         host.Pointer.Release();
-        host.RunSeconds(PlainBossAttackDialog.ENTRANCE_TIME);
+        host.RunSeconds(BossAttackDialog.ENTRANCE_TIME);
         host.Pointer.Press(new Vector2(540, 1500));
         host.Step(2);
         Assert.False(dialog.IsAlive());
@@ -75,8 +75,8 @@ public class BossScenarioTests
         Assert.Equal(level + 1, PlayerDataManager.Instance.MLevel);
         Assert.Equal(escortsAlive, scene.Controller.rewardCount);
         host.RunSeconds(0.6f + 2.6f + 0.1f);
-        var overlay = (PlainLevelEndOverlay)scene.Controller.endScreens!;
-        Assert.Contains($"Level {level} cleared", overlay.shownText);
+        var win = BossLevels.Find<WinDialog>();
+        Assert.Equal(level, win!.dialogContext!.currentLevel);
         host.Step(2);
         Assert.False(boss.IsAlive());
     }

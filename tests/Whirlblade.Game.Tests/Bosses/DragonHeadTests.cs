@@ -87,7 +87,7 @@ public class DragonHeadTests
     {
         var (scene, dragon) = Dragon(20);
         using var _ = scene;
-        scene.Host.RunUntil(() => BossLevels.Find<PlainBossAttackDialog>() is not null, 3, "warning after the entrance");
+        scene.Host.RunUntil(() => BossLevels.Find<BossAttackDialog>() is not null, 3, "warning after the entrance");
         Assert.False(dragon.animator!.Enabled);
         scene.Host.RunSeconds(3);
         Assert.Empty(scene.Registry.monsters);

@@ -75,9 +75,9 @@ public class SnakeBossTests
 
         scene.Host.RunUntil(() => second.isEnterComplete && first.isEnterComplete, 10, "both entered");
         scene.Host.RunSeconds(1);
-        var dialog = BossLevels.Find<PlainBossAttackDialog>();
+        var dialog = BossLevels.Find<BossAttackDialog>();
         Assert.NotNull(dialog);
-        Assert.Equal(SnakeBoss.TIPS, dialog!.tipsContext);
+        Assert.Equal(SnakeBoss.TIPS, dialog!.dialogContext!.tipsContext);
         dialog.GameObject.Name = "seen";
         scene.Host.RunSeconds(1);
         Assert.Null(GameObject.Find("BossAttackDialog"));

@@ -49,9 +49,9 @@ public class SnakeFightTests(ITestOutputHelper output)
         scene.Drag(new Vector2(540, 1500), new Vector2(540, 1500));
         host.RunUntil(() => scene.Registry.currentBossList.Count == 1, 30, "snake spawned");
         var snake = (SnakeBoss)scene.Registry.currentBossList[0];
-        host.RunUntil(() => BossLevels.Find<PlainBossAttackDialog>() is not null, 20, "boss warning shown");
+        host.RunUntil(() => BossLevels.Find<BossAttackDialog>() is not null, 20, "boss warning shown");
         host.Pointer.Release();
-        host.RunSeconds(PlainBossAttackDialog.ENTRANCE_TIME + 0.1f);
+        host.RunSeconds(BossAttackDialog.ENTRANCE_TIME + 0.1f);
         host.Pointer.Press(new Vector2(540, 1500));
         host.Step(2);
 

@@ -40,17 +40,12 @@ public class LevelScenarioTests
         Assert.Equal(8, PlayerDataManager.Instance.MLevel);
         var report = Assert.Single(host.NativeCalls, c => c.Method == "sendRealTimeEvents");
         Assert.Equal(["level_finish", "L0008_0008", "1@0@60@0@0"], report.Args);
-        var overlay = scene.Controller.endScreens as PlainLevelEndOverlay;
-        Assert.False(overlay!.isShown);
+        Assert.Null(Whirlblade.Engine.EngineObject.FindObjectOfType<WinDialog>());
 
         host.RunSeconds(0.6f + 2.6f + 0.1f);
-        Assert.True(overlay.isShown);
-        Assert.Contains("Level 7 cleared", overlay.shownText);
-        host.Pointer.Release();
-        host.Step();
-        host.Pointer.Press(new Vector2(540, 960));
-        host.Step(2);
-        Assert.Equal("Home", host.Runtime.Scenes.ActiveSceneName);
+        var win = Whirlblade.Engine.EngineObject.FindObjectOfType<WinDialog>();
+        Assert.Equal(7, win!.dialogContext!.currentLevel);
+        Assert.Equal(scene.Controller.rewardCoins, win.dialogContext.coinCount);
     }
 
     private const string Legs = "\"posIndex\": 1, \"totalPoint\": 3";
@@ -156,22 +151,19 @@ public class LevelScenarioTests
         host.RunUntil(() => scene.Registry.monsters.Count == total, 2, "all spawned");
         var knife = scene.Hero.Rings.marginKnives[0].GameObject;
         foreach (var m in scene.Registry.monsters.Take(killed).ToArray()) m.Injured(scene.Hero, knife, KnifeEffectType.None, 1000);
-        var overlay = (PlainLevelEndOverlay)scene.Controller.endScreens!;
 
         scene.Hero.OnHeroHit();
         Assert.False(scene.Registry.monsterPause);
         host.RunSeconds(HeroLife.DEATH_SLOW_SECONDS + 0.8f + 1.2f + 0.1f);
 
         Assert.Equal(GameState.Over, scene.Controller.gameState);
-        Assert.True(overlay.isShown);
-        Assert.Equal(offered ? "Tap to revive" : "Level 7 failed\n+" + scene.Controller.rewardCoins + " coins\nTap to continue", overlay.shownText);
+        if (offered) Assert.NotNull(Whirlblade.Engine.EngineObject.FindObjectOfType<ReviveDialog>());
+        else Assert.Equal(scene.Controller.rewardCoins, Whirlblade.Engine.EngineObject.FindObjectOfType<LoseDialog>()!.dialogContext!.coinCount);
         var fail = Assert.Single(host.NativeCalls, c => c.Method == "sendRealTimeEvents");
         Assert.Equal(["level_fail", "L0007_0007", "1@0@60@0@0"], fail.Args);
         if (!offered) return;
 
-        host.Pointer.Release();
-        host.Step();
-        host.Pointer.Press(new Vector2(540, 1500));
+        Whirlblade.Engine.EngineObject.FindObjectOfType<ReviveDialog>()!.AdRewardEvent();
         host.RunSeconds(0.4f + 0.5f + 1f);
         Assert.Equal(GameState.Playing, scene.Controller.gameState);
         Assert.True(scene.Registry.monsterPause);
@@ -180,7 +172,8 @@ public class LevelScenarioTests
         host.RunSeconds(1.2f);
         scene.Hero.OnHeroHit();
         host.RunSeconds(HeroLife.DEATH_SLOW_SECONDS + 2.1f);
-        Assert.StartsWith("Level 7 failed", overlay.shownText);
+        Assert.NotNull(Whirlblade.Engine.EngineObject.FindObjectOfType<LoseDialog>());
+        Assert.Null(Whirlblade.Engine.EngineObject.FindObjectOfType<ReviveDialog>());
         Assert.Equal(7, PlayerDataManager.Instance.MLevel);
     }
 

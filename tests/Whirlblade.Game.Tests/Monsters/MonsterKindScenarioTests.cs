@@ -46,7 +46,8 @@ public class MonsterKindScenarioTests
         StrongLoadout.Give();
         var host = scene.Host;
 
-        host.RunUntil(() => scene.Registry.monsters.Count == 1, 10, "spawned at the end point");
+        // 8 s of scroll, then the 3.75 s monster warning.
+        host.RunUntil(() => scene.Registry.monsters.Count == 1, 14, "spawned at the end point");
         var monster = scene.Registry.monsters[0];
         Assert.Equal(type.ToString(), monster.GameObject.Name);
         Assert.Equal("Monster", monster.GameObject.Tag);
@@ -65,7 +66,8 @@ public class MonsterKindScenarioTests
         using var scene = new PlaySceneFixture(OneOf(MonsterType.Path, hp: 100000, speed: 2f), terrain: TerrainWithPatrol);
         var host = scene.Host;
 
-        host.RunUntil(() => scene.Registry.monsters.Count == 1, 10, "spawned at the end point");
+        // 8 s of scroll, then the 3.75 s monster warning.
+        host.RunUntil(() => scene.Registry.monsters.Count == 1, 14, "spawned at the end point");
         var monster = (Monster_Path)scene.Registry.monsters[0];
         // Placed on the first point, then one physics step along the loop.
         Assert.InRange(System.Numerics.Vector2.Distance(new(2.6f, -3f), monster.Transform.Position2D), 0f, 0.05f);

@@ -149,8 +149,6 @@ public class HeroPartsTests
         using var scene = Ready();
         var host = scene.Host;
         var aid = scene.Hero.GetComponent<PlayerPause>()!;
-        int dialogs = 0;
-        aid.showPauseDialog = () => dialogs++;
         scene.Registry.monsterPause = monstersRun;
         if (touched)
         {
@@ -162,7 +160,7 @@ public class HeroPartsTests
         host.RunSeconds(PlayerPause.RELEASE_LIMIT + 0.1f);
 
         Assert.Equal(paused ? PlayerPause.PAUSED_TIME_SCALE : 1f, Time.TimeScale);
-        Assert.Equal(paused ? 1 : 0, dialogs);
+        Assert.Equal(paused, Whirlblade.Engine.EngineObject.FindObjectOfType<PauseDialog>() is not null);
         host.Pointer.Press(new Vector2(540, 1500));
         host.Step(2);
         Assert.Equal(1f, Time.TimeScale);

@@ -187,7 +187,7 @@ public abstract class BossBase : Behaviour
     /// </summary>
     protected static void ShowBossWarning(string tips, Action onClose)
     {
-        BossAttackWarning.Show(onClose, tips);
+        BossAttackDialog.ShowDialog(onClose, tips);
         MonsterManager.Instance?.PauseBoss();
         MonsterManager.Instance?.PauseMonster();
     }

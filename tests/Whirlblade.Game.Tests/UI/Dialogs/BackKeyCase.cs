@@ -10,6 +10,9 @@ public sealed record BackKeyCase(string Name, bool Closes)
 {
     public string Scene { get; init; } = HomeScene.NAME;
 
+    /// <summary>Runs before the scene starts (a level past the tutorial, for the in-level dialogs).</summary>
+    public Action<Whirlblade.Engine.Runtime>? Before { get; init; }
+
     /// <summary>Opens the dialog on top of the scene; the plain factory call unless the dialog needs a context.</summary>
     public Func<Dialog?> Open { get; init; } = () => DialogFactory.ShowDialog(Name);
 

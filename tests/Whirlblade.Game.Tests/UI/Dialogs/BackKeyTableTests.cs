@@ -14,6 +14,48 @@ public sealed class BackKeyTableTests
     [
         new(LoadingDialog.NAME, Closes: false) { Open = () => LoadingDialog.StartLoading() },
         new(LoadingDialog.PANEL_NAME, Closes: false) { Open = () => LoadingDialog.ShowDialog(60f, null) },
+        // The win dialog collects on the key and closes itself half a second after the coins land.
+        new(WinDialog.NAME, Closes: true)
+        {
+            Scene = TerrainScene.NAME,
+            Before = InLevel,
+            Open = () => DialogFactory.ShowDialogWithContext(WinDialog.NAME, new LevelEndContext(3, 35, false, null)),
+            Then = (_, _) => Assert.Equal(35 + 60, PlayerDataManager.Instance.MCoin),
+        },
+        new(LoseDialog.NAME, Closes: false)
+        {
+            Scene = TerrainScene.NAME,
+            Before = InLevel,
+            Open = () => DialogFactory.ShowDialogWithContext(LoseDialog.NAME, new LevelEndContext(3, 35, false, null)),
+            Then = (_, d) => Assert.True(((LoseDialog)d).isCollected && PlayerDataManager.Instance.MCoin == 35),
+        },
+        new(ReviveDialog.NAME, Closes: false)
+        {
+            Scene = TerrainScene.NAME,
+            Before = InLevel,
+            Open = () => DialogFactory.ShowDialogWithContext(ReviveDialog.NAME, new ReviveContext(3, 35, false, false, null, null)),
+        },
+        new(PauseDialog.NAME, Closes: true) { Scene = TerrainScene.NAME, Before = InLevel },
+        new(BossAttackDialog.NAME, Closes: false)
+        {
+            Scene = TerrainScene.NAME,
+            Before = InLevel,
+            Open = () => DialogFactory.ShowDialogWithContext(BossAttackDialog.NAME, new BossAttackContext("Tail is weak of the boss!", null)),
+        },
+        new(NewbieDialog.NAME, Closes: false)
+        {
+            Scene = TerrainScene.NAME,
+            Before = InLevel,
+            Open = () => DialogFactory.ShowDialogWithContext(NewbieDialog.NAME, new NewbieDialogContext(NewbieDialog.STEER_PAGE, null, null, null)),
+        },
+        // The new-hero dialog takes the key as its button: it closes and the win flow goes on.
+        new(NewHeroDialog.NAME, Closes: true)
+        {
+            Scene = TerrainScene.NAME,
+            Before = InLevel,
+            Open = () => DialogFactory.ShowDialogWithContext(NewHeroDialog.NAME, new NewHeroContext(1, 3, 35, null, () => NewHeroClosed++)),
+            Then = (_, _) => Assert.Equal(1, NewHeroClosed),
+        },
         new(UIHome.NAME, Closes: false)
         {
             Open = () => Dialog.dialogs.Top as UIHome,
@@ -29,6 +71,11 @@ public sealed class BackKeyTableTests
         new(FeedBackDialog.NAME, Closes: true),
     ];
 
+    private static int NewHeroClosed;
+
+    /// <summary>A level past the tutorial, so that no tutorial overlay opens under the dialog.</summary>
+    private static void InLevel(Whirlblade.Engine.Runtime runtime) => LevelForRun.Set(runtime, 2);
+
     public static TheoryData<string> Names()
     {
         var data = new TheoryData<string>();
@@ -42,6 +89,7 @@ public sealed class BackKeyTableTests
     {
         var row = Array.Find(Cases, c => c.Name == name)!;
         using var host = TestHost.WithRepositoryAssets();
+        row.Before?.Invoke(host.Runtime);
         GameBootstrap.Start(host.Runtime, row.Scene);
         host.RunSeconds(1f);
         var below = Dialog.dialogs.Top;

@@ -1,0 +1,282 @@
+using System.Numerics;
+using Core;
+using Core.Events;
+using Whirlblade.Engine;
+using Whirlblade.Game.Tests.Level;
+using Whirlblade.Game.Tests.Support;
+
+namespace Whirlblade.Game.Tests.UI;
+
+/// <summary>The level dialogs as a player meets them: presses at the buttons' screen positions.</summary>
+public class LevelDialogScenarioTests
+{
+    private static string EndWave(int id = 7) =>
+        $$"""{ "id": {{id}}, "terrainName": "{{PlaySceneFixture.TerrainName}}", "genPoints": [], "warningPoints": [ { "posIndex": 2, "totalPoint": 3, "monsterPoint": "Monster", "genPoints": [ {{PlaySceneFixture.Straight(2, interval: 0)}} ] } ] }""";
+
+    private static string Crowd(int total) =>
+        $$"""{ "id": 7, "terrainName": "{{PlaySceneFixture.TerrainName}}", "genPoints": [ {{PlaySceneFixture.Straight(total, interval: 0).Replace("{ ", "{ \"genProgress\": 0, ")}} ], "warningPoints": [] }""";
+
+    private static T? Find<T>() where T : Component => EngineObject.FindObjectOfType<T>();
+
+    /// <summary>Plays the level to its end wave and cuts it down; returns once the win dialog's buttons are in.</summary>
+    private static WinDialog Win(PlaySceneFixture scene)
+    {
+        var host = scene.Host;
+        host.RunUntil(() => scene.Controller.isMoveComplete && scene.Registry.monsters.Count == 2, 16, "end wave spawned");
+        scene.CutAllMonsters();
+        host.RunUntil(() => Find<WinDialog>() is not null, 4, "win dialog");
+        // The gate opened with the win and sent the hero off: it has left the view by now.
+        var p = scene.Hero.Transform.Position2D;
+        Assert.True(p.Y < CameraView.BottomLeft.Y || p.Y > CameraView.TopRight.Y || p.X < CameraView.BottomLeft.X || p.X > CameraView.TopRight.X, $"hero at {p}");
+        host.RunSeconds(2f);
+        return Find<WinDialog>()!;
+    }
+
+    /// <summary>The hero dies after <paramref name="killed"/> of the crowd were cut.</summary>
+    private static void Die(PlaySceneFixture scene, int killed, int total)
+    {
+        var host = scene.Host;
+        host.RunUntil(() => scene.Registry.monsters.Count == total, 2, "all spawned");
+        var knife = scene.Hero.Rings.marginKnives[0].GameObject;
+        foreach (var m in scene.Registry.monsters.Take(killed).ToArray()) m.Injured(scene.Hero, knife, KnifeEffectType.None, 1000);
+        scene.Hero.OnHeroHit();
+        host.RunSeconds(0.8f + 1.2f + 0.1f);
+    }
+
+    [Theory]
+    [InlineData("button")]
+    [InlineData("button,back")]
+    [InlineData("back,button")]
+    [InlineData("button,button")]
+    [InlineData("back,back,button")]
+    public void The_won_coins_and_the_level_bonus_are_credited_once_whatever_the_order(string presses)
+    {
+        using var scene = new PlaySceneFixture(EndWave());
+        var host = scene.Host;
+        var win = Win(scene);
+        int earned = scene.Controller.rewardCoins;
+        Assert.Equal(160, win.bonusCoins);
+        Assert.Equal(0, PlayerDataManager.Instance.MCoin);
+
+        foreach (var press in presses.Split(','))
+        {
+            if (press == "back") UiDriver.PressBack(host);
+            else UiDriver.Click(host, win.getButton!);
+        }
+        Assert.Equal(earned + 160, PlayerDataManager.Instance.MCoin);
+        host.RunSeconds(0.6f);
+        Assert.Equal(earned + 160, PlayerDataManager.Instance.MCoin);
+        Assert.Equal("Home", host.Runtime.Scenes.ActiveSceneName);
+    }
+
+    [Fact]
+    public void A_watched_video_on_the_win_dialog_pays_three_times_and_a_later_collect_pays_nothing()
+    {
+        using var scene = new PlaySceneFixture(EndWave());
+        scene.Host.Runtime.Services.Register<IRewardedVideos>(new InstantVideos());
+        var win = Win(scene);
+        int earned = scene.Controller.rewardCoins;
+        Assert.True(win.videoButton!.GameObject.ActiveSelf);
+        Assert.False(win.unvideoButton!.GameObject.ActiveSelf);
+
+        UiDriver.Click(scene.Host, win.videoButton);
+        UiDriver.Click(scene.Host, win.getButton!);
+
+        Assert.Equal((earned + 160) * 3, PlayerDataManager.Instance.MCoin);
+    }
+
+    [Fact]
+    public void A_lost_level_pays_its_coins_on_collect_and_goes_home()
+    {
+        using var scene = new PlaySceneFixture(Crowd(20));
+        Die(scene, killed: 3, total: 20);
+        var lose = Find<LoseDialog>()!;
+        Assert.Null(Find<ReviveDialog>());
+        scene.Host.RunSeconds(2f);
+        int earned = scene.Controller.rewardCoins;
+        Assert.True(earned > 0);
+
+        UiDriver.Click(scene.Host, lose.getButton!);
+        UiDriver.PressBack(scene.Host);
+        Assert.Equal(earned, PlayerDataManager.Instance.MCoin);
+        scene.Host.RunSeconds(0.6f);
+        Assert.Equal("Home", scene.Host.Runtime.Scenes.ActiveSceneName);
+    }
+
+    [Theory]
+    [InlineData(10, true)]
+    [InlineData(9, false)]
+    public void A_gem_revive_takes_exactly_ten_gems_and_too_few_are_refused(int gems, bool revives)
+    {
+        using var scene = new PlaySceneFixture(Crowd(20));
+        Die(scene, killed: 10, total: 20);
+        var revive = Find<ReviveDialog>()!;
+        PlayerDataManager.Instance.MDiamond = gems;
+        scene.Host.RunSeconds(0.6f);
+
+        UiDriver.Click(scene.Host, revive.diamondButton!);
+
+        Assert.Equal(revives ? 0 : gems, PlayerDataManager.Instance.MDiamond);
+        Assert.Equal(revives, revive.IsClosing);
+        if (!revives) Assert.Equal(ReviveDialog.NOT_ENOUGH_GEMS, TipController.instance.CurrentText);
+        scene.Host.RunSeconds(1f);
+        Assert.Equal(revives ? GameState.Playing : GameState.Over, scene.Controller.gameState);
+        Assert.Equal(revives, !scene.Hero.isGameOver);
+    }
+
+    [Fact]
+    public void The_revive_countdown_runs_out_into_the_lose_dialog_with_the_same_level_and_coins()
+    {
+        using var scene = new PlaySceneFixture(Crowd(20));
+        Die(scene, killed: 10, total: 20);
+        var revive = Find<ReviveDialog>()!;
+        Assert.Equal("4", revive.timeText!.Value);
+        UiDriver.PressBack(scene.Host);
+        scene.Host.RunSeconds(3.3f);
+        Assert.True(revive.IsAlive());
+        Assert.Null(Find<LoseDialog>());
+
+        scene.Host.RunSeconds(0.4f);
+        var lose = Find<LoseDialog>()!;
+        Assert.False(revive.IsAlive());
+        Assert.Equal(7, lose.dialogContext!.currentLevel);
+        Assert.Equal(scene.Controller.rewardCoins, lose.dialogContext.coinCount);
+    }
+
+    [Fact]
+    public void The_idle_pause_opens_the_pause_card_and_a_tap_resumes()
+    {
+        using var scene = new PlaySceneFixture(Crowd(3));
+        var host = scene.Host;
+        scene.Drag(new Vector2(540, 1500), new Vector2(560, 1500), release: true);
+        host.RunSeconds(1.1f);
+        var pause = Find<PauseDialog>();
+        Assert.NotNull(pause);
+        Assert.Equal(0.05f, Time.TimeScale);
+
+        UiDriver.Click(host, new Vector2(540, 1500));
+
+        Assert.False(pause!.IsAlive());
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void Escape_pauses_the_level_and_home_leaves_it()
+    {
+        using var scene = new PlaySceneFixture(Crowd(3));
+        var host = scene.Host;
+        host.RunSeconds(1.5f);
+        UiDriver.PressBack(host);
+        var pause = Find<PauseDialog>()!;
+        host.RunSeconds(1f);
+
+        UiDriver.Click(host, pause.homeButton!);
+        host.Step(2);
+
+        Assert.Equal("Home", host.Runtime.Scenes.ActiveSceneName);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void Leaving_the_window_during_play_shows_the_pause_card()
+    {
+        using var scene = new PlaySceneFixture(Crowd(3));
+        scene.Host.RunSeconds(1.5f);
+        scene.Host.Runtime.SendApplicationPause(true);
+        scene.Host.RunSeconds(0.2f);
+        Assert.NotNull(Find<PauseDialog>());
+    }
+
+    [Fact]
+    public void The_boss_card_ignores_taps_until_its_entrance_ends_even_with_the_clock_stopped()
+    {
+        using var scene = new PlaySceneFixture(Crowd(3));
+        var host = scene.Host;
+        host.RunSeconds(1f);
+        int fights = 0;
+        BossAttackDialog.ShowDialog(() => fights++, "Tail is weak of the boss!");
+        var card = Find<BossAttackDialog>()!;
+        Time.TimeScale = 0f;
+
+        host.RunSeconds(0.5f);
+        UiDriver.Click(host, new Vector2(540, 960));
+        Assert.Equal(0, fights);
+        Assert.True(card.IsAlive());
+        UiDriver.PressBack(host);
+        Assert.True(card.IsAlive());
+
+        host.RunSeconds(BossAttackDialog.ENTRANCE_TIME);
+        UiDriver.Click(host, new Vector2(540, 960));
+        Assert.Equal(1, fights);
+        Assert.False(card.IsAlive());
+    }
+
+    [Fact]
+    public void The_first_level_tutorial_runs_to_its_end_and_the_level_resumes_with_a_warning()
+    {
+        using var scene = new PlaySceneFixture(Crowd(2), level: 1);
+        var host = scene.Host;
+        int continued = 0;
+        EventCallback count = _ => continued++;
+        AppConfig.EventDispatcher.AddEventListener(EventType.GAME_CONTINUE, count, 0);
+        host.Step();
+        Assert.Equal(new Vector2(0, -5.5f), scene.Hero.Transform.Position2D);
+
+        host.RunUntil(() => Find<NewbieDialog>() is not null, 3, "tutorial overlay");
+        var overlay = Find<NewbieDialog>()!;
+        var tutorial = NewbieController.Instance!;
+        Assert.True(tutorial.isNewbie);
+        // The hand shows the move first: 1.5 s of pulses, 0.3 s of travel, 0.5 s more.
+        host.RunSeconds(2.1f);
+        UiDriver.Click(host, new Vector2(540, 1500));
+        Assert.False(overlay.canTap);
+        Assert.False(scene.Hero.playerMovement!.myIsCanMovement);
+
+        host.RunSeconds(0.2f);
+        UiDriver.Click(host, new Vector2(540, 1500));
+        Assert.True(scene.Hero.playerMovement.myIsCanMovement);
+        Assert.False(overlay.handTransform!.GameObject.ActiveSelf);
+
+        tutorial.HeroDie();
+        Assert.True(overlay.careTextImage!.ActiveSelf);
+        Assert.False(overlay.moveTextImage!.ActiveSelf);
+        Assert.False(scene.Hero.isGameOver);
+
+        tutorial.monster!.Injured(scene.Hero, scene.Hero.Rings.marginKnives[0].GameObject, KnifeEffectType.None, 100);
+        host.Step(2);
+        Assert.False(tutorial.isNewbie);
+        Assert.False(overlay.IsAlive());
+        Assert.False(tutorial.monster.IsAlive());
+        host.RunSeconds(1f + LevelCanvas.MONSTER_WARNING_TIME - 0.2f);
+        Assert.Equal(0, continued);
+        host.RunSeconds(0.4f);
+        Assert.Equal(1, continued);
+        AppConfig.EventDispatcher.RemoveEventListener(EventType.GAME_CONTINUE, count);
+    }
+
+    [Fact]
+    public void Winning_the_level_that_unlocks_a_hero_announces_it_before_the_win_dialog()
+    {
+        using var scene = new PlaySceneFixture(EndWave(3), level: 3);
+        var host = scene.Host;
+        host.RunUntil(() => scene.Controller.isMoveComplete && scene.Registry.monsters.Count == 2, 16, "end wave spawned");
+        scene.CutAllMonsters();
+        host.RunSeconds(0.7f);
+        var hero = Find<NewHeroDialog>()!;
+        Assert.Equal(1, hero.dialogContext!.heroId);
+        Assert.Null(Find<WinDialog>());
+        host.RunSeconds(1.3f);
+
+        UiDriver.Click(host, hero.getButton!);
+        Assert.False(hero.IsAlive());
+        host.RunSeconds(2.7f);
+        Assert.Equal(3, Find<WinDialog>()!.dialogContext!.currentLevel);
+    }
+
+    private sealed class InstantVideos : IRewardedVideos
+    {
+        public bool IsReady(int viewId) => true;
+
+        public void Show(int viewId, Action onRewarded, Action onClosed) => onRewarded();
+    }
+}

@@ -1,0 +1,41 @@
+using System.Numerics;
+using Whirlblade.Engine;
+using Whirlblade.Engine.Testing;
+
+namespace Whirlblade.Game.Tests.UI;
+
+/// <summary>The shipped first level from a fresh player: the tutorial played with the finger, as a new player does.</summary>
+public class TutorialLevelTests
+{
+    [Fact]
+    public void A_new_player_steers_into_the_tutorial_monster_and_the_first_level_goes_on()
+    {
+        using var host = TestHost.WithRepositoryAssets();
+        GameBootstrap.Start(host.Runtime, TerrainScene.NAME);
+        host.RunUntil(() => EngineObject.FindObjectOfType<NewbieDialog>() is not null, 4, "tutorial overlay");
+        var overlay = EngineObject.FindObjectOfType<NewbieDialog>()!;
+        var tutorial = NewbieController.Instance!;
+        var scroller = TerrainCreateManager.Instance!;
+        float pausedAt = scroller.bgMoveTweener!.ElapsedPercentage();
+        host.RunSeconds(2.4f);
+        Assert.True(overlay.canTap);
+
+        // Touch, then drag up towards the monster gliding at the top of the field.
+        var start = new Vector2(540, 1500);
+        host.Pointer.Press(start);
+        host.Step(3);
+        for (int i = 1; i <= 40 && tutorial.isNewbie; i++)
+        {
+            host.Pointer.MoveTo(start - new Vector2(0, i * 18));
+            host.Step();
+        }
+        host.RunUntil(() => !tutorial.isNewbie, 3, "the tutorial monster cut down");
+        host.Pointer.Release();
+        Assert.False(overlay.IsAlive());
+        Assert.Equal(pausedAt, scroller.bgMoveTweener.ElapsedPercentage(), 3);
+
+        host.RunSeconds(1f + LevelCanvas.MONSTER_WARNING_TIME + 0.5f);
+        Assert.True(scroller.bgMoveTweener.ElapsedPercentage() > pausedAt, "the level scrolls on after the warning");
+        Assert.Equal(1, PlayerDataManager.Instance.MLevel);
+    }
+}
