@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Core;
 using Core.Events;
 using Whirlblade.Engine;
@@ -13,6 +14,8 @@ public sealed class HeroSpeedBoost
     public float highSpeedTime;
 
     private readonly HeroRings rings;
+    // Sent every physics step of a boost: one record and one boxed value, rewritten in place.
+    private readonly EventData shareEvent = new(EventType.UPDATE_HIGH_SPEED) { value = 0f };
 
     public HeroSpeedBoost(HeroRings rings) => this.rings = rings;
 
@@ -29,11 +32,11 @@ public sealed class HeroSpeedBoost
     {
         if (highSpeedTime <= 0) return;
         highSpeedTime -= dt;
-        EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.UPDATE_HIGH_SPEED, highSpeedTime / SINGLE_HIGH_SPEED_TIME);
+        SendShare(highSpeedTime / SINGLE_HIGH_SPEED_TIME);
         if (highSpeedTime > 0) return;
         highSpeedTime = 0;
         rings.rotateSpeedRate = 1f;
-        EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.UPDATE_HIGH_SPEED, 0f);
+        SendShare(0f);
         HideVisuals();
     }
 
@@ -47,5 +50,12 @@ public sealed class HeroSpeedBoost
     {
         marginSpeed?.SetActive(false);
         insideSpeed?.SetActive(false);
+    }
+
+    private void SendShare(float share)
+    {
+        Unsafe.Unbox<float>(shareEvent.value!) = share;
+        shareEvent.isStopped = false;
+        AppConfig.EventDispatcher.DispatchEvent(shareEvent);
     }
 }

@@ -40,7 +40,7 @@ public class LevelDialogScenarioTests
         var knife = scene.Hero.Rings.marginKnives[0].GameObject;
         foreach (var m in scene.Registry.monsters.Take(killed).ToArray()) m.Injured(scene.Hero, knife, KnifeEffectType.None, 1000);
         scene.Hero.OnHeroHit();
-        host.RunSeconds(0.8f + 1.2f + 0.1f);
+        host.RunSeconds(HeroLife.DEATH_SLOW_SECONDS + 0.8f + 1.2f + 0.1f);
     }
 
     [Theory]
