@@ -34,7 +34,8 @@ public static class TerrainSceneContents
         gen.pointTemplate = Resources.Load<ObjectTemplate>(PlayTemplates.BIRTH_POINT);
 
         var (levelCanvas, coins, _) = LevelCanvasTemplate.Build();
-        LevelDialogTemplates.RegisterAll();
+        DialogTemplates.RegisterAll();
+        LevelDialogServices.Install(Runtime.Current);
         var newbie = new GameObject("NewbieController").AddComponent<NewbieController>();
         newbie.playerItem = hero;
         newbie.levelCanvas = levelCanvas;

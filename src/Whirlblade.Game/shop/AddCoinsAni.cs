@@ -64,6 +64,8 @@ public class AddCoinsAni : Behaviour
         Tween.Sequence().SetUpdate(true).SetTarget(this).AppendInterval(moveDuration + COLLECT_SOUND_DELAY).AppendCallback(() =>
         {
             if (!isMute) AudioController.Instance?.PlaySound(SoundNames.CoinsCollect);
+            // The callback may leave the scene, taking coins still in flight with it: what they carry is credited now.
+            Credit(burst);
             callback?.Invoke();
         });
     }
@@ -95,7 +97,13 @@ public class AddCoinsAni : Behaviour
         icon.DoFade(0f, ARRIVAL_FADE).SetUpdate(true);
         icon.GameObject.SetActive(false);
         if (!pool.Contains(icon)) pool.Push(icon);
-        if (!isAddCoins || burst.toCredit == 0) return;
+        if (isAddCoins) Credit(burst);
+    }
+
+    /// <summary>Credits a burst's coins once: by its first landing icon, or before its callback if none has landed.</summary>
+    private void Credit(Burst burst)
+    {
+        if (burst.toCredit == 0) return;
         PlayerDataManager.Instance.AddmGold(burst.toCredit);
         // The latest burst's own amount is spent too, so AddCoins() cannot credit it again.
         if (willAddCoins == burst.toCredit) willAddCoins = 0;

@@ -63,6 +63,7 @@ public class LevelDialogScenarioTests
             if (press == "back") UiDriver.PressBack(host);
             else UiDriver.Click(host, win.getButton!);
         }
+        host.RunSeconds(LevelFlyIn.SECONDS);
         Assert.Equal(earned + 160, PlayerDataManager.Instance.MCoin);
         host.RunSeconds(0.6f);
         Assert.Equal(earned + 160, PlayerDataManager.Instance.MCoin);
@@ -81,6 +82,7 @@ public class LevelDialogScenarioTests
 
         UiDriver.Click(scene.Host, win.videoButton);
         UiDriver.Click(scene.Host, win.getButton!);
+        scene.Host.RunSeconds(LevelFlyIn.SECONDS);
 
         Assert.Equal((earned + 160) * 3, PlayerDataManager.Instance.MCoin);
     }
@@ -98,6 +100,7 @@ public class LevelDialogScenarioTests
 
         UiDriver.Click(scene.Host, lose.getButton!);
         UiDriver.PressBack(scene.Host);
+        scene.Host.RunSeconds(LevelFlyIn.SECONDS);
         Assert.Equal(earned, PlayerDataManager.Instance.MCoin);
         scene.Host.RunSeconds(0.6f);
         Assert.Equal("Home", scene.Host.Runtime.Scenes.ActiveSceneName);
@@ -118,7 +121,12 @@ public class LevelDialogScenarioTests
 
         Assert.Equal(revives ? 0 : gems, PlayerDataManager.Instance.MDiamond);
         Assert.Equal(revives, revive.IsClosing);
-        if (!revives) Assert.Equal(ReviveDialog.NOT_ENOUGH_GEMS, TipController.instance.CurrentText);
+        // Short of gems the shop opens over the paused countdown; closing it unbought lets the countdown run on.
+        if (!revives)
+        {
+            var shop = Find<BankDialog>()!;
+            shop.Close();
+        }
         scene.Host.RunSeconds(1f);
         Assert.Equal(revives ? GameState.Playing : GameState.Over, scene.Controller.gameState);
         Assert.Equal(revives, !scene.Hero.isGameOver);

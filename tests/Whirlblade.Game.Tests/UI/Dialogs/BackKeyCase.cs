@@ -16,6 +16,9 @@ public sealed record BackKeyCase(string Name, bool Closes)
     /// <summary>Opens the dialog on top of the scene; the plain factory call unless the dialog needs a context.</summary>
     public Func<Dialog?> Open { get; init; } = () => DialogFactory.ShowDialog(Name);
 
+    /// <summary>Seconds the key's reply may take: the close animation, or the coins' fly-in before a close.</summary>
+    public float Settle { get; init; } = 0.6f;
+
     /// <summary>Checks after the key and the animations: what the dialog did in reply.</summary>
     public Action<TestHost, Dialog>? Then { get; init; }
 

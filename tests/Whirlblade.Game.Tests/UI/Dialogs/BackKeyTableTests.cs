@@ -17,6 +17,7 @@ public sealed class BackKeyTableTests
         // The win dialog collects on the key and closes itself half a second after the coins land.
         new(WinDialog.NAME, Closes: true)
         {
+            Settle = LevelFlyIn.SECONDS,
             Scene = TerrainScene.NAME,
             Before = InLevel,
             Open = () => DialogFactory.ShowDialogWithContext(WinDialog.NAME, new LevelEndContext(3, 35, false, null)),
@@ -24,6 +25,7 @@ public sealed class BackKeyTableTests
         },
         new(LoseDialog.NAME, Closes: false)
         {
+            Settle = LevelFlyIn.SECONDS,
             Scene = TerrainScene.NAME,
             Before = InLevel,
             Open = () => DialogFactory.ShowDialogWithContext(LoseDialog.NAME, new LevelEndContext(3, 35, false, null)),
@@ -99,7 +101,7 @@ public sealed class BackKeyTableTests
         Assert.Same(dialog, Dialog.dialogs.Top);
 
         UiDriver.PressBack(host);
-        host.RunSeconds(0.6f);
+        host.RunSeconds(row.Settle);
 
         Assert.Equal(!row.Closes, dialog.IsAlive());
         Assert.Equal(!row.Closes, Dialog.dialogs.Contains(dialog));
