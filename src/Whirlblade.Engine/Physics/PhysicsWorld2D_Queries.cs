@@ -21,6 +21,7 @@ public sealed partial class PhysicsWorld2D
     private readonly QueryReportFixtureDelegate pointCallback;
     private readonly QueryReportFixtureDelegate circleCallback;
     private readonly CircleShape queryCircle = new(1f, 0f);
+    private readonly EdgeShape queryEdge = new(AVector2.Zero, new AVector2(1f, 0f));
     private int queryMask;
     private float queryLength;
     private AVector2 queryPoint;
@@ -212,7 +213,7 @@ public sealed partial class PhysicsWorld2D
         var shape = fixture.Shape;
         for (var child = 0; child < shape.ChildCount; child++)
         {
-            if (!Collision.TestOverlap(queryCircle, 0, shape, child, ref circleXf, ref bodyXf)) continue;
+            if (!Touches(shape, child, ref bodyXf, ref circleXf)) continue;
             if (colliderBuffer is not null)
             {
                 colliderBuffer[found++] = c;
@@ -223,6 +224,30 @@ public sealed partial class PhysicsWorld2D
             return true;
         }
         return true;
+    }
+
+    // Aether's generic overlap test builds new distance proxies (lists) on every call; its contact
+    // routines allocate nothing and tell the same thing: touching or not.
+    private bool Touches(Shape shape, int child, ref ATransform bodyXf, ref ATransform circleXf)
+    {
+        var manifold = new Manifold();
+        switch (shape)
+        {
+            case CircleShape circle:
+                Collision.CollideCircles(ref manifold, circle, ref bodyXf, queryCircle, ref circleXf);
+                return manifold.PointCount > 0;
+            case PolygonShape polygon:
+                Collision.CollidePolygonAndCircle(ref manifold, polygon, ref bodyXf, queryCircle, ref circleXf);
+                return manifold.PointCount > 0;
+            case ChainShape chain:
+                var points = chain.Vertices;
+                // A lone edge, no neighbours: its ends count as its own.
+                queryEdge.Set(points[child], points[child + 1 < points.Count ? child + 1 : 0]);
+                Collision.CollideEdgeAndCircle(ref manifold, queryEdge, ref bodyXf, queryCircle, ref circleXf);
+                return manifold.PointCount > 0;
+            default:
+                return Collision.TestOverlap(queryCircle, 0, shape, child, ref circleXf, ref bodyXf);
+        }
     }
 
     private bool Contains(Collider2D c)

@@ -102,6 +102,27 @@ public sealed class QueryTests : IDisposable
         Assert.Equal(0, Physics2D.OverlapCircleAll(new Vector2(-5f, 0f), 1f, one));
     }
 
+    // Each pair has the shapes' boxes overlapping: first just clear of the shape, then just on it.
+    [Theory]
+    [InlineData(3.6f, 0.6f, 0.3f, 0)]   // the monster's circle (0.85 from its centre)
+    [InlineData(3.6f, 0.6f, 0.4f, 1)]
+    [InlineData(4.2f, 2.3f, 0.4f, 0)]   // the wall box's corner (0.42 away)
+    [InlineData(4.2f, 2.3f, 0.5f, 1)]
+    [InlineData(0.3f, 0.3f, 0.25f, 0)]  // a chain of edges (0.3 away)
+    [InlineData(0.3f, 0.3f, 0.35f, 1)]
+    public void OverlapCircleAll_tells_near_from_touching_without_allocating(float x, float y, float radius, int touching)
+    {
+        var edge = new GameObject("edge") { Layer = LayerMask.NameToLayer("Wall") };
+        edge.AddComponent<EdgeCollider2D>().Points = [new Vector2(0f, -3f), new Vector2(0f, 3f), new Vector2(0.5f, 3f)];
+        var buffer = new Collider2D[8];
+        var at = new Vector2(x, y);
+        Assert.Equal(touching, Physics2D.OverlapCircleAll(at, radius, buffer));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++) Physics2D.OverlapCircleAll(at, radius, buffer);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Fact]
     public void OverlapPoint_finds_the_collider_under_a_point()
     {
