@@ -11,9 +11,6 @@ using Whirlblade.Engine.Physics;
 /// </summary>
 public class MonsterBase : Behaviour
 {
-    public const string MARGIN_KNIFE_PATH = "Prefabs/Prop/MarginKnife";
-    public const string INSIDE_KNIFE_PATH = "Prefabs/Prop/InsideKnife";
-
     /// <summary>Seconds without damage after which an injured monster works again.</summary>
     public const float RECOVER_TIME = 0.5f;
 
@@ -144,11 +141,12 @@ public class MonsterBase : Behaviour
         MonsterLook.TriggerInjuring(this);
     }
 
-    /// <summary>Pushes the monster along with the ring that hit it: the inner ring turns counter-clockwise.</summary>
+    /// <summary>Pushes the monster along with the ring of the knife that hit it: the inner ring turns counter-clockwise.</summary>
     protected virtual void KnockBack(GameObject source)
     {
         if (player is null) return;
-        float degrees = source.Name.Contains("InsideKnife", StringComparison.Ordinal) ? KNOCK_BACK_DEGREES : -KNOCK_BACK_DEGREES;
+        bool inside = source.GetComponent<KnifeItem>()?.knife?.knifeType == KnifeType.Inside;
+        float degrees = inside ? KNOCK_BACK_DEGREES : -KNOCK_BACK_DEGREES;
         Vector3 pivot = player.Transform.Position;
         Vector3 p = Transform.Position;
         Vector2 offset = new(p.X - pivot.X, p.Y - pivot.Y);
@@ -209,7 +207,7 @@ public class MonsterBase : Behaviour
         CollectionUtils.Shuffle(lightningCandidates);
         foreach (var c in lightningCandidates)
         {
-            if (!c.GameObject.CompareTag("Monster")) continue;
+            if (!c.GameObject.CompareTag(Tags.MONSTER)) continue;
             var next = c.GameObject.GetComponent<MonsterBase>();
             if (next is null || !next.TryLightning(tag, damage, count)) continue;
             MonsterLook.ShowLightningLine(this, next);
@@ -260,7 +258,7 @@ public class MonsterBase : Behaviour
 
     protected void DropKnife(Vector3 at, Vector3 from, bool hasSource, bool autoPick)
     {
-        var template = Resources.Load<ObjectTemplate>(autoPick ? INSIDE_KNIFE_PATH : MARGIN_KNIFE_PATH);
+        var template = Resources.Load<ObjectTemplate>(autoPick ? PlayTemplates.INSIDE_KNIFE : PlayTemplates.MARGIN_KNIFE);
         if (template is null) return;
         var parent = MonsterManager.Instance?.Transform;
         var knifeObject = Instantiate(template, parent);

@@ -60,7 +60,7 @@ public class PlayerCollider : Behaviour
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         var o = other.GameObject;
-        if (o.CompareTag("Monster") || o.CompareTag("Boss"))
+        if (o.CompareTag(Tags.MONSTER) || o.CompareTag(Tags.BOSS))
         {
             if (movement is { myIsCanMovement: true })
             {
@@ -68,13 +68,13 @@ public class PlayerCollider : Behaviour
                 hitAction?.Invoke();
             }
         }
-        else if (o.CompareTag("Prop"))
+        else if (o.CompareTag(Tags.PROP))
         {
             propAction?.Invoke();
-            o.SendMessage("OnPickedUp");
+            o.GetComponent<IPickUp>()?.OnPickedUp();
             HeroLook.PlayAccelerate();
         }
-        else if (o.CompareTag("Knife"))
+        else if (o.CompareTag(Tags.KNIFE))
         {
             var knife = o.GetComponent<KnifeItem>();
             if (knife is not null && knife.playerItem is null && hero is not null) hero.AddKnife(knife);
