@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Core;
 using Whirlblade.Engine;
@@ -11,9 +10,6 @@ using Whirlblade.Engine.Physics;
 /// </summary>
 public class MonsterBase : Behaviour
 {
-    /// <summary>Seconds without damage after which an injured monster works again.</summary>
-    public const float RECOVER_TIME = 0.5f;
-
     /// <summary>Degrees a hit turns the monster about the hero, with the ring that hit it.</summary>
     public const float KNOCK_BACK_DEGREES = 2f;
 
@@ -22,14 +18,26 @@ public class MonsterBase : Behaviour
     public const float LIGHTNING_RADIUS = 6f;
     public const float LIGHTNING_STRIKE_DELAY = 0.1f;
 
-    public int blood = 100;
+    public readonly Vitality vitality;
+
+    public int blood
+    {
+        get => vitality.blood;
+        set => vitality.blood = value;
+    }
+
     public int birthBlood;
     public int curBlood;
     public int currentStage;
-    public MonsterState state;
+
+    public MonsterState state
+    {
+        get => vitality.state;
+        set => vitality.state = value;
+    }
+
     public float direction;
     public MonsterInfo monsterInfo = new();
-    public float reStorePro;
     public KnifeEffectType effectType;
     public int lightningTag = -1;
     public bool isNewbieGuideMonster;
@@ -40,6 +48,15 @@ public class MonsterBase : Behaviour
     public int stageSpriteCount;
 
     private readonly List<Collider2D> lightningCandidates = new();
+
+    public MonsterBase()
+    {
+        vitality = new Vitality(() =>
+        {
+            Die(GameObject);
+            if (isNewbieGuideMonster) MonsterLook.NewbieMonsterDied();
+        });
+    }
 
     public virtual int Stage => currentStage;
 
@@ -67,8 +84,8 @@ public class MonsterBase : Behaviour
 
     protected virtual void ResetFromInfo(MonsterInfo info)
     {
-        blood = birthBlood = curBlood = info.Hp;
-        state = MonsterState.Working;
+        vitality.Reset(info.Hp);
+        birthBlood = curBlood = info.Hp;
         effectType = KnifeEffectType.None;
         lightningTag = -1;
         Transform.Rotation = direction;
@@ -76,12 +93,7 @@ public class MonsterBase : Behaviour
 
     protected virtual void LoadStageSprites() => stageSpriteCount = MonsterLook.StageCount(this);
 
-    protected override void Update()
-    {
-        if (state != MonsterState.Injuring) return;
-        reStorePro += Time.DeltaTime;
-        if (reStorePro >= RECOVER_TIME) state = MonsterState.Working;
-    }
+    protected override void Update() => vitality.Recover(Time.DeltaTime);
 
     public virtual void Pause() { }
 
@@ -107,9 +119,7 @@ public class MonsterBase : Behaviour
 
     protected void UpdateBloodText() => MonsterLook.ShowBlood(this, FormatBlood(blood));
 
-    public static string FormatBlood(int value) => value < 1000
-        ? value.ToString(CultureInfo.InvariantCulture)
-        : string.Format(CultureInfo.InvariantCulture, "{0:f2}k", value / 1000f);
+    public static string FormatBlood(int value) => Vitality.FormatBlood(value, trimZeros: false);
 
     /// <summary>A knife hit.</summary>
     public virtual void Injured(PlayerItem hero, GameObject source, KnifeEffectType effect, int damage)
@@ -125,9 +135,9 @@ public class MonsterBase : Behaviour
     /// <summary>Plain damage (knives, lightning, burning).</summary>
     public virtual void Injured(int damage, bool playSound)
     {
-        reStorePro = 0;
+        vitality.RestartRecovery();
         curBlood = blood - damage;
-        blood = Math.Max(blood - damage, 0);
+        vitality.Damage(damage);
         UpdateBloodText();
         if (playSound) MonsterLook.PlayHitSound();
     }
@@ -166,13 +176,7 @@ public class MonsterBase : Behaviour
     }
 
     /// <summary>True while alive; otherwise the monster dies (by its own hand, as the source) and false.</summary>
-    public bool CheckLeftHp()
-    {
-        if (blood > 0) return true;
-        Die(GameObject);
-        if (isNewbieGuideMonster) MonsterLook.NewbieMonsterDied();
-        return false;
-    }
+    public bool CheckLeftHp() => vitality.CheckLeftHp();
 
     public void SetNewbieGuideMonster() => isNewbieGuideMonster = true;
 
