@@ -9,8 +9,8 @@ using static Whirlblade.Engine.UI.UiLayout;
 namespace Whirlblade.Desktop.Showcase;
 
 /// <summary>
-/// A scene that uses every drawable and UI component and plays a sound and music: the program's
-/// first scene until the game's own exist, and a quick look at the renderer afterwards. World
+/// A scene that uses every drawable and UI component and plays a sound and music: a quick look at
+/// the renderer, opened with "--scene Showcase". World
 /// layout in units (the view is 10.8 wide, y up); UI layout in reference pixels (1080 wide).
 /// </summary>
 internal static class ShowcaseScene

@@ -11,4 +11,19 @@ public sealed class ServiceRegistry
 
     public T Require<T>() where T : class =>
         Get<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} service is registered.");
+
+    /// <summary>The registered instance, or a new one registered on first use: the one way to keep something once per runtime.</summary>
+    public T GetOrAdd<T>() where T : class, new() => Get<T>() ?? Add(new T());
+
+    /// <inheritdoc cref="GetOrAdd{T}()"/>
+    public T GetOrAdd<T>(Func<T> create) where T : class => Get<T>() ?? Add(create());
+
+    /// <summary>As <see cref="GetOrAdd{T}(Func{T})"/> with the state the factory needs, so a static lambda serves and nothing is captured.</summary>
+    public T GetOrAdd<T, TState>(TState state, Func<TState, T> create) where T : class => Get<T>() ?? Add(create(state));
+
+    private T Add<T>(T service) where T : class
+    {
+        Register(service);
+        return service;
+    }
 }

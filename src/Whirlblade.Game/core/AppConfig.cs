@@ -9,23 +9,9 @@ public static class AppConfig
     /// <summary>Java package of the native side; prefixes its class names.</summary>
     public const string PackageName = NativeContract.PACKAGE;
 
-    public static EventDispatcher EventDispatcher
-    {
-        get
-        {
-            RuntimeSlot<EventDispatcher> slot = RuntimeSlot<EventDispatcher>.Current;
-            return slot.Value ??= new EventDispatcher();
-        }
-    }
+    public static EventDispatcher EventDispatcher => Runtime.Current.Services.GetOrAdd<EventDispatcher>();
 
-    public static PlatformApi PlatformAPI
-    {
-        get
-        {
-            RuntimeSlot<PlatformApi> slot = RuntimeSlot<PlatformApi>.Current;
-            return slot.Value ??= new AndroidPlatformApi();
-        }
-    }
+    public static PlatformApi PlatformAPI => Runtime.Current.Services.GetOrAdd<PlatformApi>(static () => new AndroidPlatformApi());
 
     public static bool IsNoAd => false;
 

@@ -12,15 +12,5 @@ internal sealed class RuntimeSlot<T> where T : class
 
     public static RuntimeSlot<T> Current => Of(Runtime.Current);
 
-    public static RuntimeSlot<T> Of(Runtime runtime)
-    {
-        RuntimeSlot<T>? slot = runtime.Services.Get<RuntimeSlot<T>>();
-        if (slot is null)
-        {
-            slot = new RuntimeSlot<T>();
-            runtime.Services.Register(slot);
-        }
-
-        return slot;
-    }
+    public static RuntimeSlot<T> Of(Runtime runtime) => runtime.Services.GetOrAdd<RuntimeSlot<T>>();
 }

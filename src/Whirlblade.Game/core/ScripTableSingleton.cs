@@ -7,14 +7,7 @@ public abstract class ScripTableSingleton<T> where T : ScripTableSingleton<T>
 {
     public const string ASSET_FOLDER = "Asset/";
 
-    public static T Instance
-    {
-        get
-        {
-            RuntimeSlot<T> slot = RuntimeSlot<T>.Current;
-            return slot.Value ??= Load();
-        }
-    }
+    public static T Instance => Runtime.Current.Services.GetOrAdd(static () => Load());
 
     /// <summary>The asset must exist: a missing one is an error at the point of use.</summary>
     public static T Load()

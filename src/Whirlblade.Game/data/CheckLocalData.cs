@@ -115,7 +115,7 @@ public class CheckLocalData : Behaviour
                 break;
             case 1:
                 // Straight to storage: the in-memory energy stays, the value counts from the next launch.
-                PrefsStore.SetInt("mEnergy", value);
+                PrefsStore.SetInt(PlayerDataManager.KEY_ENERGY, value);
                 break;
             case 2:
                 data.MLevel = value;

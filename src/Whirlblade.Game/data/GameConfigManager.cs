@@ -19,14 +19,8 @@ public class GameConfigManager
         config = ReadConfig(text);
     }
 
-    public static GameConfigManager Instance
-    {
-        get
-        {
-            RuntimeSlot<GameConfigManager> slot = RuntimeSlot<GameConfigManager>.Current;
-            return slot.Value ??= new GameConfigManager(Resources.Load<TextAsset>(CONFIG_PATH)?.Text);
-        }
-    }
+    public static GameConfigManager Instance =>
+        Runtime.Current.Services.GetOrAdd(static () => new GameConfigManager(Resources.Load<TextAsset>(CONFIG_PATH)?.Text));
 
     public bool HasTable => config is not null;
 

@@ -64,14 +64,7 @@ public partial class PlayerDataManager
         }
     }
 
-    public static PlayerDataManager Instance
-    {
-        get
-        {
-            RuntimeSlot<PlayerDataManager> slot = RuntimeSlot<PlayerDataManager>.Current;
-            return slot.Value ??= new PlayerDataManager();
-        }
-    }
+    public static PlayerDataManager Instance => Runtime.Current.Services.GetOrAdd(static () => new PlayerDataManager());
 
     public GameEvent<int> RefreshDiamondAction { get; } = new();
 

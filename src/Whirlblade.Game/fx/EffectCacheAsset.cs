@@ -95,7 +95,7 @@ public class EffectCacheAsset : ScripTableSingleton<EffectCacheAsset>
     public int IdleCount(string name) => effectCache.TryGetValue(name, out Stack<MonsterEffect>? stack) ? stack.Count : 0;
 
     /// <summary>Empties the cache if this runtime has loaded it; an unloaded cache holds nothing to forget.</summary>
-    public static void ClearLoaded() => RuntimeSlot<EffectCacheAsset>.Current.Value?.Clear();
+    public static void ClearLoaded() => Runtime.Current.Services.Get<EffectCacheAsset>()?.Clear();
 
     /// <summary>Forgets every idle effect; the objects themselves belong to their scene.</summary>
     public void Clear()

@@ -24,15 +24,8 @@ public class GameAssetManager
     /// <summary>Entry i is the picture of hero i + 1 (hero 0 is never new).</summary>
     public List<Sprite?> newHeros = [];
 
-    public static GameAssetManager Instance
-    {
-        get
-        {
-            RuntimeSlot<GameAssetManager> slot = RuntimeSlot<GameAssetManager>.Current;
-            return slot.Value ??= From(JsonFile.LoadJsonFile<SpriteCatalogueFile>(SpriteCatalogueFile.RESOURCE_PATH)
-                ?? throw new InvalidOperationException($"The data asset \"{SpriteCatalogueFile.RESOURCE_PATH}\" is missing."));
-        }
-    }
+    public static GameAssetManager Instance => Runtime.Current.Services.GetOrAdd(static () => From(JsonFile.LoadJsonFile<SpriteCatalogueFile>(SpriteCatalogueFile.RESOURCE_PATH)
+                ?? throw new InvalidOperationException($"The data asset \"{SpriteCatalogueFile.RESOURCE_PATH}\" is missing.")));
 
     /// <summary>The catalogue with every name looked up in the atlas.</summary>
     public static GameAssetManager From(SpriteCatalogueFile file)

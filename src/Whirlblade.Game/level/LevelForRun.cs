@@ -23,10 +23,5 @@ public static class LevelForRun
         if (Runtime.HasCurrent && Runtime.Current.Services.Get<Pending>() is { } pending) pending.level = null;
     }
 
-    private static Pending Slot(Runtime runtime)
-    {
-        var pending = runtime.Services.Get<Pending>();
-        if (pending is null) runtime.Services.Register(pending = new Pending());
-        return pending;
-    }
+    private static Pending Slot(Runtime runtime) => runtime.Services.GetOrAdd<Pending>();
 }

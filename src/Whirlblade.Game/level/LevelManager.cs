@@ -14,20 +14,7 @@ public sealed class LevelManager
     public readonly Dictionary<int, WarningPoint> WarningPointDict = new();
 
 
-    public static LevelManager Instance
-    {
-        get
-        {
-            var services = Runtime.Current.Services;
-            var instance = services.Get<LevelManager>();
-            if (instance is null)
-            {
-                instance = new LevelManager();
-                services.Register(instance);
-            }
-            return instance;
-        }
-    }
+    public static LevelManager Instance => Runtime.Current.Services.GetOrAdd(static () => new LevelManager());
 
     public void EnterLevel() => LoadLevel(PlayerDataManager.Instance.MLevel);
 

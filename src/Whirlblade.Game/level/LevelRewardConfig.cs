@@ -13,20 +13,7 @@ public sealed class LevelRewardConfig
         this.coins = coins;
     }
 
-    public static LevelRewardConfig Instance
-    {
-        get
-        {
-            var services = Runtime.Current.Services;
-            var instance = services.Get<LevelRewardConfig>();
-            if (instance is null)
-            {
-                instance = Load();
-                services.Register(instance);
-            }
-            return instance;
-        }
-    }
+    public static LevelRewardConfig Instance => Runtime.Current.Services.GetOrAdd(static () => Load());
 
     public static LevelRewardConfig Load()
     {

@@ -1,3 +1,4 @@
+using Whirlblade.Engine;
 using Core;
 
 /// <summary>Idle monsters by the name of their type; new ones come from "Prefabs/Monster/" + key.</summary>
@@ -9,12 +10,5 @@ public sealed class ObjectPool : KeyedPool<MonsterBase>
     {
     }
 
-    public static ObjectPool Instance
-    {
-        get
-        {
-            var slot = RuntimeSlot<ObjectPool>.Current;
-            return slot.Value ??= new ObjectPool();
-        }
-    }
+    public static ObjectPool Instance => Runtime.Current.Services.GetOrAdd(static () => new ObjectPool());
 }

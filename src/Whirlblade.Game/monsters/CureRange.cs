@@ -35,7 +35,7 @@ public class CureRange : Behaviour
     protected override void OnTriggerStay2D(Collider2D other)
     {
         var o = other.GameObject;
-        if (!o.CompareTag("Monster") || o == healer?.GameObject) return;
+        if (!o.CompareTag(Tags.MONSTER) || o == healer?.GameObject) return;
         TryHeal(o);
     }
 
@@ -96,7 +96,7 @@ public class CureRange : Behaviour
     protected override void OnTriggerExit2D(Collider2D other)
     {
         var o = other.GameObject;
-        if (!o.CompareTag("Monster")) return;
+        if (!o.CompareTag(Tags.MONSTER)) return;
         var m = o.GetComponent<MonsterBase>();
         if (m is null) return;
         if (roudMonster.Count == 0) healer?.CloseCurSprite();

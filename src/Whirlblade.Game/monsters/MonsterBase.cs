@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Core;
 using Whirlblade.Engine;
@@ -11,12 +10,6 @@ using Whirlblade.Engine.Physics;
 /// </summary>
 public class MonsterBase : Behaviour
 {
-    public const string MARGIN_KNIFE_PATH = "Prefabs/Prop/MarginKnife";
-    public const string INSIDE_KNIFE_PATH = "Prefabs/Prop/InsideKnife";
-
-    /// <summary>Seconds without damage after which an injured monster works again.</summary>
-    public const float RECOVER_TIME = 0.5f;
-
     /// <summary>Degrees a hit turns the monster about the hero, with the ring that hit it.</summary>
     public const float KNOCK_BACK_DEGREES = 2f;
 
@@ -25,14 +18,26 @@ public class MonsterBase : Behaviour
     public const float LIGHTNING_RADIUS = 6f;
     public const float LIGHTNING_STRIKE_DELAY = 0.1f;
 
-    public int blood = 100;
+    public readonly Vitality vitality;
+
+    public int blood
+    {
+        get => vitality.blood;
+        set => vitality.blood = value;
+    }
+
     public int birthBlood;
     public int curBlood;
     public int currentStage;
-    public MonsterState state;
+
+    public MonsterState state
+    {
+        get => vitality.state;
+        set => vitality.state = value;
+    }
+
     public float direction;
     public MonsterInfo monsterInfo = new();
-    public float reStorePro;
     public KnifeEffectType effectType;
     public int lightningTag = -1;
     public bool isNewbieGuideMonster;
@@ -43,6 +48,15 @@ public class MonsterBase : Behaviour
     public int stageSpriteCount;
 
     private readonly List<Collider2D> lightningCandidates = new();
+
+    public MonsterBase()
+    {
+        vitality = new Vitality(() =>
+        {
+            Die(GameObject);
+            if (isNewbieGuideMonster) NewbieController.Instance?.newbieMonsterDie();
+        });
+    }
 
     public virtual int Stage => currentStage;
 
@@ -70,8 +84,8 @@ public class MonsterBase : Behaviour
 
     protected virtual void ResetFromInfo(MonsterInfo info)
     {
-        blood = birthBlood = curBlood = info.Hp;
-        state = MonsterState.Working;
+        vitality.Reset(info.Hp);
+        birthBlood = curBlood = info.Hp;
         effectType = KnifeEffectType.None;
         lightningTag = -1;
         Transform.Rotation = direction;
@@ -79,12 +93,7 @@ public class MonsterBase : Behaviour
 
     protected virtual void LoadStageSprites() => stageSpriteCount = MonsterLook.StageCount(this);
 
-    protected override void Update()
-    {
-        if (state != MonsterState.Injuring) return;
-        reStorePro += Time.DeltaTime;
-        if (reStorePro >= RECOVER_TIME) state = MonsterState.Working;
-    }
+    protected override void Update() => vitality.Recover(Time.DeltaTime);
 
     public virtual void Pause() { }
 
@@ -110,9 +119,7 @@ public class MonsterBase : Behaviour
 
     protected void UpdateBloodText() => MonsterLook.ShowBlood(this, FormatBlood(blood));
 
-    public static string FormatBlood(int value) => value < 1000
-        ? value.ToString(CultureInfo.InvariantCulture)
-        : string.Format(CultureInfo.InvariantCulture, "{0:f2}k", value / 1000f);
+    public static string FormatBlood(int value) => Vitality.FormatBlood(value, trimZeros: false);
 
     /// <summary>A knife hit.</summary>
     public virtual void Injured(PlayerItem hero, GameObject source, KnifeEffectType effect, int damage)
@@ -128,9 +135,9 @@ public class MonsterBase : Behaviour
     /// <summary>Plain damage (knives, lightning, burning).</summary>
     public virtual void Injured(int damage, bool playSound)
     {
-        reStorePro = 0;
+        vitality.RestartRecovery();
         curBlood = blood - damage;
-        blood = Math.Max(blood - damage, 0);
+        vitality.Damage(damage);
         UpdateBloodText();
         if (playSound) MonsterLook.PlayHitSound();
     }
@@ -144,11 +151,12 @@ public class MonsterBase : Behaviour
         MonsterLook.TriggerInjuring(this);
     }
 
-    /// <summary>Pushes the monster along with the ring that hit it: the inner ring turns counter-clockwise.</summary>
+    /// <summary>Pushes the monster along with the ring of the knife that hit it: the inner ring turns counter-clockwise.</summary>
     protected virtual void KnockBack(GameObject source)
     {
         if (player is null) return;
-        float degrees = source.Name.Contains("InsideKnife", StringComparison.Ordinal) ? KNOCK_BACK_DEGREES : -KNOCK_BACK_DEGREES;
+        bool inside = source.GetComponent<KnifeItem>()?.knife?.knifeType == KnifeType.Inside;
+        float degrees = inside ? KNOCK_BACK_DEGREES : -KNOCK_BACK_DEGREES;
         Vector3 pivot = player.Transform.Position;
         Vector3 p = Transform.Position;
         Vector2 offset = new(p.X - pivot.X, p.Y - pivot.Y);
@@ -168,13 +176,7 @@ public class MonsterBase : Behaviour
     }
 
     /// <summary>True while alive; otherwise the monster dies (by its own hand, as the source) and false.</summary>
-    public bool CheckLeftHp()
-    {
-        if (blood > 0) return true;
-        Die(GameObject);
-        if (isNewbieGuideMonster) NewbieController.Instance?.newbieMonsterDie();
-        return false;
-    }
+    public bool CheckLeftHp() => vitality.CheckLeftHp();
 
     public void SetNewbieGuideMonster() => isNewbieGuideMonster = true;
 
@@ -209,7 +211,7 @@ public class MonsterBase : Behaviour
         CollectionUtils.Shuffle(lightningCandidates);
         foreach (var c in lightningCandidates)
         {
-            if (!c.GameObject.CompareTag("Monster")) continue;
+            if (!c.GameObject.CompareTag(Tags.MONSTER)) continue;
             var next = c.GameObject.GetComponent<MonsterBase>();
             if (next is null || !next.TryLightning(tag, damage, count)) continue;
             MonsterLook.ShowLightningLine(this, next);
@@ -260,7 +262,7 @@ public class MonsterBase : Behaviour
 
     protected void DropKnife(Vector3 at, Vector3 from, bool hasSource, bool autoPick)
     {
-        var template = Resources.Load<ObjectTemplate>(autoPick ? INSIDE_KNIFE_PATH : MARGIN_KNIFE_PATH);
+        var template = Resources.Load<ObjectTemplate>(autoPick ? PlayTemplates.INSIDE_KNIFE : PlayTemplates.MARGIN_KNIFE);
         if (template is null) return;
         var parent = MonsterManager.Instance?.Transform;
         var knifeObject = Instantiate(template, parent);

@@ -80,7 +80,7 @@ public sealed class HeroSkill
         for (int i = 0; i < lightningCandidates.Count; i++)
         {
             var candidate = lightningCandidates[i];
-            if (!candidate.GameObject.CompareTag(PlayerItem.MONSTER_TAG)) continue;
+            if (!candidate.GameObject.CompareTag(Tags.MONSTER)) continue;
             lightningTag++;
             var monster = candidate.GameObject.GetComponent<MonsterBase>();
             if (monster is null || !monster.TryLightning(lightningTag, damage, 1)) continue;

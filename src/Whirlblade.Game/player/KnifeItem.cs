@@ -94,18 +94,18 @@ public class KnifeItem : Behaviour
         if (playerItem is not null)
         {
             int damage = (int)(knife?.damage ?? 0);
-            if (otherObject.CompareTag("Monster"))
+            if (otherObject.CompareTag(Tags.MONSTER))
             {
                 otherObject.GetComponent<MonsterBase>()?.Injured(playerItem, GameObject, effectType, damage);
             }
-            else if (otherObject.CompareTag("Boss"))
+            else if (otherObject.CompareTag(Tags.BOSS))
             {
                 var boss = otherObject.GetComponent<BossBase>() ?? otherObject.GetComponent<BossLink>()?.boss;
                 boss?.Injured(playerItem, GameObject, effectType, damage);
             }
             return;
         }
-        if (!otherObject.CompareTag("Knife")) return;
+        if (!otherObject.CompareTag(Tags.KNIFE)) return;
         IsAddingKnife = true;
         var ringKnife = otherObject.GetComponent<KnifeItem>();
         if (ringKnife?.playerItem is not null && !ringKnife.IsAddingKnife)

@@ -60,20 +60,20 @@ public class PlayerCollider : Behaviour
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         var o = other.GameObject;
-        if (o.CompareTag("Monster") || o.CompareTag("Boss"))
+        if (o.CompareTag(Tags.MONSTER) || o.CompareTag(Tags.BOSS))
         {
             if (movement is not { myIsCanMovement: true }) return;
             killer = o;
             if (NewbieController.Instance is { isNewbie: true } tutorial) tutorial.HeroDie();
             else hitAction?.Invoke();
         }
-        else if (o.CompareTag("Prop"))
+        else if (o.CompareTag(Tags.PROP))
         {
             propAction?.Invoke();
-            o.SendMessage("OnPickedUp");
+            o.GetComponent<IPickUp>()?.OnPickedUp();
             HeroLook.PlayAccelerate();
         }
-        else if (o.CompareTag("Knife"))
+        else if (o.CompareTag(Tags.KNIFE))
         {
             var knife = o.GetComponent<KnifeItem>();
             if (knife is not null && knife.playerItem is null && hero is not null) hero.AddKnife(knife);

@@ -14,7 +14,6 @@ public class PlayerItem : Behaviour
     public const float START_INSIDE_RADIUS = 1.3f;
     public const float MARGIN_ADDED_RADIUS = KnifeRing.MARGIN_ADDED_RADIUS;
     public const string PLAY_SCENE = "TerrainScene";
-    public const string MONSTER_TAG = "Monster";
     /// <summary>How far past the view's edge the exit flights end.</summary>
     public const float EXIT_MARGIN = 12.5f;
 
@@ -73,10 +72,7 @@ public class PlayerItem : Behaviour
     protected override void Start()
     {
         var stats = PlayerDataManager.Instance;
-        var prefs = Runtime.Current.PlatformPrefs;
-        prefs.SetInt("LevelAdReviveTime", 0);
-        prefs.SetInt("LevelReviveDiamondCount", 10);
-        prefs.SetInt("LevelReviveTime", 0);
+        LevelReviveCounters.Reset(Runtime.Current.PlatformPrefs);
 
         Invulnerability.BuildBlink();
 

@@ -13,7 +13,7 @@ public static class BossTemplates
     public const string SNAKE_TAIL = "Prefabs/Monster/SnakeTail";
     public const string DRAGON = "Prefabs/Monster/Dragon";
 
-    public const string TAG = "Boss";
+    public const string TAG = Tags.BOSS;
     public const int SORTING_ORDER = 8;
     public static readonly Vector3 SHADOW_OFFSET = new(0.2f, -0.28f, 0);
 

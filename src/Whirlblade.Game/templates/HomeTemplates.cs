@@ -80,7 +80,7 @@ public static class HomeTemplates
             leave.mMoveUpObjects.Add(root.Find(name)!);
         leave.mMoveDownObjects.Add(entries);
         leave.mMoveDownObjects.Add(screen.startBtn!.Transform);
-        leave.mMoveDownObjects.Add(screen.adEnergyBtn!.Transform);
+        leave.mMoveDownObjects.Add(root.Find("Home/ADEnergyBtn")!);
         leave.mHideObjects.Add(screen.setoptions!.Transform);
         leave.mHideObjects.Add(screen.mUpGradeGuid.Transform);
         return home;
@@ -173,8 +173,7 @@ public static class HomeTemplates
 
         // Beside the button, not on it: the marker rises while the button leaves downwards.
         // Free energy for an advert, offered while energy is low.
-        screen.adEnergyBtn = IconButton(parent, "adenergybtn", "ui_icon_video", new Vector2(1f, 0f), new Vector2(-SIDE_BUTTON_X, START_Y), 130);
-        Icon(screen.adEnergyBtn.Transform, "Energy", "ui_icon_energy", new Vector2(34, -34), new Vector2(54, 54));
+        ShopTemplates.BuildFreeEnergyButton(parent, new Vector2(1f, 0f), new Vector2(-SIDE_BUTTON_X, START_Y));
 
         var marker = Ui("costenergy", parent, BOTTOM, new Vector2(160, START_Y + 120), new Vector2(220, 100));
         var anim = marker.AddComponent<CostEnergyAnim>();
@@ -188,9 +187,7 @@ public static class HomeTemplates
         screen.mCoinText = Counter(bar.Transform, "coins", "ui_icon_coin", -350, 320, null);
         var gems = Counter(bar.Transform, "gems", "ui_icon_gem", -15, 300, "gemplus");
         screen.mDiamondText = gems;
-        var energy = Counter(bar.Transform, "energy", "ui_icon_energy", 345, 360, "energyplus");
-        screen.mEnergyText = energy;
-        screen.energyBtn = bar.Transform.Find("energy/energyplus")!.GameObject.GetComponent<AnimatedButton>();
+        ShopTemplates.BuildEnergyMeter(bar.Transform, CENTER, new Vector2(345, 0));
         var gemPlus = bar.Transform.Find("gems/gemplus")!.GameObject.GetComponent<AnimatedButton>()!;
         // The gem "+" and the shop button open the same shop.
         gemPlus.onClick.AddListener(() => screen.OnBankClick());

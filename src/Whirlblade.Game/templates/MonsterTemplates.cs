@@ -38,7 +38,7 @@ public static class MonsterTemplates
     public static GameObject Build(MonsterType type)
     {
         bool prop = type == MonsterType.Prop;
-        string tag = prop ? "Prop" : "Monster";
+        string tag = prop ? Tags.PROP : Tags.MONSTER;
         var monster = new GameObject(type.ToString()) { Tag = tag, Layer = LayerMask.NameToLayer(tag) };
         float radius = BodyRadius(type);
         switch (type)

@@ -11,16 +11,7 @@ internal sealed class PlaySprites
         atlas = RenderSystem.Of(runtime).Atlas;
     }
 
-    public static PlaySprites Current
-    {
-        get
-        {
-            var services = Runtime.Current.Services;
-            var sprites = services.Get<PlaySprites>();
-            if (sprites is null) services.Register(sprites = new PlaySprites(Runtime.Current));
-            return sprites;
-        }
-    }
+    public static PlaySprites Current => Runtime.Current.Services.GetOrAdd(Runtime.Current, static r => new PlaySprites(r));
 
     public Sprite? Find(string name) => atlas?.Find(name);
 

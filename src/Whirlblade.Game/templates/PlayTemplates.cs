@@ -6,6 +6,7 @@ public static class PlayTemplates
 {
     public const string HERO = "Prefabs/Player/PlayerItem";
     public const string MARGIN_KNIFE = "Prefabs/Prop/MarginKnife";
+    public const string INSIDE_KNIFE = "Prefabs/Prop/InsideKnife";
     public const string BIRTH_POINT = "Prefabs/Monster/MonsterBirthPoint";
 
     /// <summary>Knives each ring starts with.</summary>
@@ -20,22 +21,23 @@ public static class PlayTemplates
     {
         Resources.RegisterTemplate(HERO, BuildHero);
         MonsterTemplates.RegisterAll();
-        Resources.RegisterTemplate(MARGIN_KNIFE, () => BuildKnife("MarginKnife", owned: false));
+        Resources.RegisterTemplate(MARGIN_KNIFE, () => BuildKnife(KnifeType.Margin));
+        Resources.RegisterTemplate(INSIDE_KNIFE, () => BuildKnife(KnifeType.Inside));
         Resources.RegisterTemplate(BIRTH_POINT, () => new GameObject("MonsterBirthPoint").AddComponent<MonsterBirthPoint>().GameObject);
         BossTemplates.RegisterAll();
     }
 
     public static GameObject BuildHero()
     {
-        var root = new GameObject("PlayerItem") { Tag = "Player" };
+        var root = new GameObject("PlayerItem") { Tag = Tags.PLAYER };
         var look = root.AddComponent<HeroLook>();
         var movement = root.AddComponent<PlayerMovement>();
         root.AddComponent<PlayerPause>();
 
         var margin = new GameObject("MarginKnives", root.Transform);
-        for (int i = 0; i < START_MARGIN_KNIVES; i++) BuildKnife("MarginKnife", owned: true).Transform.SetParent(margin.Transform, false);
+        for (int i = 0; i < START_MARGIN_KNIVES; i++) BuildKnife(KnifeType.Margin).Transform.SetParent(margin.Transform, false);
         var inside = new GameObject("InsideKnives", root.Transform);
-        for (int i = 0; i < START_INSIDE_KNIVES; i++) BuildKnife("InsideKnife", owned: true).Transform.SetParent(inside.Transform, false);
+        for (int i = 0; i < START_INSIDE_KNIVES; i++) BuildKnife(KnifeType.Inside).Transform.SetParent(inside.Transform, false);
 
         var body = new GameObject("PlayerCollider", root.Transform) { Tag = "Player", Layer = LayerMask.NameToLayer("Hero") };
         var collider = body.AddComponent<PlayerCollider>();
@@ -59,14 +61,14 @@ public static class PlayTemplates
         return root;
     }
 
-    public static GameObject BuildKnife(string name, bool owned)
+    public static GameObject BuildKnife(KnifeType type)
     {
-        var knife = new GameObject(name) { Tag = "Knife", Layer = LayerMask.NameToLayer("Knife") };
+        var knife = new GameObject(type + "Knife") { Tag = Tags.KNIFE, Layer = LayerMask.NameToLayer("Knife") };
         var look = knife.AddComponent<KnifeLook>();
         var item = knife.AddComponent<KnifeItem>();
         item.look = look;
         PlayShapes.AddKnifeBody(knife, KNIFE_LENGTH, KNIFE_WIDTH);
-        PlayVisuals.DecorateKnife(knife, name == "InsideKnife");
+        PlayVisuals.DecorateKnife(knife, type == KnifeType.Inside);
         return knife;
     }
 }

@@ -20,22 +20,19 @@ public class UIHome : Dialog<HomeContext>
     public const float ENTER_DELAY = 2f;
     public const float ENTRY_SCALE = 1.1f;
 
-    /// <summary>Below this much energy the free-energy advert button shows.</summary>
-    public const int AD_ENERGY_BELOW = 20;
-
     public PlayerItem? mPlayerItem;
     public UIHomeHero? mUIHomeHero;
     public PlayerDataManager? mPlayerDataManager;
     public bool mBUpgradeUI;
     public Transform? mHomePanel;
-    public AnimatedButton? startBtn, setButton, bankBtn, feedBackBtn, energyBtn, adEnergyBtn, musicBtn, effectBtn;
+    public AnimatedButton? startBtn, setButton, bankBtn, feedBackBtn, musicBtn, effectBtn;
     public GameObject? setoptions;
     public Transform? setBg;
     public GameObject? musicOff, effectOff;
     public float setBgTargetY = 4.6f;
     public float setBgOrginY = 1f;
     public Sequence? setQue;
-    public Text? mDiamondText, mCoinText, mEnergyText;
+    public Text? mDiamondText, mCoinText;
     public LevelContainer? mLevel;
     public UpGradeContainer? mUpGradeContainer;
     public AnimatedButton? mOutSideWeaponBtn;
@@ -44,7 +41,7 @@ public class UIHome : Dialog<HomeContext>
     public UpGradeGuid? mUpGradeGuid;
     public bool isStart;
 
-    private Action<int>? onDiamond, onGold, onEnergy;
+    private Action<int>? onDiamond, onGold;
 
     public static UIHome? ShowDialog(Action onEnterCallBack) =>
         DialogFactory.ShowDialogWithContext(NAME, new HomeContext { onEnterCallBack = onEnterCallBack }) as UIHome;
@@ -58,8 +55,6 @@ public class UIHome : Dialog<HomeContext>
         startBtn?.onClick.AddListener(StartGame);
         bankBtn?.onClick.AddListener(OnBankClick);
         feedBackBtn?.onClick.AddListener(OnFeedBackClick);
-        energyBtn?.onClick.AddListener(OnEnergyClick);
-        adEnergyBtn?.onClick.AddListener(OnEnergyClick);
         musicBtn?.onClick.AddListener(OnMusicOnClick);
         effectBtn?.onClick.AddListener(OnEffectOnClick);
         mLevel ??= GameObject.GetComponentInChildren<LevelContainer>(true);
@@ -74,13 +69,10 @@ public class UIHome : Dialog<HomeContext>
             SetText(mCoinText, CommonUtils.FormatNumToString(value, 2));
             mUpGradeContainer?.RefreshInfo();
         };
-        onEnergy = _ => RefreshEnergy();
         Data.RefreshDiamondAction.AddListener(onDiamond);
         Data.RefreshGoldAction.AddListener(onGold);
-        Data.RefreshEnergyAction.AddListener(onEnergy);
         onDiamond(Data.MDiamond);
         onGold(Data.MCoin);
-        RefreshEnergy();
 
         setQue?.Kill();
         setQue = Tween.Sequence();
@@ -122,7 +114,6 @@ public class UIHome : Dialog<HomeContext>
         setQue?.Kill();
         if (onDiamond is not null) Data.RefreshDiamondAction.RemoveListener(onDiamond);
         if (onGold is not null) Data.RefreshGoldAction.RemoveListener(onGold);
-        if (onEnergy is not null) Data.RefreshEnergyAction.RemoveListener(onEnergy);
     }
 
     /// <summary>Escape on the home screen: back to the home view from the upgrade view, else ask before quitting.</summary>
@@ -139,15 +130,6 @@ public class UIHome : Dialog<HomeContext>
         SetText(mCoinText, CommonUtils.FormatNumToString(Data.MCoin, 2));
         mLevel?.Set(Data.MLevel, false);
     }
-
-    private void RefreshEnergy()
-    {
-        SetText(mEnergyText, EnergyText(Data.MEnergy, Data.MMaxEnergy));
-        adEnergyBtn?.GameObject.SetActive(Data.MEnergy < AD_ENERGY_BELOW && !isStart);
-    }
-
-    public static string EnergyText(int energy, int max) =>
-        energy.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/" + max.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public void StartGame()
     {
@@ -187,9 +169,6 @@ public class UIHome : Dialog<HomeContext>
     public void OnBankClick() => HomeServiceDialogs.OpenBank();
 
     public void OnFeedBackClick() => HomeServiceDialogs.OpenFeedBack();
-
-    /// <summary>The energy counter's "+" and the free-energy button: energy for an advert or for gems.</summary>
-    public void OnEnergyClick() => HomeServiceDialogs.OpenEnergyOffer("Energy offers are not available yet.");
 
     private void ApplyAudioState()
     {

@@ -156,19 +156,16 @@ public class AppFlowTests
     }
 
     [Fact]
-    public void A_scene_controller_announces_its_creation_and_hands_out_its_typed_context()
+    public void A_scene_controller_hands_out_its_typed_context()
     {
         using var game = new GameHost();
         var root = new GameObject("scene");
-        Listener child = new GameObject("child", root.Transform).AddComponent<Listener>();
         var controller = root.AddComponent<ContextController>();
 
         controller.Initialize(new LevelInfo("Level", "TerrainScene"));
         Assert.Equal("Level", controller.sceneContext!.Name);
         controller.Initialize(new SceneInfo("Home", "Home"));
         Assert.Null(controller.sceneContext);
-
-        Assert.Equal(1, child.created);
     }
 
     private sealed class DialogStack(int open) : IDialogStack
@@ -201,11 +198,4 @@ public class AppFlowTests
     private sealed class LevelInfo(string name, string buildName) : SceneInfo(name, buildName);
 
     private sealed class ContextController : SceneBaseController<LevelInfo>;
-
-    private sealed class Listener : Behaviour
-    {
-        public int created;
-
-        private void OnCreate() => created++;
-    }
 }

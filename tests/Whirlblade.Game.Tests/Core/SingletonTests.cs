@@ -34,7 +34,7 @@ public class SingletonTests
     }
 
     [Fact]
-    public void The_last_component_to_wake_wins_and_a_destroyed_one_stays_referenced()
+    public void The_last_component_to_wake_wins_and_a_destroyed_one_is_no_longer_handed_out()
     {
         using var game = new GameHost();
         Service first = new GameObject("a").AddComponent<Service>();
@@ -44,9 +44,10 @@ public class SingletonTests
         EngineObject.Destroy(second.GameObject);
         game.Host.Step();
 
-        Assert.Same(second, Service.Instance);
-        Assert.False(Service.Instance.IsAlive());
-        Assert.NotSame(first, Service.Instance);
+        Assert.Null(Service.Instance);
+        Service third = new GameObject("c").AddComponent<Service>();
+        Assert.Same(third, Service.Instance);
+        Assert.True(first.IsAlive());
     }
 
     [Fact]

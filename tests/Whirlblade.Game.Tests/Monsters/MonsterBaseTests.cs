@@ -59,17 +59,20 @@ public class MonsterBaseTests
     }
 
     [Theory]
-    [InlineData("MarginKnife", -2f)]
-    [InlineData("InsideKnife", 2f)]
-    public void A_hit_turns_the_monster_about_the_hero_with_the_ring(string knifeName, float degrees)
+    [InlineData(KnifeType.Margin, -2f)]
+    [InlineData(KnifeType.Inside, 2f)]
+    public void A_hit_turns_the_monster_about_the_hero_with_the_ring(KnifeType ring, float degrees)
     {
         using var host = LevelTestHost.New();
         var hero = new GameObject("Hero").AddComponent<PlayerItem>();
         var m = Spawn(100);
         m.player = hero;
         m.Transform.Position = new Vector3(0, 3, 0);
+        // The object's name does not decide the ring: a margin-named knife of the inner ring turns it counter-clockwise.
+        var knife = new GameObject("MarginKnife").AddComponent<KnifeItem>();
+        knife.knife = new Knife { knifeType = ring };
 
-        m.Injured(hero, new GameObject(knifeName), KnifeEffectType.None, 10);
+        m.Injured(hero, knife.GameObject, KnifeEffectType.None, 10);
 
         float angle = MathF.Atan2(m.Transform.Position.Y, m.Transform.Position.X) * 180 / MathF.PI;
         Assert.Equal(90 + degrees, angle, 3);

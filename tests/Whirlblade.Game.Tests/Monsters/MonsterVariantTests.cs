@@ -99,7 +99,7 @@ public class MonsterVariantTests
         if (!lastOne) registry.HaveBirthOneMonster(straight);
         registry.HaveBirthOneMonster(prop);
 
-        prop.GameObject.SendMessage("OnPickedUp");
+        prop.OnPickedUp();
         scope.Host.Step();
 
         Assert.DoesNotContain(prop, registry.monsters);
@@ -126,7 +126,7 @@ public class MonsterVariantTests
         var (scope, _, _) = Scene();
         using var s = scope;
         var prop = Pop<Monster_Prop>(MonsterType.Prop);
-        prop.GameObject.SendMessage("OnPickedUp");
+        prop.OnPickedUp();
         scope.Host.Step();
         Assert.False(prop.GameObject.ActiveSelf);
     }

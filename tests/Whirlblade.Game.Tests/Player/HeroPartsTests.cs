@@ -122,6 +122,31 @@ public class HeroPartsTests
         Assert.Same(hero.Rings.marginKnivesTransform, knife.Transform.Parent);
     }
 
+    private sealed class AutoPickDropper : MonsterMove_Straight
+    {
+        public void Drop(Vector3 at, Vector3 from) => DropKnife(at, from, hasSource: true, autoPick: true);
+    }
+
+    [Fact]
+    public void A_knife_dropped_with_auto_pick_joins_the_inner_ring_when_it_lands()
+    {
+        using var scene = Ready();
+        var hero = scene.Hero;
+        int knives = hero.Rings.insideKnives.Count;
+        var dropper = new GameObject("Dropper").AddComponent<AutoPickDropper>();
+        dropper.player = hero;
+        Vector3 at = hero.Transform.Position + new Vector3(2, 0, 0);
+
+        dropper.Drop(at, at - Vector3.UnitX * 0.01f);
+        scene.Host.RunSeconds(KnifeItem.LAUNCH_TIME + 0.1f);
+
+        var knife = dropper.dropKnifeItem!;
+        Assert.Equal(knives + 1, hero.Rings.insideKnives.Count);
+        Assert.Same(hero, knife.playerItem);
+        Assert.Equal(KnifeType.Inside, knife.knife!.knifeType);
+        Assert.Same(hero.Rings.insideKnivesTransform, knife.Transform.Parent);
+    }
+
     [Fact]
     public void The_hero_follows_its_body_when_the_body_is_moved_off_centre()
     {

@@ -53,6 +53,26 @@ public sealed class HomeScreenTests : IDisposable
     }
 
     [Fact]
+    public void TheEnergyMeterAndTheFreeEnergyButtonFollowTheEnergyAndTheButtonOpensTheOffer()
+    {
+        var home = OpenHome();
+        var meter = home.GetComponentInChildren<EnergyManager>(true)!;
+        var free = home.GetComponentInChildren<ADEnergyBtn>(true)!;
+        Assert.Equal(Data.MEnergy.ToString(System.Globalization.CultureInfo.InvariantCulture), meter.textEnergy!.Value);
+        Assert.False(free.GameObject.ActiveSelf);
+        Assert.False(meter.textTimeRd!.Transform.Parent!.GameObject.ActiveSelf);
+
+        Data.ReduceEnergy(Data.MEnergy - (ADEnergyBtn.SHOW_BELOW - 1));
+        host.RunSeconds(0.1f);
+
+        Assert.Equal((ADEnergyBtn.SHOW_BELOW - 1).ToString(System.Globalization.CultureInfo.InvariantCulture), meter.textEnergy.Value);
+        Assert.True(meter.textTimeRd.Transform.Parent!.GameObject.ActiveInHierarchy);
+        Assert.True(free.GameObject.ActiveInHierarchy);
+        Click(free.GetComponent<AnimatedButton>());
+        Assert.True(Dialog.CheckDialogShowing(HomeServiceDialogs.ENERGY_DIALOG));
+    }
+
+    [Fact]
     public void StartWithTooLittleEnergyStaysHomeAndSaysSoWithoutSpending()
     {
         var home = OpenHome();

@@ -1,44 +1,22 @@
 namespace Core.Events;
 
-/// <summary>
-/// Multicast hook with typed arguments. The listener array is replaced on every change, so a raise
-/// walks a fixed snapshot (listeners may add or remove themselves while it runs) and allocates nothing.
-/// </summary>
+/// <summary>Multicast hook with typed arguments; a raise walks a snapshot (see <see cref="ListenerList{T}"/>).</summary>
 public class MulticastEvent
 {
-    private Action[] listeners = [];
+    private readonly ListenerList<Action> listeners = new();
 
-    public int ListenerCount => listeners.Length;
+    public int ListenerCount => listeners.Count;
 
-    public void AddListener(Action listener)
-    {
-        ArgumentNullException.ThrowIfNull(listener);
-        Action[] next = new Action[listeners.Length + 1];
-        Array.Copy(listeners, next, listeners.Length);
-        next[^1] = listener;
-        listeners = next;
-    }
+    public void AddListener(Action listener) => listeners.Add(listener);
 
     /// <summary>Removes the last registration equal to <paramref name="listener"/>; unknown listeners are ignored.</summary>
-    public void RemoveListener(Action listener)
-    {
-        int at = Array.LastIndexOf(listeners, listener);
-        if (at < 0)
-        {
-            return;
-        }
+    public void RemoveListener(Action listener) => listeners.Remove(listener);
 
-        Action[] next = new Action[listeners.Length - 1];
-        Array.Copy(listeners, 0, next, 0, at);
-        Array.Copy(listeners, at + 1, next, at, listeners.Length - at - 1);
-        listeners = next;
-    }
-
-    public void RemoveAllListeners() => listeners = [];
+    public void RemoveAllListeners() => listeners.Clear();
 
     public void Invoke()
     {
-        Action[] snapshot = listeners;
+        Action[] snapshot = listeners.Snapshot;
         for (int i = 0; i < snapshot.Length; i++)
         {
             snapshot[i]();

@@ -1,3 +1,4 @@
+using Whirlblade.Engine;
 using System.Numerics;
 using Core;
 using Core.Events;
@@ -7,12 +8,8 @@ namespace Events;
 /// <summary>The autopilot's once-a-second question "am I outside the terrain?"; the terrain replies.</summary>
 public static class PilotEvents
 {
-    public static GameEvent<Vector2, Action<bool>> CheckOut
-    {
-        get
-        {
-            RuntimeSlot<GameEvent<Vector2, Action<bool>>> slot = RuntimeSlot<GameEvent<Vector2, Action<bool>>>.Current;
-            return slot.Value ??= new GameEvent<Vector2, Action<bool>>();
-        }
-    }
+    public static GameEvent<Vector2, Action<bool>> CheckOut => Runtime.Current.Services.GetOrAdd<CheckOutHook>();
+
+    // Its own type, so no other service of the same shape shares the registry's entry.
+    private sealed class CheckOutHook : GameEvent<Vector2, Action<bool>>;
 }

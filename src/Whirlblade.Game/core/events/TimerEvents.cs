@@ -1,3 +1,4 @@
+using Whirlblade.Engine;
 using Core;
 using Core.Events;
 
@@ -16,13 +17,6 @@ public static class TimerEvents
         public readonly KilnGameEvent<int> energyFill = new();
         public readonly KilnGameEvent<int> coinFill = new();
 
-        public static Hooks Current
-        {
-            get
-            {
-                RuntimeSlot<Hooks> slot = RuntimeSlot<Hooks>.Current;
-                return slot.Value ??= new Hooks();
-            }
-        }
+        public static Hooks Current => Runtime.Current.Services.GetOrAdd<Hooks>();
     }
 }

@@ -33,11 +33,6 @@ public class SceneBaseController : Behaviour
     {
     }
 
-    protected override void Awake()
-    {
-        GameObject.BroadcastMessage("OnCreate");
-    }
-
     protected override void Update()
     {
         if (Input.GetKeyDown(KeyCode.Escape))

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Core;
 using Core.Events;
@@ -18,22 +17,36 @@ public abstract class BossBase : Behaviour
         Pause = 1,
     }
 
-    /// <summary>Seconds without a hit after which an injured boss works again.</summary>
-    public const float RECOVER_TIME = 0.5f;
+    public readonly Vitality vitality;
 
-    public int blood = 100;
+    public int blood
+    {
+        get => vitality.blood;
+        set => vitality.blood = value;
+    }
+
     public BossInfo bossInfo = new();
-    public MonsterState state;
+
+    public MonsterState state
+    {
+        get => vitality.state;
+        set => vitality.state = value;
+    }
+
     public ActionType actionType;
     public bool isAvailable;
     public KnifeEffectType effectType;
-    public float reStorePro;
     public int currentStage;
     public Sprite?[] sprites = [];
     public PlayerItem? player;
     public BossBloodLabel? bloodTxt;
 
     private EventCallback? onGameEnd, onGameContinue;
+
+    protected BossBase()
+    {
+        vitality = new Vitality(() => Die(GameObject));
+    }
 
     public virtual int Stage => currentStage;
 
@@ -58,9 +71,8 @@ public abstract class BossBase : Behaviour
 
     protected virtual void InitMonsterData(BossInfo info)
     {
-        blood = info.Hp;
+        vitality.Reset(info.Hp);
         actionType = ActionType.Playing;
-        state = MonsterState.Working;
     }
 
     protected virtual void InitShape() => sprites = PlaySprites.Current.Boss(bossInfo.type);
@@ -78,13 +90,7 @@ public abstract class BossBase : Behaviour
 
     protected void SetBloodTxt() => bloodTxt?.SetText(FormatBlood(blood));
 
-    /// <summary>Below 1000 the number; from 1000 up thousands with at most two decimals: 1.23k, 1.5k, 2k.</summary>
-    public static string FormatBlood(int value)
-    {
-        if (value < 1000) return value.ToString(CultureInfo.InvariantCulture);
-        string text = (value / 1000f).ToString("f2", CultureInfo.InvariantCulture).TrimEnd('0').TrimEnd('.');
-        return text + "k";
-    }
+    public static string FormatBlood(int value) => Vitality.FormatBlood(value, trimZeros: true);
 
     protected override void Start()
     {
@@ -117,18 +123,13 @@ public abstract class BossBase : Behaviour
 
     public virtual void UnPause() { }
 
-    protected override void Update()
-    {
-        if (state != MonsterState.Injuring) return;
-        reStorePro += Time.DeltaTime;
-        if (reStorePro >= RECOVER_TIME) state = MonsterState.Working;
-    }
+    protected override void Update() => vitality.Recover(Time.DeltaTime);
 
     /// <summary>A knife hit; ignored until the boss is available.</summary>
     public virtual void Injured(PlayerItem hero, GameObject source, KnifeEffectType effect, int damage)
     {
         if (!isAvailable) return;
-        reStorePro = 0;
+        vitality.RestartRecovery();
         Injured(damage);
         if (!CheckLeftHp()) return;
         Injuring(hero, source);
@@ -138,7 +139,7 @@ public abstract class BossBase : Behaviour
     /// <summary>Plain damage.</summary>
     public virtual void Injured(int damage)
     {
-        blood = Math.Max(blood - damage, 0);
+        vitality.Damage(damage);
         SetBloodTxt();
     }
 
@@ -155,12 +156,7 @@ public abstract class BossBase : Behaviour
     }
 
     /// <summary>True while alive; otherwise the boss dies by its own hand and false.</summary>
-    public bool CheckLeftHp()
-    {
-        if (blood > 0) return true;
-        Die(GameObject);
-        return false;
-    }
+    public bool CheckLeftHp() => vitality.CheckLeftHp();
 
     public virtual void Die(GameObject? source)
     {

@@ -129,8 +129,6 @@ public class DragonHead : BossBase
     {
         var registry = MonsterManager.Instance;
         if (registry is null || registry.monsterBossDie) return;
-        // Spits nothing until the spat monster's template is registered.
-        if (Resources.Load<ObjectTemplate>(ObjectPool.MONSTER_TEMPLATE_PATH + DERIVED_KEY) is null) return;
         var monster = ObjectPool.Instance.PopItem(DERIVED_KEY);
         Vector3 mouth = createPoint is null ? Transform.Position : Transform.TransformPoint(createPoint.LocalPosition);
         monster.Transform.SetParent(null, true);

@@ -15,6 +15,7 @@ public sealed class DialogStack : IDialogStack
 
     public static DialogStack Of(Runtime runtime)
     {
+        // Registered under its interface, which a test may fill with its own stack.
         if (runtime.Services.Get<IDialogStack>() is DialogStack stack) return stack;
         stack = new DialogStack();
         runtime.Services.Register<IDialogStack>(stack);
