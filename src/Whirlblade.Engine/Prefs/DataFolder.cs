@@ -102,10 +102,20 @@ public sealed class DataFolder : IDisposable
         if (!Directory.Exists(path))
         {
             // Parents made on the way get 0700 too, as the XDG base directory rules ask.
-            Directory.CreateDirectory(path, OwnerOnly);
+            var missing = new Stack<string>();
+            for (string? p = path; !string.IsNullOrEmpty(p) && !Directory.Exists(p); p = System.IO.Path.GetDirectoryName(p))
+            {
+                missing.Push(p);
+            }
 
-            // The umask may have taken bits away (0500 under umask 0277); the folder must be writable.
-            File.SetUnixFileMode(path, OwnerOnly);
+            foreach (string folder in missing)
+            {
+                Directory.CreateDirectory(folder, OwnerOnly);
+
+                // The umask may have taken bits away (0500 under umask 0277); the folder must be writable.
+                File.SetUnixFileMode(folder, OwnerOnly);
+            }
+
             return;
         }
 

@@ -27,9 +27,10 @@ internal static class PrivateFiles
     /// Creates a file that did not exist: O_CREAT|O_EXCL fails on anything already there, a link
     /// included, so nothing is followed.
     /// </summary>
-    public static FileStream CreateNew(string path, FileAccess access = FileAccess.Write)
+    /// <param name="share">On Unix, FileShare.None is an exclusive flock(2) that others' reads wait on.</param>
+    public static FileStream CreateNew(string path, FileAccess access = FileAccess.Write, FileShare share = FileShare.None)
     {
-        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = access, Share = FileShare.None };
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = access, Share = share };
         if (!OperatingSystem.IsWindows())
         {
             options.UnixCreateMode = OwnerOnly;
@@ -50,7 +51,8 @@ internal static class PrivateFiles
             {
                 try
                 {
-                    return CreateNew(path);
+                    // Readable while it is being written: the log of a running game is read by people.
+                    return CreateNew(path, FileAccess.Write, FileShare.Read);
                 }
                 catch (IOException) when (Exists(path))
                 {
