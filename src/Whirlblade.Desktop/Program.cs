@@ -13,6 +13,7 @@ internal static class Program
     public const int ExitOk = 0;
     public const int ExitFailure = 1;
     public const int ExitUsage = 2;
+    public const int ExitDataFolderInUse = 6;
 
     public static int Main(string[] args)
     {
@@ -36,6 +37,12 @@ internal static class Program
         {
             data = DataFolder.Open(options.DataDir);
             Log.Configure(data.GetFilePath(LogFileName));
+        }
+        // Data-folder lock: another copy of the game holds this folder.
+        catch (DataFolderInUseException ex)
+        {
+            Console.Error.WriteLine(ex.Message);
+            return ExitDataFolderInUse;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
