@@ -87,6 +87,9 @@ public class PlayerItem : Behaviour
 
     protected override void OnDestroy()
     {
+        // Endless and never auto-killed: it would outlive the level otherwise.
+        unrivalledSequence?.Kill();
+        unrivalledSequence = null;
         if (winAnimationHandler is not null)
             AppConfig.EventDispatcher.RemoveEventListener(EventType.PLAYER_WIN_ANIMATION, winAnimationHandler);
     }
