@@ -40,7 +40,13 @@ public sealed class LevelRewardConfig
     {
         var text = Resources.Load<TextAsset>(CONFIG_PATH)
             ?? throw new InvalidOperationException($"\"{CONFIG_PATH}\" is missing.");
-        var table = JsonFile.ParseToObject<LevelRewardTable>(text.Text, CONFIG_PATH)
+        return Parse(text.Text);
+    }
+
+    /// <summary>The table from the text of <see cref="CONFIG_PATH"/>, checked.</summary>
+    public static LevelRewardConfig Parse(string text)
+    {
+        var table = JsonFile.ParseToObject<LevelRewardTable>(text, CONFIG_PATH)
             ?? throw new JsonFileException(CONFIG_PATH, "(the whole file)", "is null, not a table");
         return new LevelRewardConfig(table.coins);
     }
