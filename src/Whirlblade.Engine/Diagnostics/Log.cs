@@ -58,6 +58,11 @@ public static class Log
     public static void Configure(string? logFilePath, long maxBytes = MaxFileBytes)
     {
         RotatingFile? next = logFilePath is null ? null : new RotatingFile(logFilePath, maxBytes);
+        if (next is not null)
+        {
+            TryCreateFolder(next.Path);
+        }
+
         lock (FileGate)
         {
             file?.Dispose();
@@ -161,6 +166,22 @@ public static class Log
                 fileFailing = true;
                 WriteToStandardError(Format(LogLevel.Warning, "The log file " + file.Path + " cannot be written (" + e.Message + "); lines go to stderr only until it can."));
             }
+        }
+    }
+
+    private static void TryCreateFolder(string filePath)
+    {
+        try
+        {
+            string? folder = Path.GetDirectoryName(filePath);
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The first append fails as well and says so.
         }
     }
 

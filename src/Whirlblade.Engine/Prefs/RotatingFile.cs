@@ -30,7 +30,7 @@ public sealed class RotatingFile : IDisposable
     {
         try
         {
-            stream ??= Open();
+            stream ??= PrivateFiles.OpenForAppend(Path);
             if (stream.Length > 0 && stream.Length + bytes.Length > MaxBytes)
             {
                 Rotate();
@@ -48,16 +48,6 @@ public sealed class RotatingFile : IDisposable
 
     public void Dispose() => Close();
 
-    private FileStream Open()
-    {
-        string? folder = System.IO.Path.GetDirectoryName(Path);
-        if (!string.IsNullOrEmpty(folder))
-        {
-            Directory.CreateDirectory(folder);
-        }
-
-        return PrivateFiles.OpenForAppend(Path);
-    }
 
     private void Rotate()
     {
