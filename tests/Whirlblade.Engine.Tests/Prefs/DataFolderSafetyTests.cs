@@ -112,6 +112,7 @@ public sealed class DataFolderSafetyTests : IDisposable
         Directory.CreateDirectory(outside);
         string victim = Path.Combine(outside, "victim.txt");
         File.WriteAllText(victim, "untouched");
+        UnixFileMode victimMode = File.GetUnixFileMode(victim);
         string folderPath = Path.Combine(dir.Path, "data");
         Directory.CreateDirectory(folderPath);
         File.CreateSymbolicLink(Path.Combine(folderPath, name), victim);
@@ -128,8 +129,7 @@ public sealed class DataFolderSafetyTests : IDisposable
 
         Assert.Equal("untouched", File.ReadAllText(victim));
         Assert.False(File.Exists(absent));
-        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead,
-            File.GetUnixFileMode(victim) & (Rwx | UnixFileMode.GroupRead | UnixFileMode.OtherRead));
+        Assert.Equal(victimMode, File.GetUnixFileMode(victim));
     }
 
     // Every file the game writes, written twice (create, then replace or append), and the log rotated when asked.

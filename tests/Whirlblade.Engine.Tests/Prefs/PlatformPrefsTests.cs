@@ -162,4 +162,25 @@ public sealed class PlatformPrefsTests : IDisposable
         Assert.Equal(LogLevel.Warning, line.Level);
         Assert.Contains(FilePath, line.Message, StringComparison.Ordinal);
     }
+
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("oversized")]
+    public void AFolderOrAHugeFileInPlaceOfTheStampsIsSetAsideAndSavingWorksAgain(string what)
+    {
+        if (what == "folder") Directory.CreateDirectory(FilePath);
+        else
+        {
+            using var f = new FileStream(FilePath, FileMode.Create);
+            f.SetLength(3L << 30);
+        }
+
+        PlatformPrefs prefs = Open();
+        prefs.SetInt("energy", 4);
+
+        Assert.True(prefs.Save());
+        Assert.Equal(4, Open().GetInt("energy"));
+        Assert.Single(Directory.GetFileSystemEntries(dir.Path, PlatformPrefs.FileName + ".corrupt-*"));
+        Assert.Equal(LogLevel.Warning, Assert.Single(log.Entries).Level);
+    }
 }

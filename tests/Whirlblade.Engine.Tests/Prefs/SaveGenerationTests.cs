@@ -73,10 +73,9 @@ public sealed class SaveGenerationTests : IDisposable
         Assert.Contains(log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains(LastGoodPath, StringComparison.Ordinal));
 
         // The next save writes the current file again and the game goes on from the good copy.
-        Assert.True(prefs.Flush());
+        Assert.True(prefs.Flush(), damage);
         EncryptedPrefsFile reopened = Open();
         Assert.Equal((PrefsRecovery.None, 3), (reopened.Recovery, reopened.GetInt("mLevel")));
-        _ = damage;
     }
 
     [Fact]
