@@ -110,8 +110,8 @@ public sealed class EncryptedPrefsFile
 
     /// <summary>
     /// Writes the values when anything changed since the last load or flush. Returns false when the
-    /// write failed: nothing on disk changed, the values stay in memory and the next flush tries
-    /// again. The first failure of a run of them is logged.
+    /// write failed: the file keeps what was last saved (never a part of the new record), the values
+    /// stay in memory and the next flush tries again. The first failure of a run of them is logged.
     /// </summary>
     public bool Flush()
     {
