@@ -12,8 +12,9 @@ namespace Whirlblade.ContentGen.Soak;
 /// <summary>
 /// Plays the shipped levels again and again in one headless runtime, through the real scenes, with a
 /// scripted finger and a shielded, fully upgraded hero, and checks that nothing is left behind: no
-/// exception or error line, every level ends, live tweens back at the home screen never grow, idle
-/// pools never hold more than the most monsters alive at once, and the heap after each pass stays
+/// exception or error line, every level ends, live tweens back at the home screen never grow, the
+/// idle monster pool never holds more than the level's largest wave (or the most monsters alive at
+/// once, when split cells outnumber it), idle effects do not grow from pass to pass, and the heap after each pass stays
 /// within <see cref="SoakReport.HeapAllowance"/> of the first.
 /// </summary>
 internal static class LevelSoak
@@ -91,10 +92,9 @@ internal static class LevelSoak
     {
         var watch = Stopwatch.StartNew();
         string outcome;
+        string stuck = "";
         int mostAlive = 0, monstersIdle = 0, effectsIdle = 0, tweensInPlay = 0;
-        // Per kind: a pool never makes a new one while one of that kind is idle.
-        var mostOfKind = new int[32];
-        var ofKind = new int[32];
+        int largestWave = 0;
         try
         {
             var player = PlayerDataManager.Instance;
@@ -108,6 +108,7 @@ internal static class LevelSoak
             var hero = controller.player ?? throw new InvalidOperationException("The play scene has no hero.");
             var registry = MonsterManager.Instance ?? throw new InvalidOperationException("The play scene has no monster registry.");
             var finger = new SoakFinger(pointer);
+            largestWave = LargestWave(LevelManager.Instance.currentLevel!);
             int frames = (int)((playSeconds ?? LEVEL_TIME_LIMIT) * 60);
             for (int frame = 0; frame < frames && controller.gameState != GameState.Over; frame++)
             {
@@ -115,13 +116,11 @@ internal static class LevelSoak
                 finger.Aim(hero, registry);
                 runtime.Frame(FRAME);
                 mostAlive = Math.Max(mostAlive, registry.monsters.Count);
-                Array.Clear(ofKind);
-                foreach (var m in registry.monsters) ofKind[(int)m.monsterInfo.type & 31]++;
-                for (int k = 0; k < ofKind.Length; k++) mostOfKind[k] = Math.Max(mostOfKind[k], ofKind[k]);
                 tweensInPlay = Math.Max(tweensInPlay, runtime.Tweens.ActiveCount);
             }
 
             finger.Lift();
+            if (controller.gameState != GameState.Over && playSeconds is null) stuck = Describe(controller, registry);
             outcome = controller.gameState != GameState.Over ? (playSeconds is null ? "unfinished" : "left")
                 : PlayerDataManager.Instance.MLevel > level || level >= 49 ? "won" : "lost";
             if (outcome != "left") Step(runtime, FRAMES_AFTER_END);
@@ -137,15 +136,44 @@ internal static class LevelSoak
         SceneManager.LoadScene(HomeScene.NAME);
         Step(runtime, 30);
         int tweensAfter = runtime.Tweens.ActiveCount;
-        if (outcome == "unfinished") report.Problems.Add($"pass {pass} level {level}: not over after {LEVEL_TIME_LIMIT} s of play");
-        int bound = 0;
-        foreach (int most in mostOfKind) bound += most;
-        if (monstersIdle > bound) report.Problems.Add($"pass {pass} level {level}: {monstersIdle} idle pooled monsters, more than the {bound} ever alive at once kind by kind");
+        if (outcome == "unfinished") report.Problems.Add($"pass {pass} level {level}: not over after {LEVEL_TIME_LIMIT} s of play; {stuck}");
+        // Monsters that die come back to the pool; a new one is made only when none of its kind is idle.
+        int bound = Math.Max(largestWave, mostAlive);
+        if (monstersIdle > bound) report.Problems.Add($"pass {pass} level {level}: {monstersIdle} idle pooled monsters, more than the largest wave ({largestWave}) or the most alive at once ({mostAlive})");
         if (report.Levels.Find(r => r.Level == level) is { } first && effectsIdle > 2 * first.EffectsIdle + 10)
             report.Problems.Add($"pass {pass} level {level}: {effectsIdle} idle pooled effects, against {first.EffectsIdle} in the first pass");
         if (tweensAfter > report.HomeTweens) report.Problems.Add($"pass {pass} level {level}: {tweensAfter} live tweens back home, {report.HomeTweens} before any level");
         foreach (string line in errors.TakeLines()) report.Problems.Add($"pass {pass} level {level}: error logged: {line}");
         return new SoakLevelResult(pass, level, outcome, mostAlive, monstersIdle, effectsIdle, tweensInPlay, tweensAfter, runtime.Scenes.RootCount, watch.Elapsed.TotalSeconds);
+    }
+
+    /// <summary>The most monsters one release brings: a percentage group, or the wave of a warning point.</summary>
+    private static int LargestWave(LevelData level)
+    {
+        var groups = new Dictionary<int, int>();
+        foreach (var point in level.genPoints) groups[point.genProgress] = groups.GetValueOrDefault(point.genProgress) + point.genCount;
+        int largest = 0;
+        foreach (int count in groups.Values) largest = Math.Max(largest, count);
+        foreach (var warning in level.warningPoints)
+        {
+            int wave = 0;
+            foreach (var point in warning.genPoints) wave += point.genCount;
+            foreach (var point in warning.bossMonsters) wave += point.genCount;
+            largest = Math.Max(largest, wave);
+        }
+        return largest;
+    }
+
+    // Where the level stood when the soak gave up on it.
+    private static string Describe(GameController controller, MonsterManager registry)
+    {
+        var text = new System.Text.StringBuilder();
+        var scroll = controller.terrainCreateManager;
+        text.Append("scroll moving ").Append(scroll?.isMoving).Append(", end reached ").Append(controller.isMoveComplete)
+            .Append(", generation complete ").Append(controller.genController?.IsGenComplete).Append(", registered:");
+        foreach (var m in registry.monsters)
+            text.Append(' ').Append(m.monsterInfo.type).Append(" at ").Append(m.Transform.Position2D).Append(m.IsActiveAndEnabled ? "" : " (inactive)");
+        return text.ToString();
     }
 
     private static void Step(Runtime runtime, int frames)
