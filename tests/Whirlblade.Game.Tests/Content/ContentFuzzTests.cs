@@ -131,4 +131,40 @@ public sealed class ContentFuzzTests
             return e.GetType().Name + ": " + e.Message;
         }
     }
+
+    [Fact]
+    public void Mutated_levels_that_load_also_play_without_a_crash()
+    {
+        const int Played = 6;
+        var random = new Random(20260102);
+        string terrainName = PlaySceneFixture.TerrainName;
+        string shippedName = $"\"{ContentRefusalTests.TerrainName}\"";
+        int played = 0;
+        for (int attempt = 0; played < Played && attempt < 200; attempt++)
+        {
+            string level = ContentMutation.Random(ContentRefusalTests.LevelText, random).Replace(shippedName, $"\"{terrainName}\"", StringComparison.Ordinal);
+            using var scene = new PlaySceneFixture(level, level: 7, terrain: ContentRefusalTests.TerrainText.Replace(shippedName, $"\"{terrainName}\"", StringComparison.Ordinal));
+            try
+            {
+                // The level is read and the terrain built as the scene starts.
+                scene.Host.Step();
+            }
+            catch (JsonFileException e) when (e.ResourceName == "Levels/7" || e.ResourceName.StartsWith(TerrainPaths.TERRAIN_LOAD_PATH, StringComparison.Ordinal))
+            {
+                continue;
+            }
+            var finger = new System.Numerics.Vector2(540, 1500);
+            scene.Host.Pointer.Press(finger);
+            for (int frame = 0; frame < 60 * 3; frame++)
+            {
+                scene.Hero.unrivalledTime = 1;
+                scene.Host.Pointer.MoveTo(finger + new System.Numerics.Vector2(MathF.Sin(frame * 0.05f) * 200, 0));
+                scene.Host.Step();
+            }
+            Assert.DoesNotContain(scene.Host.Log.Entries, e => e.Level == Whirlblade.Engine.Diagnostics.LogLevel.Error);
+            played++;
+        }
+
+        Assert.Equal(Played, played);
+    }
 }
