@@ -52,6 +52,12 @@ internal class AtomicFileWriter
             {
                 TryDelete(leftover);
             }
+
+            // Earlier builds used one fixed temp name.
+            if (PrivateFiles.Exists(path + ".tmp"))
+            {
+                TryDelete(path + ".tmp");
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

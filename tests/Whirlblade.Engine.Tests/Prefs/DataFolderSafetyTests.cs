@@ -91,8 +91,8 @@ public sealed class DataFolderSafetyTests : IDisposable
         DataFolder.Open(dir.Path).Dispose();
     }
 
-    public static TheoryData<string> WrittenFiles => new()
-    {
+    private static readonly string[] WrittenFileNames =
+    [
         EncryptedPrefsFile.DefaultFileName,
         EncryptedPrefsFile.DefaultFileName + EncryptedPrefsFile.LastGoodSuffix,
         EncryptedPrefsFile.DefaultFileName + ".tmp",
@@ -102,34 +102,39 @@ public sealed class DataFolderSafetyTests : IDisposable
         "analytics.jsonl",
         DataFolder.LockFileName,
         EncryptedPrefsFile.DefaultKeyFileName,
-    };
+    ];
+
+    public static TheoryData<string, bool> WrittenFiles()
+    {
+        var data = new TheoryData<string, bool>();
+        foreach (string name in WrittenFileNames)
+        {
+            data.Add(name, false);
+            data.Add(name, true);
+        }
+        return data;
+    }
 
     [Theory]
     [MemberData(nameof(WrittenFiles))]
-    public void ALinkPlantedAtAFileTheGameWritesIsNotFollowed(string name)
+    public void ALinkPlantedAtAFileTheGameWritesIsNotFollowed(string name, bool dangling)
     {
         string outside = Path.Combine(dir.Path, "outside");
         Directory.CreateDirectory(outside);
         string victim = Path.Combine(outside, "victim.txt");
         File.WriteAllText(victim, "untouched");
         UnixFileMode victimMode = File.GetUnixFileMode(victim);
+        // A dangling link: following it would create the file it names.
+        string absent = Path.Combine(outside, "created.txt");
         string folderPath = Path.Combine(dir.Path, "data");
         Directory.CreateDirectory(folderPath);
-        File.CreateSymbolicLink(Path.Combine(folderPath, name), victim);
-        // A dangling link as well: following it would create the file it names.
-        string absent = Path.Combine(outside, "created.txt");
-        File.CreateSymbolicLink(Path.Combine(folderPath, name + ".dangling-probe"), absent);
+        File.CreateSymbolicLink(Path.Combine(folderPath, name), dangling ? absent : victim);
 
         PlayEveryWriter(folderPath, longLog: name.EndsWith(".1", StringComparison.Ordinal));
-        if (name != EncryptedPrefsFile.DefaultKeyFileName)
-        {
-            File.Delete(Path.Combine(folderPath, name + ".dangling-probe"));
-            File.Move(Path.Combine(folderPath, name), Path.Combine(dir.Path, "moved-away"), overwrite: true);
-        }
 
         Assert.Equal("untouched", File.ReadAllText(victim));
-        Assert.False(File.Exists(absent));
         Assert.Equal(victimMode, File.GetUnixFileMode(victim));
+        Assert.False(File.Exists(absent));
     }
 
     // Every file the game writes, written twice (create, then replace or append), and the log rotated when asked.
