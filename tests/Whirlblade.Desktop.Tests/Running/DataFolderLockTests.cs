@@ -29,4 +29,23 @@ public sealed class DataFolderLockTests
             data.Delete(recursive: true);
         }
     }
+
+    [Fact]
+    public void ATildeInTheDataDirIsTheHomeFolder()
+    {
+        var home = Directory.CreateTempSubdirectory("whirlblade-desktop-home-");
+        try
+        {
+            using var run = ProgramRun.Start(["--scene", "Nowhere", "--data-dir", "~/profiles/second"], display: null,
+                new Dictionary<string, string> { ["HOME"] = home.FullName });
+
+            Assert.Equal(2, run.WaitForExit(Timeout));
+            Assert.True(Directory.Exists(Path.Combine(home.FullName, "profiles", "second")), run.Stderr);
+            Assert.False(Directory.Exists(Path.Combine(Environment.CurrentDirectory, "~")));
+        }
+        finally
+        {
+            home.Delete(recursive: true);
+        }
+    }
 }
