@@ -13,8 +13,8 @@ namespace Whirlblade.ContentGen.Soak;
 /// Plays the shipped levels again and again in one headless runtime, through the real scenes, with a
 /// scripted finger and a shielded, fully upgraded hero, and checks that nothing is left behind: no
 /// exception or error line, every level ends, live tweens back at the home screen never grow, the
-/// idle monster pool never holds more than the level's largest wave (or the most monsters alive at
-/// once, when split cells outnumber it), idle effects do not grow from pass to pass, and the heap after each pass stays
+/// idle monster pool holds only monsters the level made (each once) and, like the idle effects, does
+/// not grow from pass to pass, and the heap after each pass stays
 /// within <see cref="SoakReport.HeapAllowance"/> of the first.
 /// </summary>
 internal static class LevelSoak
@@ -59,7 +59,7 @@ internal static class LevelSoak
                 {
                     var result = PlayLevel(runtime, pointer, pass, level, playSeconds, report, errors);
                     report.Levels.Add(result);
-                    progress?.WriteLine($"pass {pass} level {level,2}: {result.Outcome,-10} {result.Seconds,6:0.0} s  monsters at once {result.MostMonstersAlive,3}"
+                    progress?.WriteLine($"pass {pass} level {level,2}: {result.Outcome,-10} {result.Seconds,6:0.0} s  monsters at once {result.MostMonstersAlive,3} (largest wave {result.LargestWave,3}, made {result.MonstersMade,3})"
                         + $"  idle monsters {result.MonstersIdle,3}, effects {result.EffectsIdle,3}  tweens in play {result.LiveTweensInPlay,3}, after {result.LiveTweensAfter}"
                         + $"  scene roots {result.SceneRoots}  heap {GC.GetTotalMemory(forceFullCollection: true) / 1024} KB");
                 }
@@ -95,6 +95,7 @@ internal static class LevelSoak
         string stuck = "";
         int mostAlive = 0, monstersIdle = 0, effectsIdle = 0, tweensInPlay = 0;
         int largestWave = 0;
+        var made = new HashSet<MonsterBase>();
         try
         {
             var player = PlayerDataManager.Instance;
@@ -116,6 +117,7 @@ internal static class LevelSoak
                 finger.Aim(hero, registry);
                 runtime.Frame(FRAME);
                 mostAlive = Math.Max(mostAlive, registry.monsters.Count);
+                foreach (var m in registry.monsters) made.Add(m);
                 tweensInPlay = Math.Max(tweensInPlay, runtime.Tweens.ActiveCount);
             }
 
@@ -137,14 +139,19 @@ internal static class LevelSoak
         Step(runtime, 30);
         int tweensAfter = runtime.Tweens.ActiveCount;
         if (outcome == "unfinished") report.Problems.Add($"pass {pass} level {level}: not over after {LEVEL_TIME_LIMIT} s of play; {stuck}");
-        // Monsters that die come back to the pool; a new one is made only when none of its kind is idle.
-        int bound = Math.Max(largestWave, mostAlive);
-        if (monstersIdle > bound) report.Problems.Add($"pass {pass} level {level}: {monstersIdle} idle pooled monsters, more than the largest wave ({largestWave}) or the most alive at once ({mostAlive})");
-        if (report.Levels.Find(r => r.Level == level) is { } first && effectsIdle > 2 * first.EffectsIdle + 10)
-            report.Problems.Add($"pass {pass} level {level}: {effectsIdle} idle pooled effects, against {first.EffectsIdle} in the first pass");
+        // Every idle monster is one the level made; more means one was pooled twice. Pools empty at each level start.
+        if (monstersIdle > made.Count) report.Problems.Add($"pass {pass} level {level}: {monstersIdle} idle pooled monsters, more than the {made.Count} the level made");
+        if (report.Levels.Find(r => r.Level == level) is { } first)
+        {
+            // Play differs a little from pass to pass; a pool that keeps what it should not grows every time.
+            if (monstersIdle > 2 * first.MonstersIdle + 10)
+                report.Problems.Add($"pass {pass} level {level}: {monstersIdle} idle pooled monsters, against {first.MonstersIdle} in the first pass");
+            if (effectsIdle > 2 * first.EffectsIdle + 10)
+                report.Problems.Add($"pass {pass} level {level}: {effectsIdle} idle pooled effects, against {first.EffectsIdle} in the first pass");
+        }
         if (tweensAfter > report.HomeTweens) report.Problems.Add($"pass {pass} level {level}: {tweensAfter} live tweens back home, {report.HomeTweens} before any level");
         foreach (string line in errors.TakeLines()) report.Problems.Add($"pass {pass} level {level}: error logged: {line}");
-        return new SoakLevelResult(pass, level, outcome, mostAlive, monstersIdle, effectsIdle, tweensInPlay, tweensAfter, runtime.Scenes.RootCount, watch.Elapsed.TotalSeconds);
+        return new SoakLevelResult(pass, level, outcome, mostAlive, largestWave, made.Count, monstersIdle, effectsIdle, tweensInPlay, tweensAfter, runtime.Scenes.RootCount, watch.Elapsed.TotalSeconds);
     }
 
     /// <summary>The most monsters one release brings: a percentage group, or the wave of a warning point.</summary>
