@@ -12,7 +12,7 @@ namespace Whirlblade.ContentGen.Soak;
 /// <summary>
 /// Plays the shipped levels again and again in one headless runtime, through the real scenes, with a
 /// scripted finger and a shielded, fully upgraded hero, and checks that nothing is left behind: no
-/// exception or error line, every level ends, live tweens back at the home screen never grow, the
+/// exception or error line, every level ends, the home screen runs at full speed again, live tweens there never grow, the
 /// idle monster pool holds only monsters the level made (each once) and, like the idle effects, does
 /// not grow from pass to pass, and the heap after each pass stays
 /// within <see cref="SoakReport.HeapAllowance"/> of the first.
@@ -138,6 +138,7 @@ internal static class LevelSoak
         SceneManager.LoadScene(HomeScene.NAME);
         Step(runtime, 30);
         int tweensAfter = runtime.Tweens.ActiveCount;
+        if (runtime.Clock.TimeScale != 1f) report.Problems.Add($"pass {pass} level {level}: the home screen runs at time scale {runtime.Clock.TimeScale}");
         if (outcome == "unfinished") report.Problems.Add($"pass {pass} level {level}: not over after {LEVEL_TIME_LIMIT} s of play; {stuck}");
         // Every idle monster is one the level made; more means one was pooled twice. Pools empty at each level start.
         if (monstersIdle > made.Count) report.Problems.Add($"pass {pass} level {level}: {monstersIdle} idle pooled monsters, more than the {made.Count} the level made");
