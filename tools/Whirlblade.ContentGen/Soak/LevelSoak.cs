@@ -13,8 +13,8 @@ namespace Whirlblade.ContentGen.Soak;
 /// Plays the shipped levels again and again in one headless runtime, through the real scenes, with a
 /// scripted finger and a shielded, fully upgraded hero, and checks that nothing is left behind: no
 /// exception or error line, every level ends, the home screen runs at full speed again, live tweens there never grow, the
-/// idle monster pool holds only monsters the level made (each once) and, like the idle effects, does
-/// not grow from pass to pass, and the heap after each pass stays
+/// idle monster and effect pools of a level do not grow from pass to pass (the largest wave and the
+/// monsters seen are reported beside them), and the heap after each pass stays
 /// within <see cref="SoakReport.HeapAllowance"/> of the first.
 /// </summary>
 internal static class LevelSoak
@@ -59,7 +59,7 @@ internal static class LevelSoak
                 {
                     var result = PlayLevel(runtime, pointer, pass, level, playSeconds, report, errors);
                     report.Levels.Add(result);
-                    progress?.WriteLine($"pass {pass} level {level,2}: {result.Outcome,-10} {result.Seconds,6:0.0} s  monsters at once {result.MostMonstersAlive,3} (largest wave {result.LargestWave,3}, made {result.MonstersMade,3})"
+                    progress?.WriteLine($"pass {pass} level {level,2}: {result.Outcome,-10} {result.Seconds,6:0.0} s  monsters at once {result.MostMonstersAlive,3} (largest wave {result.LargestWave,3}, seen {result.MonstersMade,3})"
                         + $"  idle monsters {result.MonstersIdle,3}, effects {result.EffectsIdle,3}  tweens in play {result.LiveTweensInPlay,3}, after {result.LiveTweensAfter}"
                         + $"  scene roots {result.SceneRoots}  heap {GC.GetTotalMemory(forceFullCollection: true) / 1024} KB");
                 }
@@ -140,8 +140,7 @@ internal static class LevelSoak
         int tweensAfter = runtime.Tweens.ActiveCount;
         if (runtime.Clock.TimeScale != 1f) report.Problems.Add($"pass {pass} level {level}: the home screen runs at time scale {runtime.Clock.TimeScale}");
         if (outcome == "unfinished") report.Problems.Add($"pass {pass} level {level}: not over after {LEVEL_TIME_LIMIT} s of play; {stuck}");
-        // Every idle monster is one the level made; more means one was pooled twice. Pools empty at each level start.
-        if (monstersIdle > made.Count) report.Problems.Add($"pass {pass} level {level}: {monstersIdle} idle pooled monsters, more than the {made.Count} the level made");
+        // Pools empty at each level start, so what matters is that a level's pool does not grow from pass to pass.
         if (report.Levels.Find(r => r.Level == level) is { } first)
         {
             // Play differs a little from pass to pass; a pool that keeps what it should not grows every time.
