@@ -86,6 +86,11 @@ internal static class Program
             Log.Configure(data.GetFilePath(LogFileName));
             return data;
         }
+        catch (DataFolderInUseException ex)
+        {
+            // Another copy holds the folder's lock: saving from both would undo each other's progress.
+            throw new StopException(ExitCodes.DataFolderInUse, ex.Message, ex);
+        }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidOperationException)
         {
             var folder = requested ?? SafeDefaultDataPath();

@@ -19,6 +19,7 @@ public static class ContentGenerator
         {
             TerrainData terrain = TerrainBuilder.Build(row);
             LevelData level = LevelBuilder.Build(row, terrain);
+            CheckBeforeWriting(row.Level, level, terrain);
             sink.WriteText("LevelTerrains/" + terrain.name + ".json", ContentJson.Serialize(terrain));
             sink.WriteText(string.Create(CultureInfo.InvariantCulture, $"Levels/{row.Level}.json"), ContentJson.Serialize(level));
             levels.Add((level, terrain));
@@ -31,6 +32,15 @@ public static class ContentGenerator
         AssetCatalogWriter.Write(sink);
         SoundBank.Write(sink);
         return new Result(placed, levels, sink.Written);
+    }
+
+    // A plan the game's loaders would refuse, or a level that could never be won, stops here, not in play.
+    private static void CheckBeforeWriting(int number, LevelData level, TerrainData terrain)
+    {
+        string levelPath = string.Create(CultureInfo.InvariantCulture, $"Levels/{number}");
+        TerrainDataCheck.Validate(terrain, TerrainPaths.TERRAIN_LOAD_PATH + terrain.name);
+        LevelDataCheck.Validate(level, levelPath, terrain);
+        if (LevelDataCheck.CanBeWon(level, levelPath) is { } never) throw new InvalidOperationException(never);
     }
 
     public static void WriteSheets(Result result, string docsDir)

@@ -1,18 +1,36 @@
 using System.Diagnostics;
 using Whirlblade.ContentGen;
+using Whirlblade.ContentGen.Soak;
 
+const string usage = "usage: Whirlblade.ContentGen [--out DIR] [--sheets]\n       Whirlblade.ContentGen --soak [--levels FIRST-LAST] [--passes N] [--seconds S]";
 string? outDir = null;
-bool sheets = false;
+bool sheets = false, soak = false;
+int firstLevel = 1, lastLevel = 49, passes = 3;
+float? playSeconds = null;
 for (int i = 0; i < args.Length; i++)
 {
     switch (args[i])
     {
         case "--out" when i + 1 < args.Length: outDir = args[++i]; break;
         case "--sheets": sheets = true; break;
+        case "--soak": soak = true; break;
+        case "--levels" when i + 1 < args.Length && TryRange(args[++i], out firstLevel, out lastLevel): break;
+        case "--passes" when i + 1 < args.Length && int.TryParse(args[++i], out passes) && passes > 0: break;
+        case "--seconds" when i + 1 < args.Length && float.TryParse(args[++i], System.Globalization.CultureInfo.InvariantCulture, out float seconds) && seconds > 0:
+            playSeconds = seconds;
+            break;
         default:
-            Console.Error.WriteLine("usage: Whirlblade.ContentGen [--out DIR] [--sheets]");
+            Console.Error.WriteLine(usage);
             return 2;
     }
+}
+
+if (soak)
+{
+    var report = LevelSoak.Run(firstLevel, lastLevel, passes, playSeconds, Console.Out);
+    foreach (string problem in report.Problems) Console.Error.WriteLine(problem);
+    Console.WriteLine(report.Problems.Count == 0 ? "soak passed" : $"soak failed: {report.Problems.Count} problems");
+    return report.Problems.Count == 0 ? 0 : 1;
 }
 
 string root = ContentGenerator.FindRepoRoot(Directory.GetCurrentDirectory());
@@ -26,3 +44,10 @@ if (sheets)
     Console.WriteLine($"wrote docs/art/contact-sheet.png and {result.Levels.Count} level maps in {watch.Elapsed.TotalSeconds:0.0} s");
 }
 return 0;
+
+static bool TryRange(string text, out int first, out int last)
+{
+    string[] parts = text.Split('-');
+    first = last = 0;
+    return parts.Length == 2 && int.TryParse(parts[0], out first) && int.TryParse(parts[1], out last) && first >= 1 && first <= last;
+}

@@ -1,27 +1,31 @@
 using System.Globalization;
 using System.Text.Json;
 using Whirlblade.Engine.Diagnostics;
+using Whirlblade.Engine.Prefs;
 
 namespace Whirlblade.Desktop.Native;
 
 /// <summary>
 /// Analytics events appended to a file, one JSON object per line: "time" (UTC, round-trip format),
 /// "type" and the event's own members. A file that cannot be written loses events, never the game.
+/// Past <see cref="MaxBytes"/> the file becomes "analytics.jsonl.1" and a new one starts.
 /// </summary>
 internal sealed class AnalyticsLog
 {
     public const string FileName = "analytics.jsonl";
+    public const long MaxBytes = 4L * 1024 * 1024;
 
     private readonly Func<DateTimeOffset> now;
+    private readonly RotatingFile file;
     private bool warned;
 
-    public AnalyticsLog(string path, Func<DateTimeOffset>? now = null)
+    public AnalyticsLog(string path, Func<DateTimeOffset>? now = null, long maxBytes = MaxBytes)
     {
-        Path = path;
+        file = new RotatingFile(path, maxBytes);
         this.now = now ?? (() => DateTimeOffset.UtcNow);
     }
 
-    public string Path { get; }
+    public string Path => file.Path;
 
     public void Append(string type, params (string Name, string Value)[] members)
     {
@@ -37,8 +41,7 @@ internal sealed class AnalyticsLog
         buffer.WriteByte((byte)'\n');
         try
         {
-            using var file = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read);
-            file.Write(buffer.GetBuffer(), 0, (int)buffer.Length);
+            file.Append(buffer.GetBuffer().AsSpan(0, (int)buffer.Length));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

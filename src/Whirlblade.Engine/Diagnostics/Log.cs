@@ -1,12 +1,15 @@
 using System.Globalization;
 using System.Text;
+using Whirlblade.Engine.Prefs;
 
 namespace Whirlblade.Engine.Diagnostics;
 
 /// <summary>
 /// The runtime's log: each line goes to the sinks, stderr and the log file. <see cref="Enabled"/> is
 /// one switch for the whole process; while it is off nothing is written anywhere and a call costs
-/// only the check.
+/// only the check. Logging never fails the caller: a file that cannot be written (a full disk, a
+/// read-only folder, a link in its place) is said once on stderr and tried again with each line.
+/// The file keeps at most <see cref="MaxFileBytes"/>, then becomes <c>name.1</c> and starts over.
 /// </summary>
 public static class Log
 {
@@ -21,8 +24,13 @@ public static class Log
     [ThreadStatic]
     private static List<ILogSink>? threadSinks;
 
-    private static StreamWriter? fileWriter;
-    private static string? filePath;
+    /// <summary>The size at which the log file is rotated.</summary>
+    public const long MaxFileBytes = 2L * 1024 * 1024;
+
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
+    private static RotatingFile? file;
+    private static bool fileFailing;
 
     public static bool Enabled
     {
@@ -37,35 +45,30 @@ public static class Log
         {
             lock (FileGate)
             {
-                return filePath;
+                return file?.Path;
             }
         }
     }
 
-    /// <summary>Appends lines to <paramref name="logFilePath"/> from now on; null stops writing to a file.</summary>
-    public static void Configure(string? logFilePath)
+    /// <summary>
+    /// Appends lines to <paramref name="logFilePath"/> from now on (rotated at <paramref name="maxBytes"/>);
+    /// null stops writing to a file. A file that cannot be opened now is said on stderr and tried
+    /// again with each line.
+    /// </summary>
+    public static void Configure(string? logFilePath, long maxBytes = MaxFileBytes)
     {
-        StreamWriter? writer = null;
-        string? fullPath = null;
-        if (logFilePath is not null)
+        RotatingFile? next = logFilePath is null ? null : new RotatingFile(logFilePath, maxBytes);
+        if (next is not null)
         {
-            fullPath = Path.GetFullPath(logFilePath);
-            string? folder = Path.GetDirectoryName(fullPath);
-            if (!string.IsNullOrEmpty(folder))
-            {
-                Directory.CreateDirectory(folder);
-            }
-
-            // Shared so that a second running copy of the game can append to the same file.
-            var stream = new FileStream(fullPath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-            writer = new StreamWriter(stream, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false)) { AutoFlush = true };
+            TryCreateFolder(next.Path);
         }
 
         lock (FileGate)
         {
-            fileWriter?.Dispose();
-            fileWriter = writer;
-            filePath = fullPath;
+            file?.Dispose();
+            file = next;
+            fileFailing = false;
+            AppendToFile([]);
         }
     }
 
@@ -136,10 +139,61 @@ public static class Log
         }
 
         string line = Format(level, message);
-        Console.Error.WriteLine(line);
+        WriteToStandardError(line);
         lock (FileGate)
         {
-            fileWriter?.WriteLine(line);
+            AppendToFile(Utf8.GetBytes(line + "\n"));
+        }
+    }
+
+    // Called under FileGate.
+    private static void AppendToFile(ReadOnlySpan<byte> bytes)
+    {
+        if (file is null)
+        {
+            return;
+        }
+
+        try
+        {
+            file.Append(bytes);
+            fileFailing = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!fileFailing)
+            {
+                fileFailing = true;
+                WriteToStandardError(Format(LogLevel.Warning, "The log file " + file.Path + " cannot be written (" + e.Message + "); lines go to stderr only until it can."));
+            }
+        }
+    }
+
+    private static void TryCreateFolder(string filePath)
+    {
+        try
+        {
+            string? folder = Path.GetDirectoryName(filePath);
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The first append fails as well and says so.
+        }
+    }
+
+    private static void WriteToStandardError(string line)
+    {
+        try
+        {
+            Console.Error.WriteLine(line);
+        }
+        catch (IOException)
+        {
+            // A closed stderr (the terminal went away) must not stop the game.
         }
     }
 

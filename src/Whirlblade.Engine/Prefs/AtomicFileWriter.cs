@@ -1,22 +1,28 @@
+using System.Security.Cryptography;
+
 namespace Whirlblade.Engine.Prefs;
 
 /// <summary>
 /// Replaces a file so that a reader, or the next start after a crash, sees either the old content
-/// or the new, never a mix: write a temp file beside it, flush it to disk, rename it over.
+/// or the new, never a mix: write a temp file beside it, flush it to disk, rename it over. The temp
+/// file has a fresh random name and is created exclusively, so a file or link planted under a
+/// guessable name is never written through; the rename replaces a link at the target itself.
 /// </summary>
 internal class AtomicFileWriter
 {
     public static readonly AtomicFileWriter Default = new();
 
-    /// <summary>One fixed name per target, so a temp left by a crash is simply overwritten next time.</summary>
-    public static string TempPathFor(string path) => path + ".tmp";
+    private const string TempMarker = ".tmp-";
+
+    /// <summary>The pattern of the temp files of <paramref name="path"/>, for cleaning up after a killed write.</summary>
+    public static string TempPattern(string path) => Path.GetFileName(path) + TempMarker + "*";
 
     public void Write(string path, ReadOnlySpan<byte> content)
     {
-        string temp = TempPathFor(path);
+        string temp = path + TempMarker + Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(8));
         try
         {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (FileStream stream = PrivateFiles.CreateNew(temp))
             {
                 WriteContent(stream, content);
                 stream.Flush(flushToDisk: true);
@@ -31,6 +37,34 @@ internal class AtomicFileWriter
         }
     }
 
+    /// <summary>Deletes temp files left by writes that were killed before their rename.</summary>
+    public static void RemoveLeftovers(string path)
+    {
+        string? folder = Path.GetDirectoryName(path);
+        if (string.IsNullOrEmpty(folder) || !Directory.Exists(folder))
+        {
+            return;
+        }
+
+        try
+        {
+            foreach (string leftover in Directory.EnumerateFiles(folder, TempPattern(path)))
+            {
+                TryDelete(leftover);
+            }
+
+            // Earlier builds used one fixed temp name.
+            if (PrivateFiles.Exists(path + ".tmp"))
+            {
+                TryDelete(path + ".tmp");
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Leftovers cost only space; an unlistable folder shows up again at the first save.
+        }
+    }
+
     protected virtual void WriteContent(FileStream stream, ReadOnlySpan<byte> content) => stream.Write(content);
 
     // rename(2): atomic on the same file system, which the temp beside the target guarantees.
@@ -40,6 +74,7 @@ internal class AtomicFileWriter
     {
         try
         {
+            // unlink(2) removes a link, never what it points to.
             File.Delete(path);
         }
         catch (IOException)

@@ -1,24 +1,35 @@
+using Whirlblade.Engine.Diagnostics;
+
 namespace Whirlblade.Engine.Prefs;
 
 /// <summary>
 /// Typed values under string keys in one encrypted file (AES-256-GCM, keys and values both inside
 /// the ciphertext). Loaded when constructed; changes stay in memory until <see cref="Flush"/>, which
-/// replaces the file atomically. The key is random per install and lives in its own owner-only file:
-/// the constructor's key path, else <see cref="KeyFileEnvironmentVariable"/>, else
-/// <see cref="DefaultKeyFileName"/> beside the data file. A file that cannot be read is kept aside
-/// as <c>name.corrupt-stamp</c>, logged once, and the store starts empty.
-/// Not thread-safe: the runtime's main thread owns it.
+/// replaces the file atomically. Each flush first writes the generation it replaces to
+/// <c>name.last-good</c> (by the same atomic path), so a damaged file costs at most one save.
+/// The key is random per install and lives in its own owner-only file: the constructor's key path,
+/// else <see cref="KeyFileEnvironmentVariable"/>, else <see cref="DefaultKeyFileName"/> beside the
+/// data file. A file that cannot be read is kept aside as <c>name.corrupt-stamp</c> and logged;
+/// <see cref="Recovery"/> says what was loaded instead. A write that fails keeps the values in
+/// memory and is tried again at the next flush. Not thread-safe: the runtime's main thread owns it.
 /// </summary>
 public sealed class EncryptedPrefsFile
 {
     public const string DefaultFileName = "prefs.dat";
     public const string DefaultKeyFileName = "prefs.key";
     public const string KeyFileEnvironmentVariable = "WHIRLBLADE_PREFS_KEY_FILE";
+    public const string LastGoodSuffix = ".last-good";
+
+    /// <summary>Far above any real record; a bigger file is damage, and is never read into memory.</summary>
+    public const long MaxFileBytes = 16L * 1024 * 1024;
 
     private readonly Dictionary<string, PrefsValue> entries = new(StringComparer.Ordinal);
     private readonly AtomicFileWriter writer;
     private readonly byte[] key;
     private bool dirty;
+
+    // The bytes now at FilePath, known to decode: what the next flush keeps as the last good generation.
+    private byte[]? currentGeneration;
 
     public EncryptedPrefsFile(string filePath, string? keyFilePath = null)
         : this(filePath, keyFilePath, Environment.GetEnvironmentVariable, AtomicFileWriter.Default)
@@ -30,20 +41,33 @@ public sealed class EncryptedPrefsFile
     {
         ArgumentException.ThrowIfNullOrEmpty(filePath);
         FilePath = Path.GetFullPath(filePath);
+        LastGoodPath = FilePath + LastGoodSuffix;
         KeyFilePath = Path.GetFullPath(ResolveKeyFilePath(FilePath, keyFilePath, getEnvironmentVariable));
-        if (string.Equals(FilePath, KeyFilePath, StringComparison.Ordinal))
+        if (string.Equals(FilePath, KeyFilePath, StringComparison.Ordinal)
+            || string.Equals(LastGoodPath, KeyFilePath, StringComparison.Ordinal))
         {
             throw new ArgumentException("The key file must not be the preferences file itself.", nameof(keyFilePath));
         }
 
         this.writer = writer;
+        AtomicFileWriter.RemoveLeftovers(FilePath);
+        AtomicFileWriter.RemoveLeftovers(LastGoodPath);
         key = PrefsKeyFile.LoadOrCreate(KeyFilePath, out bool keyCreated);
-        Load(keyCreated);
+        Recovery = Load(keyCreated);
     }
 
     public string FilePath { get; }
 
     public string KeyFilePath { get; }
+
+    /// <summary>The copy of the generation before the current one.</summary>
+    public string LastGoodPath { get; }
+
+    /// <summary>What the constructor found: the file as saved, the last good copy, or nothing usable.</summary>
+    public PrefsRecovery Recovery { get; }
+
+    /// <summary>True while the last flush failed; the values are in memory and the next flush tries again.</summary>
+    public bool IsWriteFailing { get; private set; }
 
     /// <summary>True when there are changes that <see cref="Flush"/> would write.</summary>
     public bool IsDirty => dirty;
@@ -60,38 +84,78 @@ public sealed class EncryptedPrefsFile
         }
     }
 
-    /// <summary>Forgets every value and deletes the file at once; the install's key is kept.</summary>
+    /// <summary>Forgets every value and deletes the files at once; the install's key is kept.</summary>
     public void DeleteAll()
     {
         entries.Clear();
+        currentGeneration = null;
         dirty = false;
-
-        // File.Delete throws when the folder itself is gone; then there is nothing to delete.
-        foreach (string path in new[] { FilePath, AtomicFileWriter.TempPathFor(FilePath) })
+        foreach (string path in new[] { FilePath, LastGoodPath })
         {
-            if (File.Exists(path))
+            try
             {
-                File.Delete(path);
+                // unlink(2): a link is removed, not followed. A missing folder means nothing to delete.
+                if (PrivateFiles.Exists(path))
+                {
+                    File.Delete(path);
+                }
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Left on disk: the next flush replaces it with the empty record.
+                dirty = true;
             }
         }
     }
 
-    /// <summary>Writes the values when anything changed since the last load or flush.</summary>
-    public void Flush()
+    /// <summary>
+    /// Writes the values when anything changed since the last load or flush. Returns false when the
+    /// write failed: the file keeps what was last saved (never a part of the new record), the values
+    /// stay in memory and the next flush tries again. The first failure of a run of them is logged.
+    /// </summary>
+    public bool Flush()
     {
         if (!dirty)
         {
-            return;
+            return true;
         }
 
-        string? folder = Path.GetDirectoryName(FilePath);
-        if (!string.IsNullOrEmpty(folder))
+        byte[] next = EncryptedPrefsCodec.Encode(entries, key);
+        try
         {
-            Directory.CreateDirectory(folder);
+            string? folder = Path.GetDirectoryName(FilePath);
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+
+            if (currentGeneration is not null)
+            {
+                writer.Write(LastGoodPath, currentGeneration);
+            }
+
+            writer.Write(FilePath, next);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!IsWriteFailing)
+            {
+                Log.Warn(FilePath + " could not be written (" + e.Message + "); the values stay in memory and the next save tries again.");
+            }
+
+            IsWriteFailing = true;
+            return false;
         }
 
-        writer.Write(FilePath, EncryptedPrefsCodec.Encode(entries, key));
+        currentGeneration = next;
         dirty = false;
+        if (IsWriteFailing)
+        {
+            IsWriteFailing = false;
+            Log.Info(FilePath + " is written again.");
+        }
+
+        return true;
     }
 
     // A value stored under another type than asked reads as the default.
@@ -178,26 +242,87 @@ public sealed class EncryptedPrefsFile
         dirty = true;
     }
 
-    private void Load(bool keyCreated)
+    private PrefsRecovery Load(bool keyCreated)
     {
-        if (!File.Exists(FilePath))
+        bool hasCurrent = PrivateFiles.Exists(FilePath);
+        bool hasLastGood = PrivateFiles.Exists(LastGoodPath);
+        if (!hasCurrent && !hasLastGood)
         {
-            return;
+            return PrefsRecovery.None;
         }
 
         if (keyCreated)
         {
-            CorruptFileQuarantine.MoveAside(
-                FilePath,
-                "cannot be decrypted: its key file " + KeyFilePath + " was missing or unreadable, so a new key was made",
-                "The preferences start empty.");
-            return;
+            string lostKey = "cannot be decrypted: its key file " + KeyFilePath + " was missing or unreadable, so a new key was made";
+            SetAside(FilePath, hasCurrent, lostKey, "The preferences start empty.");
+            SetAside(LastGoodPath, hasLastGood, lostKey, "The preferences start empty.");
+            return PrefsRecovery.StartedEmpty;
         }
 
-        string? problem = EncryptedPrefsCodec.TryDecode(File.ReadAllBytes(FilePath), key, entries);
+        string? problem = hasCurrent ? TryReadInto(FilePath, out currentGeneration) : "is missing";
+        if (problem is null)
+        {
+            return PrefsRecovery.None;
+        }
+
+        string? lastGoodProblem = hasLastGood ? TryReadInto(LastGoodPath, out _) : "is missing";
+        if (lastGoodProblem is null)
+        {
+            SetAside(FilePath, hasCurrent, problem, "The last good copy " + LastGoodPath + " is loaded instead.");
+            if (!hasCurrent)
+            {
+                Log.Warn(FilePath + " is missing; the last good copy " + LastGoodPath + " is loaded instead.");
+            }
+
+            // Written back as the current file at the next flush.
+            dirty = true;
+            return PrefsRecovery.LoadedLastGood;
+        }
+
+        SetAside(FilePath, hasCurrent, problem, "No good copy is left; the preferences start empty.");
+        SetAside(LastGoodPath, hasLastGood, lastGoodProblem, "The preferences start empty.");
+        return PrefsRecovery.StartedEmpty;
+    }
+
+    private static void SetAside(string path, bool exists, string problem, string consequence)
+    {
+        if (exists)
+        {
+            CorruptFileQuarantine.MoveAside(path, problem, consequence);
+        }
+    }
+
+    /// <returns>Null when the file decoded into the entries, else what is wrong, phrased to follow the path.</returns>
+    private string? TryReadInto(string path, out byte[]? bytes)
+    {
+        bytes = null;
+        if (Directory.Exists(path))
+        {
+            return "is a folder, not a preferences file";
+        }
+
+        try
+        {
+            long length = new FileInfo(path).Length;
+            if (length > MaxFileBytes)
+            {
+                return "is " + length + " bytes, more than a preferences file can be (" + MaxFileBytes + ")";
+            }
+
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return "cannot be read (" + e.Message + ")";
+        }
+
+        string? problem = EncryptedPrefsCodec.TryDecode(bytes, key, entries);
         if (problem is not null)
         {
-            CorruptFileQuarantine.MoveAside(FilePath, problem, "The preferences start empty.");
+            entries.Clear();
+            bytes = null;
         }
+
+        return problem;
     }
 }

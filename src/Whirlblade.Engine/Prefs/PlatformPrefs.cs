@@ -1,12 +1,14 @@
 using System.Globalization;
 using System.Text.Json;
+using Whirlblade.Engine.Diagnostics;
 
 namespace Whirlblade.Engine.Prefs;
 
 /// <summary>
 /// The runtime's own key-value store (ints, floats, strings) in a readable JSON file, for the few
 /// timer and daily-limit stamps that do not need the encrypted store. Loaded when constructed,
-/// written by <see cref="Save"/> through a temp file renamed over the old one. A file that cannot
+/// written by <see cref="Save"/> through a temp file renamed over the old one; a failed write keeps the
+/// values in memory. A file that cannot
 /// be parsed is kept aside as <c>name.corrupt-stamp</c>, logged once, and the store starts empty.
 /// Not thread-safe: the runtime owns one and uses it on its thread.
 /// </summary>
@@ -16,9 +18,13 @@ public sealed class PlatformPrefs
 
     private const int FormatVersion = 1;
 
+    // A few stamps; anything near this size is damage and is not read into memory.
+    private const long MaxFileBytes = 1024 * 1024;
+
     private readonly Dictionary<string, PrefsValue> entries = new(StringComparer.Ordinal);
     private readonly AtomicFileWriter writer;
     private bool dirty;
+    private bool writeFailing;
 
     public PlatformPrefs(string filePath)
         : this(filePath, AtomicFileWriter.Default)
@@ -77,22 +83,42 @@ public sealed class PlatformPrefs
         Set(key, PrefsValue.OfString(value));
     }
 
-    /// <summary>Writes the values when anything changed since the last load or save.</summary>
-    public void Save()
+    /// <summary>
+    /// Writes the values when anything changed since the last load or save. Returns false when the
+    /// write failed: the values stay in memory and the next save tries again (the first failure of a
+    /// run of them is logged).
+    /// </summary>
+    public bool Save()
     {
         if (!dirty)
         {
-            return;
+            return true;
         }
 
-        string? folder = Path.GetDirectoryName(FilePath);
-        if (!string.IsNullOrEmpty(folder))
+        try
         {
-            Directory.CreateDirectory(folder);
+            string? folder = Path.GetDirectoryName(FilePath);
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+
+            writer.Write(FilePath, Serialize());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!writeFailing)
+            {
+                Log.Warn(FilePath + " could not be written (" + e.Message + "); the values stay in memory and the next save tries again.");
+            }
+
+            writeFailing = true;
+            return false;
         }
 
-        writer.Write(FilePath, Serialize());
         dirty = false;
+        writeFailing = false;
+        return true;
     }
 
     private void Set(string key, PrefsValue value)
@@ -161,20 +187,26 @@ public sealed class PlatformPrefs
 
     private void Load()
     {
-        if (!File.Exists(FilePath))
+        AtomicFileWriter.RemoveLeftovers(FilePath);
+        if (!PrivateFiles.Exists(FilePath))
         {
             return;
         }
 
-        byte[] bytes = File.ReadAllBytes(FilePath);
         string? problem;
         try
         {
-            problem = Parse(bytes);
+            problem = Directory.Exists(FilePath) ? "is a folder, not a preferences file"
+                : new FileInfo(FilePath).Length > MaxFileBytes ? "is larger than a preferences file can be (" + MaxFileBytes + " bytes)"
+                : Parse(File.ReadAllBytes(FilePath));
         }
         catch (JsonException e)
         {
             problem = "is not valid JSON (" + e.Message + ")";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = "cannot be read (" + e.Message + ")";
         }
 
         if (problem is not null)

@@ -77,6 +77,7 @@ public sealed class TestHost : IDisposable
     public void Dispose()
     {
         Runtime.Dispose();
+        Runtime.Data.Dispose();
         Log.Dispose();
         if (!ownsDataFolder) return;
         try

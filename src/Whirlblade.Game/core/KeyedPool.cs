@@ -20,6 +20,17 @@ public class KeyedPool<T> where T : Component
 
     public int IdleCount(string key) => pools.TryGetValue(key, out Stack<T>? stack) ? stack.Count : 0;
 
+    /// <summary>Idle objects of every kind.</summary>
+    public int IdleTotal
+    {
+        get
+        {
+            int total = 0;
+            foreach (Stack<T> stack in pools.Values) total += stack.Count;
+            return total;
+        }
+    }
+
     public T PopItem(string key)
     {
         T item;

@@ -6,7 +6,9 @@ namespace Core;
 /// <summary>
 /// The player's progress: typed values in the runtime's encrypted preferences file, opened on first
 /// use, written only by <see cref="Flush"/>. A value stored under another type than asked reads as
-/// the default.
+/// the default. The player is told when a damaged save was replaced by its last good copy (or
+/// could not be recovered), and once when saving starts failing; the record stays in memory and
+/// every later flush tries again.
 /// </summary>
 public static class PrefsStore
 {
@@ -16,8 +18,23 @@ public static class PrefsStore
         {
             Runtime runtime = Runtime.Current;
             RuntimeSlot<EncryptedPrefsFile> slot = RuntimeSlot<EncryptedPrefsFile>.Of(runtime);
-            return slot.Value ??= new EncryptedPrefsFile(runtime.Data.GetFilePath(EncryptedPrefsFile.DefaultFileName));
+            return slot.Value ??= Open(runtime);
         }
+    }
+
+    private static EncryptedPrefsFile Open(Runtime runtime)
+    {
+        var file = new EncryptedPrefsFile(runtime.Data.GetFilePath(EncryptedPrefsFile.DefaultFileName));
+        if (file.Recovery == PrefsRecovery.LoadedLastGood)
+        {
+            PlayerNotice.Show(PlayerNotice.SAVE_RESTORED);
+        }
+        else if (file.Recovery == PrefsRecovery.StartedEmpty)
+        {
+            PlayerNotice.Show(PlayerNotice.SAVE_LOST);
+        }
+
+        return file;
     }
 
     public static bool HasKey(string key) => File.HasKey(key);
@@ -28,10 +45,18 @@ public static class PrefsStore
     public static void DeleteAll()
     {
         File.DeleteAll();
-        File.Flush();
+        Flush();
     }
 
-    public static void Flush() => File.Flush();
+    public static void Flush()
+    {
+        EncryptedPrefsFile file = File;
+        bool wasFailing = file.IsWriteFailing;
+        if (!file.Flush() && !wasFailing)
+        {
+            PlayerNotice.Show(PlayerNotice.SAVE_FAILED);
+        }
+    }
 
     public static void SetBool(string key, bool value) => File.SetBool(key, value);
 

@@ -75,7 +75,10 @@ public class GameConfigManager
             return null;
         }
 
-        return JsonFile.ParseToObject<GameConfig>(text, CONFIG_PATH);
+        GameConfig config = JsonFile.ParseToObject<GameConfig>(text, CONFIG_PATH)
+            ?? throw new JsonFileException(CONFIG_PATH, "(the whole file)", "is null, not a table");
+        GameConfigCheck.Validate(config, CONFIG_PATH);
+        return config;
     }
 
     private WeaponInfo? Entry(int id) => config?.mWeaponInfos[id];

@@ -17,6 +17,9 @@ public static class JsonFile
         Converters = { new JsonStringEnumConverter() },
     };
 
+    /// <summary>Far above any level, terrain or table; a bigger text is not design data.</summary>
+    public const int MAX_TEXT_LENGTH = 8 * 1024 * 1024;
+
     private static readonly JsonSerializerOptions PrettyOptions = new(Options) { WriteIndented = true };
 
     public static T? ParseToObject<T>(string text) where T : class => ParseToObject<T>(text, typeof(T).Name);
@@ -24,9 +27,15 @@ public static class JsonFile
     /// <param name="resourceName">Named in the error when <paramref name="text"/> is malformed.</param>
     public static T? ParseToObject<T>(string text, string resourceName) where T : class
     {
+        if (text.Length > MAX_TEXT_LENGTH)
+            throw new JsonFileException(resourceName, "(the whole file)", $"is {text.Length} characters; design data is at most {MAX_TEXT_LENGTH}");
         try
         {
             return JsonSerializer.Deserialize<T>(text, Options);
+        }
+        catch (NotSupportedException e)
+        {
+            throw new JsonFileException(resourceName, 1, 1, FirstSentence(e.Message), e);
         }
         catch (JsonException e)
         {

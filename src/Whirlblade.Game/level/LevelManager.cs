@@ -1,4 +1,5 @@
 using Whirlblade.Engine;
+using Whirlblade.Engine.Diagnostics;
 
 /// <summary>
 /// Loads the current level file and hands out its spawn groups and warning points, each once, as the
@@ -23,8 +24,12 @@ public sealed class LevelManager
         string path = LEVEL_LOAD_PATH + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var text = Resources.Load<TextAsset>(path)
             ?? throw new InvalidOperationException($"Level file \"{path}\" is missing.");
-        currentLevel = JsonFile.ParseToObject<LevelData>(text.Text, path)
-            ?? throw new InvalidOperationException($"Level file \"{path}\" holds no level.");
+        var data = JsonFile.ParseToObject<LevelData>(text.Text, path)
+            ?? throw new JsonFileException(path, "(the whole file)", "is null, not a level");
+        if (string.IsNullOrEmpty(data.terrainName)) throw new JsonFileException(path, "terrainName", "is missing or empty");
+        LevelDataCheck.Validate(data, path, TerrainObjectBuilder.Load(data.terrainName));
+        if (LevelDataCheck.CanBeWon(data, path) is { } never) Log.Warn(never);
+        currentLevel = data;
         IndexGenPoints();
         IndexWarningPoints();
     }

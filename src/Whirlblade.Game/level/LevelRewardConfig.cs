@@ -7,9 +7,17 @@ public sealed class LevelRewardConfig
 
     public readonly List<int> coins;
 
-    public LevelRewardConfig(List<int> coins)
+    /// <summary>The most levels the table may list, and the most coins one level may pay.</summary>
+    public const int MAX_LEVELS = 10_000;
+    public const int MAX_COINS = 100_000_000;
+
+    /// <summary>Throws <see cref="JsonFileException"/> naming <see cref="CONFIG_PATH"/> when the table cannot be played.</summary>
+    public LevelRewardConfig(List<int>? coins)
     {
-        if (coins.Count == 0) throw new InvalidOperationException("The level reward table is empty.");
+        var rules = new ContentRules(CONFIG_PATH);
+        rules.Count(coins, "coins", 1, MAX_LEVELS);
+        // A level pays its bonus out of its total: a smaller total would give a negative kill budget.
+        for (int i = 0; i < coins!.Count; i++) rules.Range(coins[i], ContentRules.Item("coins", i), GetLevelBonus(i + 1), MAX_COINS);
         this.coins = coins;
     }
 
@@ -19,8 +27,14 @@ public sealed class LevelRewardConfig
     {
         var text = Resources.Load<TextAsset>(CONFIG_PATH)
             ?? throw new InvalidOperationException($"\"{CONFIG_PATH}\" is missing.");
-        var table = JsonFile.ParseToObject<LevelRewardTable>(text.Text, CONFIG_PATH)
-            ?? throw new InvalidOperationException($"\"{CONFIG_PATH}\" holds no table.");
+        return Parse(text.Text);
+    }
+
+    /// <summary>The table from the text of <see cref="CONFIG_PATH"/>, checked.</summary>
+    public static LevelRewardConfig Parse(string text)
+    {
+        var table = JsonFile.ParseToObject<LevelRewardTable>(text, CONFIG_PATH)
+            ?? throw new JsonFileException(CONFIG_PATH, "(the whole file)", "is null, not a table");
         return new LevelRewardConfig(table.coins);
     }
 

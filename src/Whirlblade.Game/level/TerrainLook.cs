@@ -13,6 +13,7 @@ internal static class TerrainLook
     public const int TILE_PIXELS = 64;
     public const int SUB_TILES = 4;
     public const float PIXELS_PER_UNIT = 100f;
+    public const float MAX_GROUND_TILES = 250_000f;
 
     public static void Decorate(GameObject root, TerrainData data)
     {
@@ -89,12 +90,16 @@ internal static class TerrainLook
             for (int j = 0; j < tilesDown * SUB_TILES; j++)
                 subTiles[i, j] = new Sprite(ground.Name + "_sub", ground.Texture, ground.X + i * subPixels, ground.Y + j * subPixels, subPixels, subPixels, new Vector2(0.5f, 0.5f));
 
+        float across = MathF.Ceiling((max.X - min.X) / tile), down = MathF.Ceiling((max.Y - min.Y) / tile);
+        // The terrain check keeps grounds far smaller; a bigger one would take minutes and most of the memory.
+        if (!(across * down <= MAX_GROUND_TILES))
+            throw new InvalidOperationException($"The ground of terrain \"{data.name}\" needs {across} × {down} tiles; at most {MAX_GROUND_TILES} are drawn.");
         // One renderer for the whole ground: thousands of tiles, drawn only where the view is.
         var groundRoot = new GameObject("Ground", look.Transform);
         var grid = groundRoot.AddComponent<SpriteGrid>();
         grid.SortingLayerName = LAYER;
         grid.SortingOrder = 0;
-        int cols = (int)MathF.Ceiling((max.X - min.X) / tile), rows = (int)MathF.Ceiling((max.Y - min.Y) / tile);
+        int cols = (int)across, rows = (int)down;
         for (int cx = 0; cx < cols; cx++)
         {
             for (int cy = 0; cy < rows; cy++)

@@ -7,14 +7,19 @@ using Whirlblade.Engine;
 /// </summary>
 public static class TerrainObjectBuilder
 {
-    public static TerrainContainer Instantiate(string terrainName, Transform parent)
+    public static TerrainContainer Instantiate(string terrainName, Transform parent) =>
+        Build(Load(terrainName) ?? throw new InvalidOperationException($"Terrain \"{TerrainPaths.TERRAIN_LOAD_PATH + terrainName}\" is missing."), parent);
+
+    /// <summary>The terrain file, checked (<see cref="TerrainDataCheck"/>); null when there is none.</summary>
+    public static TerrainData? Load(string terrainName)
     {
         string path = TerrainPaths.TERRAIN_LOAD_PATH + terrainName;
-        var text = Resources.Load<TextAsset>(path)
-            ?? throw new InvalidOperationException($"Terrain \"{path}\" is missing.");
+        var text = Resources.Load<TextAsset>(path);
+        if (text is null) return null;
         var data = JsonFile.ParseToObject<TerrainData>(text.Text, path)
-            ?? throw new InvalidOperationException($"Terrain \"{path}\" holds no terrain.");
-        return Build(data, parent);
+            ?? throw new JsonFileException(path, "(the whole file)", "is null, not a terrain");
+        TerrainDataCheck.Validate(data, path);
+        return data;
     }
 
     public static TerrainContainer Build(TerrainData data, Transform parent)

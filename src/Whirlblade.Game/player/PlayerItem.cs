@@ -65,6 +65,7 @@ public class PlayerItem : Behaviour
     {
         // Leaving the scene during the death's slow-down must not leave the game slowed.
         Life.RestoreTimeScale();
+        Invulnerability.KillBlink();
         if (winAnimationHandler is not null)
             AppConfig.EventDispatcher.RemoveEventListener(EventType.PLAYER_WIN_ANIMATION, winAnimationHandler);
     }

@@ -78,6 +78,12 @@ public class PlayerPause : Behaviour
         isReleased = true;
     }
 
+    protected override void OnDestroy()
+    {
+        // The slowed clock is the level's: a level left while paused must not slow the next scene.
+        if (isPauseShown) Time.TimeScale = 1f;
+    }
+
     private void OnGameEnd()
     {
         isGameEnded = true;

@@ -152,13 +152,16 @@ public sealed class EncryptedPrefsFileRecoveryTests : IDisposable
         prefs.SetInt("coins", 6);
         prefs.SetString("name", "a much longer name than before, so the new file is bigger");
 
-        Assert.Throws<IOException>(prefs.Flush);
+        Assert.False(prefs.Flush());
 
         Assert.True(prefs.IsDirty);
+        Assert.True(prefs.IsWriteFailing);
+        Assert.Equal(6, prefs.GetInt("coins"));
         EncryptedPrefsFile reopened = Open();
         Assert.Equal(5, reopened.GetInt("coins"));
         Assert.Equal("hero", reopened.GetString("name"));
-        Assert.Empty(log.Entries);
+        Assert.Equal(PrefsRecovery.None, reopened.Recovery);
+        Assert.Equal(LogLevel.Warning, Assert.Single(log.Entries).Level);
     }
 
     [Theory]
@@ -174,7 +177,8 @@ public sealed class EncryptedPrefsFileRecoveryTests : IDisposable
 
         // The process died after writing part (or all) of the temp file, before the rename.
         File.WriteAllBytes(DataPath, previous);
-        File.WriteAllBytes(AtomicFileWriter.TempPathFor(DataPath), next[..Math.Min(tempLength, next.Length)]);
+        string leftover = DataPath + ".tmp-0123456789abcdef";
+        File.WriteAllBytes(leftover, next[..Math.Min(tempLength, next.Length)]);
 
         EncryptedPrefsFile prefs = Open();
         Assert.Equal(5, prefs.GetInt("coins"));
@@ -184,7 +188,7 @@ public sealed class EncryptedPrefsFileRecoveryTests : IDisposable
         prefs.SetInt("coins", 7);
         prefs.Flush();
         Assert.Equal(7, Open().GetInt("coins"));
-        Assert.False(File.Exists(AtomicFileWriter.TempPathFor(DataPath)));
+        Assert.False(File.Exists(leftover));
     }
 
     private static byte[] Flip(byte[] bytes, int index)

@@ -113,10 +113,14 @@ public sealed class PlatformPrefsTests : IDisposable
         var prefs = new PlatformPrefs(FilePath, new FailingFileWriter(bytesBeforeFailure));
         prefs.SetInt("energy", 6);
 
-        Assert.Throws<IOException>(prefs.Save);
+        Assert.False(prefs.Save());
 
         Assert.True(prefs.IsDirty);
+        Assert.Equal(6, prefs.GetInt("energy"));
         Assert.Equal(5, Open().GetInt("energy"));
+        Assert.Equal(LogLevel.Warning, Assert.Single(log.Entries).Level);
+        Assert.False(prefs.Save());
+        Assert.Single(log.Entries);
     }
 
     [Fact]
@@ -125,10 +129,12 @@ public sealed class PlatformPrefsTests : IDisposable
         PlatformPrefs prefs = Open();
         prefs.SetInt("energy", 5);
         prefs.Save();
-        File.WriteAllText(AtomicFileWriter.TempPathFor(FilePath), "{\"version\":1,\"int\":{\"ener");
+        string leftover = FilePath + ".tmp-0123456789abcdef";
+        File.WriteAllText(leftover, "{\"version\":1,\"int\":{\"ener");
 
         Assert.Equal(5, Open().GetInt("energy"));
         Assert.Empty(log.Entries);
+        Assert.False(File.Exists(leftover));
     }
 
     [Theory]
@@ -155,5 +161,26 @@ public sealed class PlatformPrefsTests : IDisposable
         LogEntry line = Assert.Single(log.Entries);
         Assert.Equal(LogLevel.Warning, line.Level);
         Assert.Contains(FilePath, line.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("oversized")]
+    public void AFolderOrAHugeFileInPlaceOfTheStampsIsSetAsideAndSavingWorksAgain(string what)
+    {
+        if (what == "folder") Directory.CreateDirectory(FilePath);
+        else
+        {
+            using var f = new FileStream(FilePath, FileMode.Create);
+            f.SetLength(3L << 30);
+        }
+
+        PlatformPrefs prefs = Open();
+        prefs.SetInt("energy", 4);
+
+        Assert.True(prefs.Save());
+        Assert.Equal(4, Open().GetInt("energy"));
+        Assert.Single(Directory.GetFileSystemEntries(dir.Path, PlatformPrefs.FileName + ".corrupt-*"));
+        Assert.Equal(LogLevel.Warning, Assert.Single(log.Entries).Level);
     }
 }

@@ -31,7 +31,7 @@ public class SnakeFightTests(ITestOutputHelper output)
         points[0]!["totalPoint"] = 2;
         level["genPoints"] = new JsonArray();
         level["terrainName"] = PlaySceneFixture.TerrainName;
-        level["genBossPoints"]![0]!["bossInfo"]!["hp"] = new JsonArray(100000000, 100000001);
+        level["genBossPoints"]![0]!["bossInfo"]!["hp"] = new JsonArray(LevelDataCheck.MAX_HP, LevelDataCheck.MAX_HP);
 
         var terrain = Shipped("LevelTerrains/frost_15.json");
         terrain["name"] = PlaySceneFixture.TerrainName;

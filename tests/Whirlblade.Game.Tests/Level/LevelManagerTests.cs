@@ -9,16 +9,15 @@ public class LevelManagerTests
       "id": 3, "terrainName": "fixture_path",
       "genPoints": [
         { "genProgress": 0, "monsterInfo": { "type": "Straight", "hp": [5, 5], "stage": [1, 1], "speed": [1, 1] }, "genCount": 2 },
-        { "genProgress": 40, "monsterName": "first", "genCount": 3 },
-        { "genProgress": 40, "monsterName": "second", "genCount": 1 }
+        { "genProgress": 40, "monsterName": "first", "monsterInfo": { "type": "Straight", "hp": [5, 5], "stage": [1, 1], "speed": [1, 1] }, "genCount": 3 },
+        { "genProgress": 40, "monsterName": "second", "monsterInfo": { "type": "Straight", "hp": [5, 5], "stage": [1, 1], "speed": [1, 1] }, "genCount": 1 }
       ],
-      "genBossPoints": [ { "isBoss": true, "genProgress": 0, "genCount": 1 } ],
+      "genBossPoints": [ { "isBoss": true, "genProgress": 0, "bossInfo": { "type": "Blade", "hp": [50, 50], "stage": [0, 0], "speed": [0, 0] }, "genCount": 1 } ],
       "warningPoints": [
         { "posIndex": 1, "totalPoint": 3, "monsterPoint": "Monster", "isNeedClear": true,
-          "genPoints": [ { "genCount": 4 } ] },
-        { "posIndex": 2, "totalPoint": 3, "monsterPoint": "Boss", "bossMonsters": [ { "genCount": 2 } ] },
-        { "posIndex": 5, "totalPoint": 3, "monsterPoint": "Monster", "genPoints": [ { "genCount": 9 } ] },
-        { "posIndex": 0, "totalPoint": 3, "monsterPoint": "None", "genPoints": [ { "genCount": 9 } ] }
+          "genPoints": [ { "monsterInfo": { "type": "Straight", "hp": [5, 5], "stage": [1, 1], "speed": [1, 1] }, "genCount": 4 } ] },
+        { "posIndex": 2, "totalPoint": 3, "monsterPoint": "Boss", "bossMonsters": [ { "monsterInfo": { "type": "Straight", "hp": [5, 5], "stage": [1, 1], "speed": [1, 1] }, "genCount": 2 } ] },
+        { "posIndex": 0, "totalPoint": 3, "monsterPoint": "None", "genPoints": [ { "monsterInfo": { "type": "Straight", "hp": [5, 5], "stage": [1, 1], "speed": [1, 1] }, "genCount": 9 } ] }
       ]
     }
     """;
@@ -49,7 +48,7 @@ public class LevelManagerTests
     }
 
     [Fact]
-    public void Invalid_and_empty_warning_points_are_ignored_and_valid_ones_are_handed_out_once()
+    public void Empty_warning_points_are_ignored_and_the_others_are_handed_out_once()
     {
         var (host, manager) = Load(Level3);
         using var _ = host;
@@ -92,14 +91,15 @@ public class LevelManagerTests
     public void Two_valid_warning_points_at_one_waypoint_are_a_data_error()
     {
         const string text = """
-        { "warningPoints": [
+        { "terrainName": "fixture_path", "warningPoints": [
           { "posIndex": 1, "totalPoint": 3, "monsterPoint": "Monster" },
           { "posIndex": 1, "totalPoint": 3, "monsterPoint": "Boss" } ] }
         """;
         using var host = LevelTestHost.New(new FixtureAssets().Add("Levels/2.json", text));
         PlayerDataManager.Instance.MLevel = 2;
 
-        Assert.Throws<ArgumentException>(() => LevelManager.Instance.EnterLevel());
+        var e = Assert.Throws<JsonFileException>(() => LevelManager.Instance.EnterLevel());
+        Assert.Equal(("Levels/2", "warningPoints[1].posIndex"), (e.ResourceName, e.Field));
     }
 
     [Fact]
