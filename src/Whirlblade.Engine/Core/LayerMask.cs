@@ -9,7 +9,7 @@ public static class LayerMask
     private static readonly string[] Names =
     [
         "Default", "TransparentFX", "Ignore Raycast", "Hero", "Water", "UI", "Prop", "Boss",
-        "Wall", "Obstacle", "Knife", "Monster", "Edge", "Effect", "Aura", "",
+        "Wall", "Obstacle", "Knife", "Monster", "Edge", "Effect", "", "",
         "", "", "", "", "", "", "", "", "", "", "", "", "", "", "", "",
     ];
 

@@ -115,7 +115,7 @@ public static class MonsterTemplates
     private static CureRange AddCureAura(GameObject monster, MonsterBase healer)
     {
         // Untagged, so knives, the hero and the lightning see only the monster's own body.
-        var aura = new GameObject("CureRange", monster.Transform) { Layer = LayerMask.NameToLayer(PlayCollisions.AURA_LAYER) };
+        var aura = new GameObject("CureRange", monster.Transform) { Layer = LayerMask.NameToLayer("Monster") };
         var circle = aura.AddComponent<CircleCollider2D>();
         circle.Radius = CURE_AURA_RADIUS;
         circle.IsTrigger = true;

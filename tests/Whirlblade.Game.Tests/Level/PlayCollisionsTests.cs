@@ -23,12 +23,6 @@ public class PlayCollisionsTests
     [InlineData("Prop", "Monster", true)]
     [InlineData("Prop", "Prop", true)]
     [InlineData("Boss", "Prop", true)]
-    [InlineData("Aura", "Monster", false)]
-    [InlineData("Aura", "Knife", true)]
-    [InlineData("Aura", "Wall", true)]
-    [InlineData("Aura", "Hero", true)]
-    [InlineData("Aura", "Aura", true)]
-    [InlineData("Aura", "Boss", true)]
     public void The_play_matrix_drops_only_pairs_nobody_handles(string a, string b, bool ignored)
     {
         using var host = new TestHost();
