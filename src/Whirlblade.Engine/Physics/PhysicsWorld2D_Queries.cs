@@ -206,7 +206,9 @@ public sealed partial class PhysicsWorld2D
     private bool OnCircleQuery(Fixture fixture)
     {
         var c = (Collider2D)fixture.Tag;
-        if (!Passes(c) || Contains(c)) return true;
+        // Only a collider of several fixtures or proxies (a chain's pieces) can be met twice; a scan per
+        // hit was quadratic in a crowd.
+        if (!Passes(c) || ((c.Fixtures.Count > 1 || fixture.Shape.ChildCount > 1) && Contains(c))) return true;
         fixture.Body.GetTransform(out var bodyXf);
         var shape = fixture.Shape;
         if (shape is CircleShape round)

@@ -64,9 +64,12 @@ public class CureRange : Behaviour
 
     public void TryHeal(GameObject o)
     {
+        bool isTarget = roudMonster.Contains(o);
+        // A full aura has nothing to do for a monster it does not heal yet.
+        if (!isTarget && roudMonster.Count >= maxTargets) return;
         var m = o.GetComponent<MonsterBase>();
         if (m is null) return;
-        if (roudMonster.Contains(o))
+        if (isTarget)
         {
             if (m.curBlood < m.birthBlood) m.Curing(healPerStep);
             else
