@@ -207,21 +207,24 @@ public sealed partial class PhysicsWorld2D
     private bool OnCircleQuery(Fixture fixture)
     {
         var c = (Collider2D)fixture.Tag;
-        if (!Passes(c) || Contains(c)) return true;
-        var circleXf = new ATransform(queryPoint, 0f);
+        // Only a collider of several fixtures or proxies (a chain's pieces) can be met twice; a scan per
+        // hit was quadratic in a crowd.
+        if (!Passes(c) || ((c.Fixtures.Count > 1 || fixture.Shape.ChildCount > 1) && Contains(c))) return true;
         fixture.Body.GetTransform(out var bodyXf);
         var shape = fixture.Shape;
+        if (shape is CircleShape round)
+        {
+            // Circle against circle by distance: Aether's general overlap test allocates per call.
+            var centre = ATransform.Multiply(round.Position, ref bodyXf);
+            var reach = queryCircle.Radius + round.Radius;
+            float dx = centre.X - queryPoint.X, dy = centre.Y - queryPoint.Y;
+            if (dx * dx + dy * dy > reach * reach) return true;
+            return Found(c);
+        }
+        var circleXf = new ATransform(queryPoint, 0f);
         for (var child = 0; child < shape.ChildCount; child++)
         {
-            if (!Touches(shape, child, ref bodyXf, ref circleXf)) continue;
-            if (colliderBuffer is not null)
-            {
-                colliderBuffer[found++] = c;
-                return found < colliderBuffer.Length;
-            }
-            colliderList!.Add(c);
-            found++;
-            return true;
+            if (Touches(shape, child, ref bodyXf, ref circleXf)) return Found(c);
         }
         return true;
     }
@@ -248,6 +251,19 @@ public sealed partial class PhysicsWorld2D
             default:
                 return Collision.TestOverlap(queryCircle, 0, shape, child, ref circleXf, ref bodyXf);
         }
+    }
+
+    // Keeps an overlapping collider; false stops the query when the array is full.
+    private bool Found(Collider2D c)
+    {
+        if (colliderBuffer is not null)
+        {
+            colliderBuffer[found++] = c;
+            return found < colliderBuffer.Length;
+        }
+        colliderList!.Add(c);
+        found++;
+        return true;
     }
 
     private bool Contains(Collider2D c)

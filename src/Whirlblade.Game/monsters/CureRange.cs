@@ -4,12 +4,18 @@ using Whirlblade.Engine.Physics;
 using Whirlblade.Engine.Rendering;
 
 /// <summary>
-/// The cure monster's aura (a trigger on a child): heals up to <see cref="maxTargets"/> damaged monsters
-/// inside it by <see cref="healPerStep"/> every physics step, each tied to it by a beam.
+/// The cure monster's aura (a circle of <see cref="radius"/> about a child): heals up to
+/// <see cref="maxTargets"/> damaged monsters inside it by <see cref="healPerStep"/> every physics step,
+/// each tied to it by a beam. The circle is a query each step rather than a trigger collider: in a
+/// swarm a trigger of this size kept dozens of contacts on the healer's body and cost more than the
+/// rest of the swarm's step.
 /// </summary>
 public class CureRange : Behaviour
 {
     public const float BEAM_WIDTH = 0.2f;
+    private static readonly int MonsterMask = LayerMask.GetMask("Monster");
+
+    public float radius = MonsterTemplates.CURE_AURA_RADIUS;
 
     public readonly List<GameObject> roudMonster = new();
     public int maxTargets = 4;
@@ -32,18 +38,38 @@ public class CureRange : Behaviour
         }
     }
 
-    protected override void OnTriggerStay2D(Collider2D other)
+    private readonly List<Collider2D> inside = new();
+
+    protected override void FixedUpdate()
     {
-        var o = other.GameObject;
-        if (!o.CompareTag(Tags.MONSTER) || o == healer?.GameObject) return;
-        TryHeal(o);
+        Physics2D.OverlapCircleAll(Transform.Position2D, radius, inside, MonsterMask);
+        for (int i = roudMonster.Count - 1; i >= 0; i--)
+        {
+            if (i < roudMonster.Count && !IsInside(roudMonster[i])) Leave(roudMonster[i]);
+        }
+        for (int i = 0; i < inside.Count; i++)
+        {
+            var o = inside[i].GameObject;
+            if (!o.CompareTag(Tags.MONSTER) || o == healer?.GameObject) continue;
+            TryHeal(o);
+        }
+    }
+
+    private bool IsInside(GameObject o)
+    {
+        for (int i = 0; i < inside.Count; i++)
+            if (inside[i].GameObject == o) return true;
+        return false;
     }
 
     public void TryHeal(GameObject o)
     {
+        bool isTarget = roudMonster.Contains(o);
+        // A full aura has nothing to do for a monster it does not heal yet.
+        if (!isTarget && roudMonster.Count >= maxTargets) return;
         var m = o.GetComponent<MonsterBase>();
         if (m is null) return;
-        if (roudMonster.Contains(o))
+        if (isTarget)
         {
             if (m.curBlood < m.birthBlood) m.Curing(healPerStep);
             else
@@ -93,16 +119,11 @@ public class CureRange : Behaviour
         if (roudMonster.Count == 0) healer?.CloseCurSprite();
     }
 
-    protected override void OnTriggerExit2D(Collider2D other)
+    // A target that left the circle is let go.
+    private void Leave(GameObject o)
     {
-        var o = other.GameObject;
-        if (!o.CompareTag(Tags.MONSTER)) return;
-        var m = o.GetComponent<MonsterBase>();
-        if (m is null) return;
-        if (roudMonster.Count == 0) healer?.CloseCurSprite();
-        if (!roudMonster.Contains(o)) return;
         ReleaseTarget(o);
-        m.CloseCurSprite();
+        o.GetComponent<MonsterBase>()?.CloseCurSprite();
     }
 
     /// <summary>Hides every beam and marker; the targets are let go too, so a pooled healer comes back with free beams.</summary>

@@ -117,7 +117,7 @@ public class MonsterBase : Behaviour
         MonsterLook.ShowStage(this, currentStage);
     }
 
-    protected void UpdateBloodText() => MonsterLook.ShowBlood(this, FormatBlood(blood));
+    protected void UpdateBloodText() => MonsterLook.ShowBlood(this, blood);
 
     public static string FormatBlood(int value) => Vitality.FormatBlood(value, trimZeros: false);
 
@@ -250,7 +250,7 @@ public class MonsterBase : Behaviour
         state = MonsterState.Deathing;
         MonsterLook.SetDeathing(this);
         if (isNewbieGuideMonster) Destroy(GameObject);
-        else MonsterManager.Instance?.RemoveMonster(monsterInfo.type.ToString(), this);
+        else MonsterManager.Instance?.RemoveMonster(MonsterPoolKeys.Of(monsterInfo.type), this);
     }
 
     protected virtual void ShowDeathEffects(Vector3 at) => MonsterLook.ShowDeath(this, at);

@@ -114,11 +114,9 @@ public static class MonsterTemplates
 
     private static CureRange AddCureAura(GameObject monster, MonsterBase healer)
     {
-        // Untagged, so knives, the hero and the lightning see only the monster's own body.
+        // No collider: the aura looks for monsters in its circle each step, so knives, the hero and the
+        // lightning see only the monster's own body.
         var aura = new GameObject("CureRange", monster.Transform) { Layer = LayerMask.NameToLayer("Monster") };
-        var circle = aura.AddComponent<CircleCollider2D>();
-        circle.Radius = CURE_AURA_RADIUS;
-        circle.IsTrigger = true;
         var range = aura.AddComponent<CureRange>();
         range.healer = healer;
         for (int i = 0; i < CURE_BEAMS; i++) range.lineSprite.Add(PlayVisuals.AddHealBeam(aura));

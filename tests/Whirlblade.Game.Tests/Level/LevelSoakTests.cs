@@ -6,6 +6,8 @@ namespace Whirlblade.Game.Tests.Level;
 /// The short form of the soak (the full one is its own command, see the README): three shipped levels,
 /// twice over in one runtime, each left for home after a few seconds of play.
 /// </summary>
+// The heap it measures is the whole process's: it runs alone, never beside other tests.
+[Collection(SoakCollection.Name)]
 public sealed class LevelSoakTests
 {
     [Fact]

@@ -168,6 +168,29 @@ public class MonsterVariantTests
     }
 
     [Fact]
+    public void A_target_that_leaves_the_aura_is_let_go_and_stops_healing()
+    {
+        var (scope, _, _) = Scene();
+        using var s = scope;
+        var cure = Pop<Monster_Cure>(MonsterType.Cure);
+        var m = Pop<MonsterMove_Straight>(MonsterType.Straight);
+        m.Transform.Position = new Vector3(0f, 1f, 0);
+        m.Injured(40, false);
+        scope.Host.Step(3);
+        var aura = cure.cureRange!;
+        Assert.Contains(m.GameObject, aura.roudMonster);
+
+        m.Transform.Position = new Vector3(MonsterTemplates.CURE_AURA_RADIUS + 2f, 1f, 0);
+        scope.Host.Step(3);
+        int away = m.blood;
+        scope.Host.RunSeconds(0.2f);
+
+        Assert.Empty(aura.roudMonster);
+        Assert.Equal(away, m.blood);
+        Assert.False(m.GetComponent<MonsterView>()!.cureMarker!.Enabled);
+    }
+
+    [Fact]
     public void A_chain_strikes_a_monster_once_and_a_new_chain_again()
     {
         var (scope, _, _) = Scene();

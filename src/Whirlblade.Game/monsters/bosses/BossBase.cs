@@ -88,7 +88,10 @@ public abstract class BossBase : Behaviour
         currentStage = Math.Clamp(stage, 0, sprites.Length - 1);
     }
 
-    protected void SetBloodTxt() => bloodTxt?.SetText(FormatBlood(blood));
+    // Per thread: the runtimes of parallel tests each keep to their own thread.
+    [ThreadStatic] private static NumberTexts? bloodTexts;
+
+    protected void SetBloodTxt() => bloodTxt?.SetText((bloodTexts ??= new NumberTexts(FormatBlood)).Of(blood));
 
     public static string FormatBlood(int value) => Vitality.FormatBlood(value, trimZeros: true);
 
