@@ -26,7 +26,7 @@ public static class CommandLineParser
         new("--offline-native", null, "Run with no native side (every native class unbound).", static (o, _) => o with { OfflineNative = true }),
         new("--level", "N", $"Play level N (1 to {LastLevel}) in this run; the saved level changes only by winning (to N + 1).", static (o, v) => o with { Level = Integer("--level", v, 1, LastLevel) }),
         new("--dialog", "NAME", "Open the dialog NAME over the scene half a second in (to look at it).", static (o, v) => o with { Dialog = NonEmpty("--dialog", v) }),
-        new("--dev-keys", null, "Enable the development key Space, which pauses the monsters.", static (o, _) => o with { DevKeys = true }),
+        new("--dev-keys", null, "Enable the development keys: K wins the level, Space pauses the monsters.", static (o, _) => o with { DevKeys = true }),
     ];
 
     public static ProgramOptions Parse(IReadOnlyList<string> args)

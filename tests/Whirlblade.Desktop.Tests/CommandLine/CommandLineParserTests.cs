@@ -94,8 +94,8 @@ public sealed class CommandLineParserTests
 
         foreach (var name in SceneCatalog.Names) Assert.Contains(name, usage, StringComparison.Ordinal);
         foreach (var (code, meaning) in ExitCodes.Table) Assert.Contains($"  {code}  {meaning}", usage, StringComparison.Ordinal);
-        // Nothing handles K: the help must not promise it.
-        Assert.DoesNotContain("K ", usage, StringComparison.Ordinal);
+        // The development keys are named with what they do; both are handled only with --dev-keys.
+        Assert.Contains("K wins the level, Space pauses the monsters", usage, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Whirlblade.Desktop.Hosting;
 using Whirlblade.Engine.Prefs;
 
 namespace Whirlblade.Desktop.Tests.Running;
@@ -15,14 +16,14 @@ public sealed class DataFolderLockTests
         {
             using (DataFolder.Open(data.FullName))
             {
-                // An unknown scene would exit 2 before a window: only the lock can make it 6.
-                using var refused = ProgramRun.Start(["--scene", "Nowhere", "--data-dir", data.FullName], display: null);
+                // Without a display the program stops (5) right after opening its data folder: only the lock can make it 6.
+                using var refused = ProgramRun.Start(["--data-dir", data.FullName], display: null);
                 Assert.Equal(6, refused.WaitForExit(Timeout));
                 Assert.Contains("in use by another copy", refused.Stderr, StringComparison.Ordinal);
             }
 
-            using var alone = ProgramRun.Start(["--scene", "Nowhere", "--data-dir", data.FullName], display: null);
-            Assert.Equal(2, alone.WaitForExit(Timeout));
+            using var alone = ProgramRun.Start(["--data-dir", data.FullName], display: null);
+            Assert.Equal(ExitCodes.NoDisplay, alone.WaitForExit(Timeout));
         }
         finally
         {
@@ -36,10 +37,10 @@ public sealed class DataFolderLockTests
         var home = Directory.CreateTempSubdirectory("whirlblade-desktop-home-");
         try
         {
-            using var run = ProgramRun.Start(["--scene", "Nowhere", "--data-dir", "~/profiles/second"], display: null,
+            using var run = ProgramRun.Start(["--data-dir", "~/profiles/second"], display: null,
                 new Dictionary<string, string> { ["HOME"] = home.FullName });
 
-            Assert.Equal(2, run.WaitForExit(Timeout));
+            Assert.Equal(ExitCodes.NoDisplay, run.WaitForExit(Timeout));
             Assert.True(Directory.Exists(Path.Combine(home.FullName, "profiles", "second")), run.Stderr);
             Assert.False(Directory.Exists(Path.Combine(Environment.CurrentDirectory, "~")));
         }

@@ -14,6 +14,28 @@ public class EndGateTests
     private static bool Outside(Vector2 p) =>
         p.X < CameraView.BottomLeft.X || p.X > CameraView.TopRight.X || p.Y < CameraView.BottomLeft.Y || p.Y > CameraView.TopRight.Y;
 
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void K_wins_the_level_only_with_the_development_keys(bool devKeys, int wins)
+    {
+        using var scene = new PlaySceneFixture(Level());
+        var host = scene.Host;
+        host.Runtime.Input.DevelopmentKeysEnabled = devKeys;
+        host.RunSeconds(1.2f);
+        int seen = 0;
+        EventCallback count = _ => seen++;
+        AppConfig.EventDispatcher.AddEventListener(EventType.GAME_WIN, count, 0);
+
+        host.Pointer.KeyDown(Whirlblade.Engine.KeyCode.K);
+        host.Step(2);
+        host.Pointer.KeyUp(Whirlblade.Engine.KeyCode.K);
+        host.Step();
+
+        Assert.Equal(wins, seen);
+        AppConfig.EventDispatcher.RemoveEventListener(EventType.GAME_WIN, count);
+    }
+
     [Fact]
     public void A_win_opens_the_gate_sends_the_hero_off_half_a_second_later_and_the_hero_leaves_the_view()
     {
