@@ -101,15 +101,20 @@ public class RenderBench
     [Benchmark]
     public XnaColor OurFrame()
     {
-        device.SetRenderTarget(target);
-        system.Build();
-        renderer.Draw(host.Runtime);
+        OurCpuSide();
         return Finish();
     }
 
-    /// <summary>The same sprites as precomputed SpriteBatch calls (64 px sprites at 100 px per unit are drawn at scale 1).</summary>
-    [Benchmark(Baseline = true)]
-    public XnaColor PlainSpriteBatchFrame()
+    /// <summary>Our frame up to the last GL call, without waiting for the GPU: the CPU side.</summary>
+    public void OurCpuSide()
+    {
+        device.SetRenderTarget(target);
+        system.Build();
+        renderer.Draw(host.Runtime);
+    }
+
+    /// <summary>Plain SpriteBatch up to the last GL call: the CPU side.</summary>
+    public void PlainCpuSide()
     {
         device.SetRenderTarget(target);
         device.Clear(XnaColor.Black);
@@ -118,6 +123,16 @@ public class RenderBench
         for (var i = 0; i < SpriteCount; i++)
             batch.Draw(page, positions[i], sources[i], XnaColor.White, rotations[i], origin, 1f, SpriteEffects.None, 0f);
         batch.End();
+    }
+
+    /// <summary>Waits for the GPU to finish what was submitted (the same background work after either side).</summary>
+    public XnaColor WaitForGpu() => Finish();
+
+    /// <summary>The same sprites as precomputed SpriteBatch calls (64 px sprites at 100 px per unit are drawn at scale 1).</summary>
+    [Benchmark(Baseline = true)]
+    public XnaColor PlainSpriteBatchFrame()
+    {
+        PlainCpuSide();
         return Finish();
     }
 

@@ -41,6 +41,8 @@ internal sealed class WhirlbladeGame : Game
     private bool pauseSent;
     private bool quitSent;
     private int framesRendered;
+    private string? presentedScene;
+    private string? drawnScene;
     private volatile bool quitRequested;
 
     public WhirlbladeGame(ProgramOptions options, Runtime runtime, string firstScene)
@@ -139,6 +141,13 @@ internal sealed class WhirlbladeGame : Game
     protected override void EndDraw()
     {
         base.EndDraw();
+        var scene = drawnScene;
+        if (scene != presentedScene)
+        {
+            // Start-up and scene load times in the log (the start-up benchmark reads the first "Home" line).
+            presentedScene = scene;
+            Log.Info($"First frame of \"{scene}\" presented {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after start.");
+        }
         limiter.Wait(runtime.TargetFrameRate);
     }
 
@@ -152,6 +161,8 @@ internal sealed class WhirlbladeGame : Game
 
     private void RenderSlot()
     {
+        // A scene load lands at the end of the frame, before it is presented: remember what this frame shows.
+        drawnScene = runtime.Scenes.ActiveSceneName;
         var device = GraphicsDevice;
         if (screenshotTarget is not null)
         {

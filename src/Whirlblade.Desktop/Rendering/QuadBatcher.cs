@@ -66,6 +66,19 @@ internal sealed class QuadBatcher : IFontStashRenderer2, IDisposable
         quadCount++;
     }
 
+    /// <summary>The next quad's four vertices, to fill in place (texture coordinates in 0..1).</summary>
+    public Span<VertexPositionColorTexture> Reserve(Texture2D tex)
+    {
+        if (!ReferenceEquals(tex, texture) || quadCount == MaxQuads)
+        {
+            Flush();
+            texture = tex;
+        }
+        var v = quadCount * 4;
+        quadCount++;
+        return vertices.AsSpan(v, 4);
+    }
+
     public void DrawQuad(Texture2D tex, ref VertexPositionColorTexture topLeft, ref VertexPositionColorTexture topRight,
         ref VertexPositionColorTexture bottomLeft, ref VertexPositionColorTexture bottomRight) =>
         Add(tex, topLeft, topRight, bottomLeft, bottomRight);

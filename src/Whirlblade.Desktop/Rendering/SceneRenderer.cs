@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Whirlblade.Engine;
+using Whirlblade.Engine.Diagnostics;
 using Whirlblade.Engine.Rendering;
 
 namespace Whirlblade.Desktop.Rendering;
@@ -8,11 +9,16 @@ namespace Whirlblade.Desktop.Rendering;
 /// <summary>
 /// Draws a runtime's render list: the camera's background, then every quad and text in order through
 /// one batcher, so a frame costs one draw call per run of quads on the same texture page. Pages load on
-/// first use from the assets folder, premultiplied.
+/// first use from the assets folder, premultiplied: a page with a pixel file beside it streams from that
+/// file, read on a worker from the moment the content loads and uploaded band by band as frames go by;
+/// other pages decode their PNG.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
+    private static readonly RasterizerState ScissoredClear = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+
     private readonly List<Texture2D?> pages = new();
+    private readonly Dictionary<string, PageStream> streams = new(StringComparer.Ordinal);
     private GraphicsDevice? device;
     private QuadBatcher? batcher;
     private TextDrawer? text;
@@ -38,6 +44,29 @@ public sealed class SceneRenderer : IDisposable
         fontFile ??= fallbackFontFile ?? FindSystemFont()
             ?? throw new FileNotFoundException("No TTF font in assets/Fonts and no system fallback.");
         text = new TextDrawer(assetsFolderPath, fontFile);
+        StartPageStreams(assetsFolderPath);
+    }
+
+    // Every pixel file with its PNG beside it, by the PNG's path under the assets folder.
+    private void StartPageStreams(string assetsFolderPath)
+    {
+        var sprites = Path.Combine(assetsFolderPath, "Sprites");
+        if (!Directory.Exists(sprites)) return;
+        foreach (var file in Directory.GetFiles(sprites, "*" + PixelFile.Extension))
+        {
+            var png = Path.ChangeExtension(file, ".png");
+            if (!File.Exists(png)) continue;
+            var key = Path.GetRelativePath(assetsFolderPath, png).Replace('\\', '/');
+            try
+            {
+                streams[key] = PageStream.Start(file);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or FormatException or InvalidDataException)
+            {
+                // The PNG beside it still loads, only slower.
+                Log.Warn($"The pixel file {file} cannot be read ({ex.Message}); its page loads from the PNG.");
+            }
+        }
     }
 
     /// <summary>
@@ -48,6 +77,7 @@ public sealed class SceneRenderer : IDisposable
     {
         if (batcher is null || text is null || white is null || device is null)
             throw new InvalidOperationException("LoadContent must run before Draw.");
+        foreach (var stream in streams.Values) stream.Pump(device);
         var system = RenderSystem.Of(runtime);
         system.BuildIfStale();
         var list = system.List;
@@ -56,32 +86,58 @@ public sealed class SceneRenderer : IDisposable
         batcher.Begin(width, height);
 
         var clear = TextDrawer.ToXna(list.ClearColor with { A = 1f });
-        batcher.Add(white,
-            new VertexPositionColorTexture(new Vector3(0, 0, 0), clear, Vector2.Zero),
-            new VertexPositionColorTexture(new Vector3(width, 0, 0), clear, Vector2.UnitX),
-            new VertexPositionColorTexture(new Vector3(0, height, 0), clear, Vector2.UnitY),
-            new VertexPositionColorTexture(new Vector3(width, height, 0), clear, Vector2.One));
+        // A clear, not a blended full-screen quad; the scissor keeps it inside the viewport (a GL clear
+        // ignores the viewport and would paint the letterbox bars).
+        device.ScissorRectangle = device.Viewport.Bounds;
+        device.RasterizerState = ScissoredClear;
+        device.Clear(clear);
+
 
         var quads = list.Quads;
         var texts = list.Texts;
         var nextText = 0;
+        // Runs of quads share a page: look it up and its pixel-to-texture scale only when it changes.
+        var pageId = -1;
+        Texture2D page = white;
+        float sx = 1f, sy = 1f;
+        var lastColor = new Whirlblade.Engine.Color(float.NaN, 0f, 0f, 0f);
+        var c = default(Microsoft.Xna.Framework.Color);
         for (var i = 0; i < quads.Length; i++)
         {
             while (nextText < texts.Length && texts[nextText].QuadIndex == i) text.Draw(batcher, texts[nextText++], white);
             ref readonly var q = ref quads[i];
-            var page = Page(system.Textures, q.TextureId);
-            var sx = 1f / page.Width;
-            var sy = 1f / page.Height;
-            var c = TextDrawer.ToXna(q.Color);
-            batcher.Add(page,
-                new VertexPositionColorTexture(new Vector3(q.P0.X, q.P0.Y, 0), c, new Vector2(q.Uv0.X * sx, q.Uv0.Y * sy)),
-                new VertexPositionColorTexture(new Vector3(q.P1.X, q.P1.Y, 0), c, new Vector2(q.Uv1.X * sx, q.Uv1.Y * sy)),
-                new VertexPositionColorTexture(new Vector3(q.P2.X, q.P2.Y, 0), c, new Vector2(q.Uv2.X * sx, q.Uv2.Y * sy)),
-                new VertexPositionColorTexture(new Vector3(q.P3.X, q.P3.Y, 0), c, new Vector2(q.Uv3.X * sx, q.Uv3.Y * sy)));
+            if (q.TextureId != pageId)
+            {
+                pageId = q.TextureId;
+                page = Page(system.Textures, pageId);
+                sx = 1f / page.Width;
+                sy = 1f / page.Height;
+            }
+            if (q.Color != lastColor)
+            {
+                lastColor = q.Color;
+                c = TextDrawer.ToXna(q.Color);
+            }
+            // Written in place: four vertices built and copied per quad were a third of the draw.
+            var v = batcher.Reserve(page);
+            Set(ref v[0], q.P0, c, q.Uv0, sx, sy);
+            Set(ref v[1], q.P1, c, q.Uv1, sx, sy);
+            Set(ref v[2], q.P2, c, q.Uv2, sx, sy);
+            Set(ref v[3], q.P3, c, q.Uv3, sx, sy);
         }
         while (nextText < texts.Length) text.Draw(batcher, texts[nextText++], white);
         batcher.Flush();
         LastDrawCalls = batcher.DrawCalls;
+    }
+
+    private static void Set(ref VertexPositionColorTexture v, System.Numerics.Vector2 p, Microsoft.Xna.Framework.Color c, System.Numerics.Vector2 uv, float sx, float sy)
+    {
+        v.Position.X = p.X;
+        v.Position.Y = p.Y;
+        v.Position.Z = 0f;
+        v.Color = c;
+        v.TextureCoordinate.X = uv.X * sx;
+        v.TextureCoordinate.Y = uv.Y * sy;
     }
 
     /// <summary>Measures a string as it would be drawn (pixels), for layout code on the desktop side.</summary>
@@ -99,10 +155,34 @@ public sealed class SceneRenderer : IDisposable
         var page = pages[id];
         if (page is null)
         {
-            page = TextureLoader.LoadPremultiplied(device!, Path.Combine(assetsFolder, registry[id].Path));
+            var path = registry[id].Path;
+            page = streams.Remove(path, out var stream) ? FromStream(stream, registry[id]) : null;
+            page ??= TextureLoader.LoadPremultiplied(device!, Path.Combine(assetsFolder, path));
             pages[id] = page;
         }
         return page;
+    }
+
+    /// <summary>The streamed page, or null (and a warning) when it does not match its PNG or could not be read.</summary>
+    private Texture2D? FromStream(PageStream stream, Whirlblade.Engine.Rendering.Texture expected)
+    {
+        using (stream)
+        {
+            if (stream.Width != expected.Width || stream.Height != expected.Height)
+            {
+                Log.Warn($"The pixel file of {expected.Path} is {stream.Width}x{stream.Height}, its PNG {expected.Width}x{expected.Height}: loading the PNG.");
+                return null;
+            }
+            try
+            {
+                return stream.Finish(device!);
+            }
+            catch (InvalidDataException ex)
+            {
+                Log.Warn($"{ex.Message} Loading the PNG instead.");
+                return null;
+            }
+        }
     }
 
     private static string? FindSystemFont()
@@ -121,6 +201,8 @@ public sealed class SceneRenderer : IDisposable
     {
         foreach (var p in pages) p?.Dispose();
         pages.Clear();
+        foreach (var stream in streams.Values) stream.Dispose();
+        streams.Clear();
         white?.Dispose();
         batcher?.Dispose();
     }

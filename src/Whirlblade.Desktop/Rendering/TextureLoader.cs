@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework.Graphics;
 using StbImageSharp;
+using Whirlblade.Engine.Rendering;
 
 namespace Whirlblade.Desktop.Rendering;
 
@@ -16,16 +17,6 @@ public static class TextureLoader
         return texture;
     }
 
-    /// <summary>RGBA bytes from straight to premultiplied alpha, rounding to nearest.</summary>
-    public static void Premultiply(Span<byte> rgba)
-    {
-        for (var i = 0; i + 3 < rgba.Length; i += 4)
-        {
-            var a = rgba[i + 3];
-            if (a == 255) continue;
-            rgba[i] = (byte)((rgba[i] * a + 127) / 255);
-            rgba[i + 1] = (byte)((rgba[i + 1] * a + 127) / 255);
-            rgba[i + 2] = (byte)((rgba[i + 2] * a + 127) / 255);
-        }
-    }
+    /// <inheritdoc cref="PixelFile.Premultiply"/>
+    public static void Premultiply(Span<byte> rgba) => PixelFile.Premultiply(rgba);
 }

@@ -28,18 +28,25 @@ public sealed class AnimationClip
     /// <summary>Sets every curve's target to its value at <paramref name="time"/> (seconds into the clip).</summary>
     public void Sample(GameObject root, float time)
     {
+        var binding = new Binding();
+        binding.Bind(this, root);
+        Sample(binding, time);
+    }
+
+    internal void Sample(Binding binding, float time)
+    {
+        var targets = binding.Targets;
         for (var i = 0; i < Curves.Count; i++)
         {
-            var curve = Curves[i];
-            var target = Resolve(root, curve.Path);
-            if (target is not null) curve.Apply(target, curve.Evaluate(time));
+            var target = targets[i];
+            if (target is not null && !target.IsDestroyed) Curves[i].Apply(target, Curves[i].Evaluate(time));
         }
+        var offset = Curves.Count;
         for (var i = 0; i < SpriteCurves.Count; i++)
         {
-            var curve = SpriteCurves[i];
-            var target = Resolve(root, curve.Path);
-            if (target is null) continue;
-            var sprite = curve.Evaluate(time);
+            var target = targets[offset + i];
+            if (target is null || target.IsDestroyed) continue;
+            var sprite = SpriteCurves[i].Evaluate(time);
             if (target.GetComponent<SpriteRenderer>() is { } sr) sr.Sprite = sprite;
             else if (target.GetComponent<Image>() is { } image) image.Sprite = sprite;
         }
@@ -47,4 +54,24 @@ public sealed class AnimationClip
 
     private static GameObject? Resolve(GameObject root, string path) =>
         path.Length == 0 ? root : root.Transform.Find(path)?.GameObject;
+
+    /// <summary>The objects a clip's curves drive below one root, found by path again only after a reparent somewhere.</summary>
+    internal sealed class Binding
+    {
+        private int version = -1;
+        private GameObject? root;
+        public GameObject?[] Targets = [];
+
+        public void Bind(AnimationClip clip, GameObject owner)
+        {
+            var current = owner.Runtime.HierarchyVersion;
+            var count = clip.Curves.Count + clip.SpriteCurves.Count;
+            if (version == current && root == owner && Targets.Length == count) return;
+            version = current;
+            root = owner;
+            if (Targets.Length != count) Targets = new GameObject?[count];
+            for (var i = 0; i < clip.Curves.Count; i++) Targets[i] = Resolve(owner, clip.Curves[i].Path);
+            for (var i = 0; i < clip.SpriteCurves.Count; i++) Targets[clip.Curves.Count + i] = Resolve(owner, clip.SpriteCurves[i].Path);
+        }
+    }
 }

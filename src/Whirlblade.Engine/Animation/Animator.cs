@@ -5,7 +5,9 @@ namespace Whirlblade.Engine.Animation;
 /// the end of a clip. Each frame it advances the clip, sends the events whose times it passed (in order)
 /// as messages to its object, samples the curves, then takes the first transition whose conditions hold
 /// (from-any transitions first). A trigger stays set until a transition uses it. Disabling the animator
-/// freezes it where it is.
+/// freezes it where it is. Curve targets are found by path when a clip plays (and again after the
+/// hierarchy changed), not per frame; once a clip that does not loop has reached its end and its
+/// transitions were looked at, the animator rests until a parameter changes or a state is played.
 /// </summary>
 public sealed class Animator : Behaviour
 {
@@ -15,8 +17,11 @@ public sealed class Animator : Behaviour
     private readonly HashSet<string> triggers = new(StringComparer.Ordinal);
     private readonly HashSet<string> setTriggers = new(StringComparer.Ordinal);
     private string? defaultState;
+    private readonly Dictionary<AnimationClip, AnimationClip.Binding> bindings = new();
     private AnimationClip? clip;
+    private AnimationClip.Binding? binding;
     private bool endReached;
+    private bool resting;
 
     public float Speed { get; set; } = 1f;
     public bool UseUnscaledTime { get; set; }
@@ -48,14 +53,16 @@ public sealed class Animator : Behaviour
 
     public void SetTrigger(string name)
     {
-        if (triggers.Contains(name)) setTriggers.Add(name);
+        if (triggers.Contains(name) && setTriggers.Add(name)) resting = false;
     }
 
     public void ResetTrigger(string name) => setTriggers.Remove(name);
 
     public void SetBool(string name, bool value)
     {
-        if (bools.ContainsKey(name)) bools[name] = value;
+        if (!bools.TryGetValue(name, out var old) || old == value) return;
+        bools[name] = value;
+        resting = false;
     }
 
     public bool GetBool(string name) => bools.GetValueOrDefault(name);
@@ -70,8 +77,21 @@ public sealed class Animator : Behaviour
         clip = next;
         StateTime = 0f;
         endReached = false;
+        resting = false;
+        if (!bindings.TryGetValue(next, out binding))
+        {
+            binding = new AnimationClip.Binding();
+            bindings.Add(next, binding);
+        }
         FireEvents(-1f, 0f);
-        clip.Sample(GameObject, 0f);
+        if (clip == next) Sample();
+    }
+
+    private void Sample()
+    {
+        var b = binding!;
+        b.Bind(clip!, GameObject);
+        clip!.Sample(b, StateTime);
     }
 
     protected internal override void Start()
@@ -84,8 +104,8 @@ public sealed class Animator : Behaviour
     /// <summary>Moves the animation on by dt seconds.</summary>
     public void Advance(float dt)
     {
-        if (clip is null) return;
-        if (dt > 0f)
+        if (clip is null || resting) return;
+        if (dt > 0f && !(endReached && !clip.Loop))
         {
             var from = StateTime;
             var to = from + dt;
@@ -109,9 +129,12 @@ public sealed class Animator : Behaviour
             }
             StateTime = to;
             if (clip is null || IsDestroyed) return;
-            clip.Sample(GameObject, StateTime);
+            Sample();
         }
+        var before = clip;
         TakeTransition();
+        // Nothing but a parameter or a Play can move a finished clip on now.
+        if (clip == before && endReached && !clip.Loop) resting = true;
     }
 
     // Events with from < time <= to; −1 includes events at time 0.

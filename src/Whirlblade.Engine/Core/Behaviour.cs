@@ -23,6 +23,12 @@ public abstract class Behaviour : Component
     internal bool Started;
     internal bool EnabledCalled;
     internal BehaviourCallbacks Callbacks = null!;
+    // Places in the runtime's per-frame lists (−1: not in that list).
+    internal int UpdateSlot = -1;
+    internal int FixedUpdateSlot = -1;
+    internal int LateUpdateSlot = -1;
+    // Running routines of this behaviour, so that stopping them all costs what they number.
+    private List<Routine>? routines;
 
     public bool Enabled
     {
@@ -84,4 +90,38 @@ public abstract class Behaviour : Component
 
     /// <summary>Stops every routine and pending invoke of this behaviour.</summary>
     public void CancelInvokes() => StopAllRoutines();
+
+    internal void TrackRoutine(Routine r)
+    {
+        routines ??= new List<Routine>(2);
+        r.OwnerIndex = routines.Count;
+        routines.Add(r);
+    }
+
+    internal void ForgetRoutine(Routine r)
+    {
+        var list = routines;
+        var i = r.OwnerIndex;
+        if (list is null || i < 0 || i >= list.Count || list[i] != r) return;
+        var last = list.Count - 1;
+        if (i != last)
+        {
+            list[i] = list[last];
+            list[i].OwnerIndex = i;
+        }
+        list.RemoveAt(last);
+        r.OwnerIndex = -1;
+    }
+
+    internal void StopOwnRoutines()
+    {
+        var list = routines;
+        if (list is null) return;
+        while (list.Count > 0)
+        {
+            var r = list[^1];
+            r.Stop();
+            ForgetRoutine(r);
+        }
+    }
 }

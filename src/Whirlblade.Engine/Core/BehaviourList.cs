@@ -1,35 +1,37 @@
 namespace Whirlblade.Engine;
 
 /// <summary>
-/// Behaviours that receive one per-frame callback, in enable order. Removals during a pass leave a
-/// hole that is compacted afterwards; additions during a pass wait for the next one.
+/// Behaviours that receive one per-frame callback, in enable order. Each behaviour knows its slot, so
+/// a removal is constant time: it leaves a hole, and the holes are squeezed out after a pass (or once
+/// they are half the list), which keeps the order. Additions during a pass wait for the next one.
 /// </summary>
-internal sealed class BehaviourList
+internal sealed class BehaviourList(BehaviourList.Kind kind)
 {
+    public enum Kind { Update, FixedUpdate, LateUpdate }
+
     private readonly List<Behaviour?> items = new();
     private int liveCount;
     private bool running;
-    private bool holes;
 
     public int Count => liveCount;
 
     public void Add(Behaviour b)
     {
+        ref var slot = ref Slot(b);
+        if (slot >= 0) return;
+        slot = items.Count;
         items.Add(b);
         liveCount++;
     }
 
     public void Remove(Behaviour b)
     {
-        var i = items.IndexOf(b);
-        if (i < 0) return;
+        ref var slot = ref Slot(b);
+        if (slot < 0) return;
+        items[slot] = null;
+        slot = -1;
         liveCount--;
-        if (running)
-        {
-            items[i] = null;
-            holes = true;
-        }
-        else items.RemoveAt(i);
+        if (!running && (items.Count - liveCount) * 2 > items.Count) Compact();
     }
 
     public void Run(Action<Behaviour> call)
@@ -48,17 +50,39 @@ internal sealed class BehaviourList
         finally
         {
             running = false;
-            if (holes)
-            {
-                items.RemoveAll(static b => b is null);
-                holes = false;
-            }
+            if (liveCount != items.Count) Compact();
         }
     }
 
     public void Clear()
     {
+        foreach (var b in items)
+            if (b is not null) Slot(b) = -1;
         items.Clear();
         liveCount = 0;
+    }
+
+    private void Compact()
+    {
+        var kept = 0;
+        for (var i = 0; i < items.Count; i++)
+        {
+            var b = items[i];
+            if (b is null) continue;
+            items[kept] = b;
+            Slot(b) = kept;
+            kept++;
+        }
+        items.RemoveRange(kept, items.Count - kept);
+    }
+
+    private ref int Slot(Behaviour b)
+    {
+        switch (kind)
+        {
+            case Kind.Update: return ref b.UpdateSlot;
+            case Kind.FixedUpdate: return ref b.FixedUpdateSlot;
+            default: return ref b.LateUpdateSlot;
+        }
     }
 }

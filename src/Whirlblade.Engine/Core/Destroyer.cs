@@ -3,7 +3,9 @@ namespace Whirlblade.Engine;
 /// <summary>Deferred destruction: requests collect during the frame and run at its end.</summary>
 internal sealed class Destroyer(Runtime runtime)
 {
-    private readonly List<EngineObject> queued = new();
+    private List<EngineObject> queued = new();
+    // The batch being destroyed; OnDestroy may queue more into the other list meanwhile.
+    private List<EngineObject> running = new();
     private readonly List<(EngineObject Target, double At)> delayed = new();
 
     public void Destroy(EngineObject obj, float delay)
@@ -23,9 +25,15 @@ internal sealed class Destroyer(Runtime runtime)
         }
         while (queued.Count > 0)
         {
-            var batch = queued.ToArray();
-            queued.Clear();
-            foreach (var obj in batch) DestroyNow(obj);
+            (running, queued) = (queued, running);
+            try
+            {
+                for (var i = 0; i < running.Count; i++) DestroyNow(running[i]);
+            }
+            finally
+            {
+                running.Clear();
+            }
         }
     }
 

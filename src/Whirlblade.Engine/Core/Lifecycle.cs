@@ -9,9 +9,9 @@ internal sealed class Lifecycle(Runtime runtime)
 {
     private readonly List<GameObject> awaitingWake = new();
     private readonly List<Behaviour> pendingStart = new();
-    private readonly BehaviourList updates = new();
-    private readonly BehaviourList fixedUpdates = new();
-    private readonly BehaviourList lateUpdates = new();
+    private readonly BehaviourList updates = new(BehaviourList.Kind.Update);
+    private readonly BehaviourList fixedUpdates = new(BehaviourList.Kind.FixedUpdate);
+    private readonly BehaviourList lateUpdates = new(BehaviourList.Kind.LateUpdate);
     private int buildDepth;
 
     public int UpdateCount => updates.Count;
@@ -144,6 +144,14 @@ internal sealed class Lifecycle(Runtime runtime)
         if (cb.LateUpdate) lateUpdates.Remove(b);
         runtime.Routines.StopAll(b);
         b.OnDisable();
+    }
+
+    /// <summary>Takes an enabled behaviour out of the Update list while it has nothing to do, or puts it back.</summary>
+    public void SetUpdating(Behaviour b, bool on)
+    {
+        if (!b.EnabledCalled || !b.Callbacks.Update) return;
+        if (on) updates.Add(b);
+        else updates.Remove(b);
     }
 
     /// <summary>Runs Start for every enabled behaviour that has not started yet.</summary>

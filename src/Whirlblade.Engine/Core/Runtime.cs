@@ -63,6 +63,9 @@ public sealed partial class Runtime : IDisposable
     internal RoutineRunner Routines { get; }
     internal TemplateSystem Templates { get; }
 
+    /// <summary>Bumped by every reparent, so caches of "what is above me" know when to look again.</summary>
+    internal int HierarchyVersion;
+
     /// <summary>Frames per second the host should aim for.</summary>
     public int TargetFrameRate { get; set; } = 60;
 

@@ -57,6 +57,12 @@ public sealed class Transform : Component
         }
     }
 
+    /// <summary>World Z alone (the draw order's depth), without building a vector.</summary>
+    internal float WorldZ
+    {
+        get { Refresh(); return worldZ; }
+    }
+
     public Vector2 Position2D
     {
         get { Refresh(); return new Vector2(localToWorld.M31, localToWorld.M32); }
@@ -166,6 +172,7 @@ public sealed class Transform : Component
         else Parent.children.Remove(this);
 
         Parent = parent;
+        GameObject.Runtime.HierarchyVersion++;
         if (parent is null) GameObject.Runtime.Scenes.AddRoot(GameObject);
         else parent.children.Add(this);
 

@@ -32,6 +32,11 @@ public abstract class Collider2D : Behaviour
     internal readonly List<Fixture> Fixtures = new(1);
     /// <summary>Collider space → body space at the last build.</summary>
     internal Matrix3x2 ShapeMatrix;
+    /// <summary>The body <see cref="PhysicsWorld2D"/> found for this collider, and the versions it was found at.</summary>
+    internal Rigidbody2D? FoundBody;
+    internal long BodyStamp = -1;
+    /// <summary>The layer the fixtures' collision category was made for.</summary>
+    internal int FixtureLayer;
 
     /// <summary>A trigger reports overlaps instead of colliding.</summary>
     public bool IsTrigger
@@ -137,10 +142,13 @@ public abstract class Collider2D : Behaviour
     internal void AddFixture(nkast.Aether.Physics2D.Dynamics.Body body, Shape shape)
     {
         var fixture = body.CreateFixture(shape);
-        fixture.IsSensor = isTrigger;
+        // Triggers are not Aether sensors: its sensor overlap test allocates on every step, while the
+        // manifold of a solid contact does not. Their contacts are disabled before the solver sees them.
+        fixture.IsSensor = false;
         fixture.Friction = friction;
         fixture.Restitution = bounciness;
         fixture.Tag = this;
+        GameObject.Runtime.Physics.ApplyLayer(fixture, GameObject.Layer);
         Fixtures.Add(fixture);
     }
 

@@ -22,6 +22,12 @@ public static class Physics2D
         set => World.QueriesHitTriggers = value;
     }
 
+    /// <inheritdoc cref="PhysicsWorld2D.IgnoreLayerCollision"/>
+    public static void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true) => World.IgnoreLayerCollision(layerA, layerB, ignore);
+
+    /// <inheritdoc cref="PhysicsWorld2D.GetIgnoreLayerCollision"/>
+    public static bool GetIgnoreLayerCollision(int layerA, int layerB) => World.GetIgnoreLayerCollision(layerA, layerB);
+
     /// <inheritdoc cref="PhysicsWorld2D.Raycast"/>
     public static RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity,
         int layerMask = DefaultRaycastLayers) =>

@@ -1,5 +1,7 @@
 using System.Numerics;
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Whirlblade.Engine.Physics;
@@ -23,6 +25,8 @@ public sealed partial class PhysicsWorld2D
     private readonly List<Collider2D> dirty = new();
     private readonly List<Collider2D> subtreeColliders = new();
     private int nextColliderId = 1;
+    // Bumped whenever a rigidbody joins or leaves the world: colliders look for their body again.
+    private int bodyVersion;
     private int callbackDepth;
     private Body? lastTeleported;
 
@@ -30,6 +34,8 @@ public sealed partial class PhysicsWorld2D
     {
         world = new World(AVector2.Zero);
         world.ContactManager.ContactFilter = ShouldMakeContact;
+        world.ContactManager.PreSolve = DisableTriggerResponse;
+        Array.Fill(layerMasks, ~0);
         rayCallback = OnRayHit;
         rayAllCallback = OnRayHitAll;
         pointCallback = OnPointQuery;
@@ -97,6 +103,7 @@ public sealed partial class PhysicsWorld2D
         dirty.Clear();
         ClearTriggerPairs();
         world.Clear();
+        bodyVersion++;
 
         static void ResetBody(Rigidbody2D rb)
         {
@@ -114,12 +121,14 @@ public sealed partial class PhysicsWorld2D
         rb.Registered = true;
         rb.Pending = true;
         pendingBodies.Add(rb);
+        bodyVersion++;
     }
 
     internal void RemoveBody(Rigidbody2D rb)
     {
         if (!rb.Registered) return;
         rb.Registered = false;
+        bodyVersion++;
         if (rb.Pending)
         {
             rb.Pending = false;
@@ -215,6 +224,9 @@ public sealed partial class PhysicsWorld2D
     /// <summary>Per step: follow reparenting, scale and pose changes of a collider.</summary>
     private void SyncCollider(Collider2D c)
     {
+        var layer = c.GameObject.Layer;
+        if (layer != c.FixtureLayer)
+            for (var i = 0; i < c.Fixtures.Count; i++) ApplyLayer(c.Fixtures[i], layer);
         var rb = FindBody(c);
         var t = c.Transform;
         Matrix3x2 toBody;
@@ -270,6 +282,8 @@ public sealed partial class PhysicsWorld2D
             var radians = t.Rotation * AetherConvert.DegreesToRadians;
             toBody = t.LocalToWorld * AetherConvert.InversePose(position, radians);
             target = world.CreateBody(AetherConvert.ToAether(position), radians, nkast.Aether.Physics2D.Dynamics.BodyType.Static);
+            // Aether sweeps every pair with a static body unless the static side opts out.
+            target.IgnoreCCD = true;
             target.Tag = c;
             c.OwnBody = target;
         }
@@ -309,8 +323,19 @@ public sealed partial class PhysicsWorld2D
         }
     }
 
-    /// <summary>The nearest enabled rigidbody at or above the collider's object.</summary>
-    private static Rigidbody2D? FindBody(Collider2D c)
+    /// <summary>
+    /// The nearest enabled rigidbody at or above the collider's object; remembered until the hierarchy
+    /// or the set of bodies changes, since every collider asks every step.
+    /// </summary>
+    private Rigidbody2D? FindBody(Collider2D c)
+    {
+        var stamp = ((long)c.GameObject.Runtime.HierarchyVersion << 32) | (uint)bodyVersion;
+        if (c.BodyStamp == stamp) return c.FoundBody;
+        c.BodyStamp = stamp;
+        return c.FoundBody = SearchBody(c);
+    }
+
+    private static Rigidbody2D? SearchBody(Collider2D c)
     {
         for (var t = c.Transform; t is not null; t = t.Parent)
         {
@@ -322,15 +347,39 @@ public sealed partial class PhysicsWorld2D
     }
 
     /// <summary>
-    /// Aether's contact filter. Trigger pairs need a rigidbody on one side; solid pairs collide only
-    /// when one side is a dynamic rigidbody (kinematic bodies are Aether dynamic bodies, but must not
-    /// collide with walls or with each other).
+    /// Aether's contact filter, asked (after the layer matrix) whenever the broad phase pairs two
+    /// fixtures that have no contact yet. Trigger pairs need a rigidbody on one side and someone to tell: a behaviour with trigger
+    /// callbacks on an object that would hear them. Solid pairs collide only when one side is a dynamic
+    /// rigidbody (kinematic bodies are Aether dynamic bodies, but must not collide with walls or with
+    /// each other).
     /// </summary>
     private static bool ShouldMakeContact(Fixture fixtureA, Fixture fixtureB)
     {
         if (fixtureA.Tag is not Collider2D a || fixtureB.Tag is not Collider2D b) return false;
-        if (a.IsTrigger || b.IsTrigger) return a.Body is not null || b.Body is not null;
+        if (a.IsTrigger || b.IsTrigger) return (a.Body is not null || b.Body is not null) && (HasListener(a) || HasListener(b));
         return a.Body?.BodyType == RigidbodyType2D.Dynamic || b.Body?.BodyType == RigidbodyType2D.Dynamic;
+    }
+
+    // The objects a trigger callback of this collider reaches: its own and its body's.
+    private static bool HasListener(Collider2D c)
+    {
+        var go = c.GameObject;
+        if (ListensToTriggers(go)) return true;
+        var bodyObject = c.Body?.GameObject;
+        return bodyObject is not null && bodyObject != go && ListensToTriggers(bodyObject);
+    }
+
+    private static bool ListensToTriggers(GameObject go)
+    {
+        for (var i = 0; i < go.ComponentCount; i++)
+            if (go.GetComponentAt(i) is Behaviour { Callbacks.Triggers: true }) return true;
+        return false;
+    }
+
+    /// <summary>Trigger contacts report overlaps only: the solver must not push either side.</summary>
+    private static void DisableTriggerResponse(Contact contact, ref Manifold oldManifold)
+    {
+        if (((Collider2D)contact.FixtureA.Tag).IsTrigger || ((Collider2D)contact.FixtureB.Tag).IsTrigger) contact.Enabled = false;
     }
 
     private static bool NearlyEqual(in Matrix3x2 a, in Matrix3x2 b) =>

@@ -31,11 +31,9 @@ public sealed partial class PhysicsWorld2D
         for (Contact c = head.Next; c != head; c = c.Next)
         {
             if (!c.IsTouching) continue;
-            var fixtureA = c.FixtureA;
-            var fixtureB = c.FixtureB;
-            if (!fixtureA.IsSensor && !fixtureB.IsSensor) continue;
-            var a = (Collider2D)fixtureA.Tag;
-            var b = (Collider2D)fixtureB.Tag;
+            var a = (Collider2D)c.FixtureA.Tag;
+            var b = (Collider2D)c.FixtureB.Tag;
+            if (!a.IsTrigger && !b.IsTrigger) continue;
             if (a.Id > b.Id) (a, b) = (b, a);
             var key = ((long)a.Id << 32) | (uint)b.Id;
             if (!pairsByKey.TryGetValue(key, out var pair))

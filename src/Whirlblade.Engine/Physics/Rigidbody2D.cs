@@ -22,6 +22,7 @@ public sealed class Rigidbody2D : Behaviour
     private float linearDamping;
     private float angularDamping = 0.05f;
     private bool freezeRotation;
+    private bool continuousCollision;
     private Vector2 velocity;
     private float angularVelocity;
     private Vector2? pendingPosition;
@@ -77,6 +78,21 @@ public sealed class Rigidbody2D : Behaviour
     {
         get => angularDamping;
         set { angularDamping = value; if (AetherBody is not null) AetherBody.AngularDamping = value; }
+    }
+
+    /// <summary>
+    /// Sweeps the body's moves so that it cannot pass through thin walls between two steps (costly:
+    /// Aether's time-of-impact pass for every contact of the body). Off by default: only a body that moves
+    /// further in a step than the thinnest shape it must not cross needs it.
+    /// </summary>
+    public bool ContinuousCollision
+    {
+        get => continuousCollision;
+        set
+        {
+            continuousCollision = value;
+            if (AetherBody is not null) ApplyContinuous(AetherBody);
+        }
     }
 
     /// <summary>Keeps collisions and torques from turning the body.</summary>
@@ -181,13 +197,20 @@ public sealed class Rigidbody2D : Behaviour
         else if (bodyType == RigidbodyType2D.Kinematic)
         {
             body.FixedRotation = true;
-            body.IgnoreCCD = true;
         }
+        ApplyContinuous(body);
         AetherBody = body;
         writtenPosition = t.Position2D;
         writtenRotation = t.Rotation;
         RefreshMass();
         return body;
+    }
+
+    // Aether sweeps a pair when either side is a bullet or not dynamic, unless that side ignores the sweep.
+    private void ApplyContinuous(Body body)
+    {
+        body.IsBullet = continuousCollision && bodyType == RigidbodyType2D.Dynamic;
+        body.IgnoreCCD = !continuousCollision;
     }
 
     /// <summary>Keeps the velocity a disabled or retyped body had, for when it comes back.</summary>

@@ -8,7 +8,8 @@ namespace Whirlblade.Engine.Rendering;
 /// and its size and colour run from start to end over its life. A sprite sheet is played over the life
 /// (or a random frame is picked). The pool is allocated when <see cref="MaxParticles"/> is set; emitting
 /// and simulating allocate nothing. Randomness comes from the emitter's own seed, so effects never disturb
-/// the game's random sequence.
+/// the game's random sequence. An emitter with nothing playing and nothing alive leaves the per-frame
+/// update until it is played or emits again.
 /// </summary>
 public sealed class ParticleEmitter : Renderer
 {
@@ -31,6 +32,7 @@ public sealed class ParticleEmitter : Renderer
     private float emitDebt;
     private bool playing;
     private bool emittingStopped;
+    private bool sleeping;
 
     public int MaxParticles
     {
@@ -123,6 +125,7 @@ public sealed class ParticleEmitter : Renderer
 
     public void Play()
     {
+        Wake();
         playing = true;
         emittingStopped = false;
         cycleTime = 0f;
@@ -143,6 +146,7 @@ public sealed class ParticleEmitter : Renderer
 
     public void Emit(int count)
     {
+        if (count > 0) Wake();
         for (var i = 0; i < count && alive < particles.Length; i++) Spawn();
     }
 
@@ -172,7 +176,11 @@ public sealed class ParticleEmitter : Renderer
             p.Rotation += p.AngularVelocity * dt;
             i++;
         }
-        if (!playing || emittingStopped) return;
+        if (!playing || emittingStopped)
+        {
+            if (!playing && alive == 0) Sleep();
+            return;
+        }
 
         var from = cycleTime;
         var to = cycleTime + dt;
@@ -202,6 +210,29 @@ public sealed class ParticleEmitter : Renderer
             }
         }
     }
+
+    private void Wake()
+    {
+        if (!sleeping) return;
+        sleeping = false;
+        GameObject.Runtime.Lifecycle.SetUpdating(this, true);
+    }
+
+    private void Sleep()
+    {
+        if (sleeping) return;
+        sleeping = true;
+        GameObject.Runtime.Lifecycle.SetUpdating(this, false);
+    }
+
+    protected internal override void OnEnable()
+    {
+        // The runtime has just put it in the Update list.
+        sleeping = false;
+        base.OnEnable();
+    }
+
+    internal override bool MayBeInView(in ViewRect view) => alive > 0;
 
     // Bursts with from < time <= to.
     private void EmitBursts(float from, float to)

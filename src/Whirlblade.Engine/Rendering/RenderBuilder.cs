@@ -13,6 +13,9 @@ internal sealed class RenderBuilder
 
     public RenderList List { get; } = new();
 
+    public float ScreenWidth => screenWidth;
+    public float ScreenHeight => screenHeight;
+
     /// <summary>The pass's base matrix: world to screen for the world pass, canvas to screen for canvases.</summary>
     public Matrix3x2 WorldToScreen;
 
@@ -50,6 +53,32 @@ internal sealed class RenderBuilder
         q.TextureId = texture;
         q.P0 = p0; q.P1 = p1; q.P2 = p2; q.P3 = p3;
         q.Uv0 = uv0; q.Uv1 = uv1; q.Uv2 = uv2; q.Uv3 = uv3;
+        q.Color = color;
+    }
+
+    /// <summary>
+    /// The whole sprite over the local rectangle from (x, y), y up, the same as <see cref="AddSimple"/>
+    /// but with one corner transformed and the others stepped from it: for the many tiles of a grid.
+    /// </summary>
+    public void AddTile(Sprite sprite, float x, float y, float w, float h, Color color)
+    {
+        if (color.A <= 0f) return;
+        var m = LocalToScreen;
+        var across = new Vector2(m.M11 * w, m.M12 * w);
+        var down = new Vector2(-m.M21 * h, -m.M22 * h);
+        var p0 = new Vector2(x * m.M11 + (y + h) * m.M21 + m.M31, x * m.M12 + (y + h) * m.M22 + m.M32);
+        var p1 = p0 + across;
+        var p2 = p0 + down;
+        var p3 = p2 + across;
+        var min = Vector2.Min(Vector2.Min(p0, p1), Vector2.Min(p2, p3));
+        var max = Vector2.Max(Vector2.Max(p0, p1), Vector2.Max(p2, p3));
+        if (max.X < 0f || min.X > screenWidth || max.Y < 0f || min.Y > screenHeight) return;
+        AnyVisible = true;
+        ref var q = ref List.AddQuad();
+        q.TextureId = sprite.Texture.Id;
+        q.P0 = p0; q.P1 = p1; q.P2 = p2; q.P3 = p3;
+        float u0 = sprite.X, v0 = sprite.Y, u1 = sprite.X + sprite.Width, v1 = sprite.Y + sprite.Height;
+        q.Uv0 = new Vector2(u0, v0); q.Uv1 = new Vector2(u1, v0); q.Uv2 = new Vector2(u0, v1); q.Uv3 = new Vector2(u1, v1);
         q.Color = color;
     }
 

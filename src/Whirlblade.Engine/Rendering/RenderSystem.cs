@@ -5,8 +5,8 @@ namespace Whirlblade.Engine.Rendering;
 
 /// <summary>
 /// Builds the frame's <see cref="RenderList"/> in the runtime's render slot: the world pass (renderers
-/// sorted by layer, order and group, culled against the main camera's view), then the canvases by
-/// layer and order, each in hierarchy order. In the UI phase before it, the same canvases are laid out
+/// whose bounds miss the main camera's view dropped first, the rest sorted by layer, order and group),
+/// then the canvases by layer and order, each in hierarchy order. In the UI phase before it, the same canvases are laid out
 /// for the pointer pass, so UI handlers run before the frame is drawn. One per runtime; allocation-free
 /// once its buffers have grown.
 /// </summary>
@@ -19,14 +19,18 @@ public sealed partial class RenderSystem : IFrameHook
     private readonly List<Renderer> renderers = new();
     private readonly List<Canvas> canvases = new();
     private readonly RenderBuilder builder = new();
+    private readonly List<Renderer> leftView = new();
+    // Made once: a struct comparer would box and make a delegate on every sort.
     private readonly Comparison<DrawEntry> compareEntries = CompareEntries;
     private readonly Comparison<Canvas> compareCanvases = CompareCanvases;
     private DrawEntry[] entries = new DrawEntry[256];
+    private Renderer[] reorder = new Renderer[256];
     private Canvas[] canvasOrder = new Canvas[8];
     private int sequence;
     private SpriteAtlas? atlas;
     private bool atlasLoaded;
     private long builtFrame = -1;
+    private int groupVersion;
 
     private RenderSystem(Runtime runtime)
     {
@@ -88,13 +92,31 @@ public sealed partial class RenderSystem : IFrameHook
     internal void AddCamera(Camera camera) => cameras.Add(camera);
     internal void RemoveCamera(Camera camera) => cameras.Remove(camera);
 
+    /// <summary>A sorting group came, went or moved in the order: renderers look for theirs again.</summary>
+    internal void GroupsChanged() => groupVersion++;
+
     internal void AddRenderer(Renderer renderer)
     {
         renderer.Sequence = NextSequence();
+        renderer.ListIndex = renderers.Count;
         renderers.Add(renderer);
     }
 
-    internal void RemoveRenderer(Renderer renderer) => renderers.Remove(renderer);
+    // Swap-remove: the sort keys decide the drawing order; the list's order only makes the sort cheap.
+    internal void RemoveRenderer(Renderer renderer)
+    {
+        var index = renderer.ListIndex;
+        if (index < 0) return;
+        var last = renderers.Count - 1;
+        if (index != last)
+        {
+            var moved = renderers[last];
+            renderers[index] = moved;
+            moved.ListIndex = index;
+        }
+        renderers.RemoveAt(last);
+        renderer.ListIndex = -1;
+    }
 
     internal void AddCanvas(Canvas canvas)
     {
@@ -135,38 +157,36 @@ public sealed partial class RenderSystem : IFrameHook
 
     private void BuildWorld(Camera camera)
     {
+        var worldToScreen = camera.WorldToScreenMatrix;
+        var screen = runtime.Screen;
+        var view = ViewRect.OfScreen(worldToScreen, screen.Width, screen.Height);
+        var stamp = ((long)runtime.HierarchyVersion << 32) | (uint)groupVersion;
         var count = renderers.Count;
         if (entries.Length < count) entries = new DrawEntry[Math.Max(count, entries.Length * 2)];
+        var n = 0;
         for (var i = 0; i < count; i++)
         {
             var r = renderers[i];
-            ref var e = ref entries[i];
+            if (!r.MayBeInView(view))
+            {
+                if (r.IsVisible) leftView.Add(r);
+                continue;
+            }
+            if (r.KeyStamp != stamp) r.RefreshKeys(stamp);
+            var z = DescendingKey(r.Transform.WorldZ);
+            ref var e = ref entries[n++];
             e.Renderer = r;
-            e.InnerLayer = r.SortingLayerIndex;
-            e.InnerOrder = r.SortingOrder;
-            e.Z = r.Transform.Position.Z;
-            e.Sequence = r.Sequence;
-            var group = FindGroup(r);
-            if (group is null)
-            {
-                e.Layer = e.InnerLayer;
-                e.Order = e.InnerOrder;
-                e.GroupZ = e.Z;
-                e.Group = 0;
-            }
-            else
-            {
-                e.Layer = group.SortingLayerIndex;
-                e.Order = group.SortingOrder;
-                e.GroupZ = group.Transform.Position.Z;
-                e.Group = group.Sequence;
-            }
+            e.Outer = r.OuterKey;
+            e.Inner = r.InnerKey;
+            e.Last = ((ulong)z << 32) | (uint)r.Sequence;
+            var group = r.Group;
+            e.Group = group is null ? (ulong)z << 32 : ((ulong)DescendingKey(group.Transform.WorldZ) << 32) | (uint)group.Sequence;
         }
-        var span = entries.AsSpan(0, count);
-        span.Sort(compareEntries);
-
-        builder.WorldToScreen = camera.WorldToScreenMatrix;
-        for (var i = 0; i < count; i++)
+        var span = entries.AsSpan(0, n);
+        if (!NearlySortedInPlace(span)) span.Sort(compareEntries);
+        KeepDrawOrder(span);
+        builder.WorldToScreen = worldToScreen;
+        for (var i = 0; i < n; i++)
         {
             var r = span[i].Renderer;
             span[i].Renderer = null!;
@@ -174,35 +194,76 @@ public sealed partial class RenderSystem : IFrameHook
             r.Emit(builder);
             if (builder.AnyVisible != r.IsVisible) r.SetVisible(builder.AnyVisible);
         }
+        // After the list is reordered and emitted: the callbacks may enable or disable renderers.
+        for (var i = 0; i < leftView.Count; i++) leftView[i].SetVisible(false);
+        leftView.Clear();
     }
 
-    private static SortingGroup? FindGroup(Renderer r)
+    /// <summary>
+    /// Insertion sort with a budget: the renderer list keeps last frame's draw order, so the entries come
+    /// nearly sorted and this is one pass. False, with the span partly moved, when the budget runs out.
+    /// </summary>
+    private static bool NearlySortedInPlace(Span<DrawEntry> span)
     {
-        for (var t = r.Transform; t is not null; t = t.Parent)
+        var budget = 4 * span.Length + 64;
+        for (var i = 1; i < span.Length; i++)
         {
-            var g = t.GameObject.GetComponent<SortingGroup>();
-            if (g is not null && g.IsActiveAndEnabled) return g;
+            if (Compare(in span[i - 1], in span[i]) <= 0) continue;
+            var item = span[i];
+            var j = i - 1;
+            while (j >= 0 && Compare(in span[j], in item) > 0)
+            {
+                span[j + 1] = span[j];
+                j--;
+                if (--budget < 0)
+                {
+                    span[j + 1] = item;
+                    return false;
+                }
+            }
+            span[j + 1] = item;
         }
-        return null;
+        return true;
     }
 
-    private static int CompareEntries(DrawEntry a, DrawEntry b)
+    /// <summary>Reorders the renderer list: this frame's drawn ones in draw order, then the rest as they were.</summary>
+    private void KeepDrawOrder(ReadOnlySpan<DrawEntry> drawn)
     {
-        var c = a.Layer.CompareTo(b.Layer);
-        if (c != 0) return c;
-        c = a.Order.CompareTo(b.Order);
-        if (c != 0) return c;
-        // The camera looks toward +Z: the farther (greater Z) draws first.
-        c = b.GroupZ.CompareTo(a.GroupZ);
-        if (c != 0) return c;
-        c = a.Group.CompareTo(b.Group);
-        if (c != 0) return c;
-        c = a.InnerLayer.CompareTo(b.InnerLayer);
-        if (c != 0) return c;
-        c = a.InnerOrder.CompareTo(b.InnerOrder);
-        if (c != 0) return c;
-        c = b.Z.CompareTo(a.Z);
-        return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
+        var count = renderers.Count;
+        if (drawn.Length == count)
+        {
+            for (var i = 0; i < count; i++) Place(drawn[i].Renderer, i);
+            return;
+        }
+        // The culled keep their order behind the drawn; stamp the drawn first so they can be told apart.
+        for (var i = 0; i < drawn.Length; i++) drawn[i].Renderer.ListIndex = -2 - i;
+        var culled = drawn.Length;
+        if (reorder.Length < count) reorder = new Renderer[Math.Max(count, reorder.Length * 2)];
+        for (var i = 0; i < count; i++)
+        {
+            var r = renderers[i];
+            if (r.ListIndex >= 0) reorder[culled++] = r;
+        }
+        for (var i = 0; i < drawn.Length; i++) Place(drawn[i].Renderer, i);
+        for (var i = drawn.Length; i < count; i++)
+        {
+            Place(reorder[i], i);
+            reorder[i] = null!;
+        }
+    }
+
+    private void Place(Renderer r, int index)
+    {
+        renderers[index] = r;
+        r.ListIndex = index;
+    }
+
+    /// <summary>A float as an unsigned number that sorts the other way round: the camera looks toward +Z, the farther draws first.</summary>
+    private static uint DescendingKey(float value)
+    {
+        var bits = BitConverter.SingleToUInt32Bits(value);
+        var ascending = (bits & 0x80000000u) != 0 ? ~bits : bits | 0x80000000u;
+        return ~ascending;
     }
 
     /// <summary>Visits the root canvases in draw order: drawing into <paramref name="into"/>, or, without one, collecting pointer targets.</summary>
@@ -237,16 +298,25 @@ public sealed partial class RenderSystem : IFrameHook
         return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
     }
 
+    /// <summary>One renderer's place in the frame: group layer and order, group Z and group, own layer and order, own Z and enable order.</summary>
     private struct DrawEntry
     {
         public Renderer Renderer;
-        public int Layer;
-        public int Order;
-        public float GroupZ;
-        public int Group;
-        public int InnerLayer;
-        public int InnerOrder;
-        public float Z;
-        public int Sequence;
+        public ulong Outer;
+        public ulong Group;
+        public ulong Inner;
+        public ulong Last;
+    }
+
+    private static int CompareEntries(DrawEntry a, DrawEntry b) => Compare(in a, in b);
+
+    private static int Compare(in DrawEntry a, in DrawEntry b)
+    {
+        var c = a.Outer.CompareTo(b.Outer);
+        if (c != 0) return c;
+        c = a.Group.CompareTo(b.Group);
+        if (c != 0) return c;
+        c = a.Inner.CompareTo(b.Inner);
+        return c != 0 ? c : a.Last.CompareTo(b.Last);
     }
 }

@@ -3,13 +3,24 @@ namespace Whirlblade.Engine.Rendering;
 /// <summary>
 /// Base of everything drawn in the world pass. Sorted by sorting layer, then order, then (inside a
 /// <see cref="SortingGroup"/>) as one unit with the group's layer and order; ties go to the farther Z,
-/// then to the order renderers were enabled.
+/// then to the order renderers were enabled. The layer-and-order keys and the group above are worked
+/// out when one of them changes, not per frame.
 /// </summary>
 public abstract class Renderer : Behaviour
 {
     private string sortingLayerName = "Default";
+    private int sortingOrder;
     internal int SortingLayerIndex = -1;
     internal int Sequence;
+    internal int ListIndex = -1;
+
+    /// <summary>The group's layer and order (this renderer's own without a group), packed to sort as one number.</summary>
+    internal ulong OuterKey;
+    /// <summary>This renderer's own layer and order, packed.</summary>
+    internal ulong InnerKey;
+    internal SortingGroup? Group;
+    /// <summary>The hierarchy and group versions the keys were made for; −1 when they must be made again.</summary>
+    internal long KeyStamp = -1;
 
     public string SortingLayerName
     {
@@ -18,10 +29,19 @@ public abstract class Renderer : Behaviour
         {
             SortingLayerIndex = RenderSystem.Of(GameObject.Runtime).SortingLayers.IndexOf(value);
             sortingLayerName = value;
+            KeyStamp = -1;
         }
     }
 
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get => sortingOrder;
+        set
+        {
+            sortingOrder = value;
+            KeyStamp = -1;
+        }
+    }
 
     /// <summary>True while any part was inside the main camera's view when the last frame was built.</summary>
     public bool IsVisible { get; internal set; }
@@ -30,17 +50,46 @@ public abstract class Renderer : Behaviour
     {
         var system = RenderSystem.Of(GameObject.Runtime);
         SortingLayerIndex = system.SortingLayers.IndexOf(sortingLayerName);
+        KeyStamp = -1;
         system.AddRenderer(this);
     }
 
     protected internal override void OnDisable()
     {
         RenderSystem.Of(GameObject.Runtime).RemoveRenderer(this);
+        Group = null;
         if (IsVisible) SetVisible(false);
     }
 
+    /// <summary>
+    /// Whether any of this renderer can be inside the view; false drops it before the sort. A renderer
+    /// that cannot tell cheaply says true and is culled quad by quad while it emits.
+    /// </summary>
+    internal virtual bool MayBeInView(in ViewRect view) => true;
+
     /// <summary>Adds this renderer's geometry, in screen pixels, to the list.</summary>
     internal abstract void Emit(RenderBuilder builder);
+
+    internal void RefreshKeys(long stamp)
+    {
+        KeyStamp = stamp;
+        Group = FindGroup();
+        InnerKey = PackKey(SortingLayerIndex, sortingOrder);
+        OuterKey = Group is null ? InnerKey : PackKey(Group.SortingLayerIndex, Group.SortingOrder);
+    }
+
+    /// <summary>Layer, then order, as one unsigned number that sorts the same way.</summary>
+    internal static ulong PackKey(int layer, int order) => ((ulong)(uint)(layer + 0x8000) << 32) | (uint)(order ^ int.MinValue);
+
+    private SortingGroup? FindGroup()
+    {
+        for (var t = Transform; t is not null; t = t.Parent)
+        {
+            var g = t.GameObject.GetComponent<SortingGroup>();
+            if (g is not null && g.IsActiveAndEnabled) return g;
+        }
+        return null;
+    }
 
     internal void SetVisible(bool visible)
     {

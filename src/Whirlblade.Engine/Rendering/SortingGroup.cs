@@ -7,6 +7,7 @@ namespace Whirlblade.Engine.Rendering;
 public sealed class SortingGroup : Behaviour
 {
     private string sortingLayerName = "Default";
+    private int sortingOrder;
     internal int SortingLayerIndex;
     internal int Sequence;
 
@@ -15,12 +16,22 @@ public sealed class SortingGroup : Behaviour
         get => sortingLayerName;
         set
         {
-            SortingLayerIndex = RenderSystem.Of(GameObject.Runtime).SortingLayers.IndexOf(value);
+            var system = RenderSystem.Of(GameObject.Runtime);
+            SortingLayerIndex = system.SortingLayers.IndexOf(value);
             sortingLayerName = value;
+            system.GroupsChanged();
         }
     }
 
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get => sortingOrder;
+        set
+        {
+            sortingOrder = value;
+            RenderSystem.Of(GameObject.Runtime).GroupsChanged();
+        }
+    }
 
     protected internal override void Awake()
     {
@@ -28,4 +39,8 @@ public sealed class SortingGroup : Behaviour
         SortingLayerIndex = system.SortingLayers.IndexOf(sortingLayerName);
         Sequence = system.NextSequence();
     }
+
+    protected internal override void OnEnable() => RenderSystem.Of(GameObject.Runtime).GroupsChanged();
+
+    protected internal override void OnDisable() => RenderSystem.Of(GameObject.Runtime).GroupsChanged();
 }

@@ -25,6 +25,7 @@ public sealed class Sprite
         Pivot = pivot;
         Border = border;
         PixelsPerUnit = pixelsPerUnit;
+        Size = new Vector2(width / pixelsPerUnit, height / pixelsPerUnit);
     }
 
     public string Name { get; }
@@ -43,7 +44,7 @@ public sealed class Sprite
     public bool HasBorder => Border != Vector4.Zero;
 
     /// <summary>Size in world units.</summary>
-    public Vector2 Size => new(Width / PixelsPerUnit, Height / PixelsPerUnit);
+    public Vector2 Size { get; }
 
     public override string ToString() => $"Sprite \"{Name}\"";
 }

@@ -9,11 +9,18 @@ public sealed class Routine
 
     private readonly Stack<IEnumerator> stack = new(2);
 
-    internal Routine(Behaviour owner, IEnumerator body)
+    internal Routine(Behaviour owner, IEnumerator body, long id)
     {
         Owner = owner;
+        Id = id;
         stack.Push(body);
     }
+
+    /// <summary>Start order: routines due in the same slot resume by it.</summary>
+    internal long Id { get; }
+
+    /// <summary>Place in the owner's list of running routines, for a constant-time removal.</summary>
+    internal int OwnerIndex = -1;
 
     public Behaviour Owner { get; }
     public bool IsRunning { get; private set; } = true;
@@ -24,7 +31,12 @@ public sealed class Routine
     internal Func<bool>? Condition;
     internal Routine? Awaited;
 
-    public void Stop() => IsRunning = false;
+    public void Stop()
+    {
+        if (!IsRunning) return;
+        IsRunning = false;
+        Owner.ForgetRoutine(this);
+    }
 
     /// <summary>Advances to the next yield; returns false when finished.</summary>
     internal bool Advance(Clock clock)

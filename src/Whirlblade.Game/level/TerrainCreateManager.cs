@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Core;
 using Core.Events;
 using Whirlblade.Engine;
@@ -28,6 +29,8 @@ public class TerrainCreateManager : MonoSingleton<TerrainCreateManager>
     public WarningPoint? currentWarningPoint;
 
     private TerrainContainer? terrainContainer;
+    // The progress event goes out every fixed step: one record and one boxed value, rewritten in place.
+    private readonly EventData progressEvent = new(EventType.UPDATE_TERRAIN_PROGRESS) { value = 0f };
     private EventCallback? pauseHandler, playHandler;
 
     public TerrainContainer? TerrainContainer => terrainContainer;
@@ -88,7 +91,9 @@ public class TerrainCreateManager : MonoSingleton<TerrainCreateManager>
     {
         if (!isMoving || bgMoveTweener is null) return;
         float p = bgMoveTweener.ElapsedPercentage();
-        EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.UPDATE_TERRAIN_PROGRESS, p);
+        Unsafe.Unbox<float>(progressEvent.value!) = p;
+        progressEvent.isStopped = false;
+        AppConfig.EventDispatcher.DispatchEvent(progressEvent);
         var group = LevelManager.Instance.GetGenPointsByPro((int)(p * 100));
         if (group is not null) EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.CREATE_GEN_POINT, group);
     }

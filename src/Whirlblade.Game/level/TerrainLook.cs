@@ -89,7 +89,11 @@ internal static class TerrainLook
             for (int j = 0; j < tilesDown * SUB_TILES; j++)
                 subTiles[i, j] = new Sprite(ground.Name + "_sub", ground.Texture, ground.X + i * subPixels, ground.Y + j * subPixels, subPixels, subPixels, new Vector2(0.5f, 0.5f));
 
+        // One renderer for the whole ground: thousands of tiles, drawn only where the view is.
         var groundRoot = new GameObject("Ground", look.Transform);
+        var grid = groundRoot.AddComponent<SpriteGrid>();
+        grid.SortingLayerName = LAYER;
+        grid.SortingOrder = 0;
         int cols = (int)MathF.Ceiling((max.X - min.X) / tile), rows = (int)MathF.Ceiling((max.Y - min.Y) / tile);
         for (int cx = 0; cx < cols; cx++)
         {
@@ -102,7 +106,7 @@ internal static class TerrainLook
                      m = IsGround(corner + new Vector2(tile / 2, tile / 2));
                 if (a && b && c && d && m)
                 {
-                    AddTile(groundRoot, tiles[ti, tj], corner + new Vector2(tile / 2, tile / 2));
+                    grid.Add(tiles[ti, tj], corner + new Vector2(tile / 2, tile / 2));
                     continue;
                 }
                 if (!(a || b || c || d || m) && !NearOutline(corner, tile, outline)) continue;
@@ -112,7 +116,7 @@ internal static class TerrainLook
                     {
                         var centre = corner + new Vector2((sx + 0.5f) * sub, (sy + 0.5f) * sub);
                         if (!IsGround(centre)) continue;
-                        AddTile(groundRoot, subTiles[ti * SUB_TILES + sx, tj * SUB_TILES + (SUB_TILES - 1 - sy)], centre);
+                        grid.Add(subTiles[ti * SUB_TILES + sx, tj * SUB_TILES + (SUB_TILES - 1 - sy)], centre);
                     }
                 }
             }
@@ -126,16 +130,6 @@ internal static class TerrainLook
         foreach (var p in outline)
             if (p.X >= lo.X && p.X <= hi.X && p.Y >= lo.Y && p.Y <= hi.Y) return true;
         return false;
-    }
-
-    private static void AddTile(GameObject parent, Sprite sprite, Vector2 centre)
-    {
-        var o = new GameObject("Tile", parent.Transform);
-        o.Transform.LocalPosition = new Vector3(centre, 0);
-        var r = o.AddComponent<SpriteRenderer>();
-        r.Sprite = sprite;
-        r.SortingLayerName = LAYER;
-        r.SortingOrder = 0;
     }
 
     /// <summary>A rim strip along each edge, lying on the wall side of the edge.</summary>

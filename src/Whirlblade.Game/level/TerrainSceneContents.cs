@@ -10,6 +10,7 @@ public static class TerrainSceneContents
     public static GameController Build()
     {
         PlayTemplates.RegisterAll();
+        PlayCollisions.Apply();
 
         var camera = new GameObject("Main Camera");
         camera.Transform.Position = new Vector3(0, 0, -10);

@@ -103,4 +103,43 @@ public sealed class AnimatorTests : IDisposable
         host.Step(10);
         Assert.Equal(scale, go.Transform.LocalScale);
     }
+
+    [Fact]
+    public void AFinishedClipStopsDrivingItsCurvesButStillHearsItsParameters()
+    {
+        var once = new GameObject("once");
+        var spinner = once.AddComponent<Animator>()
+            .AddState("spin", new AnimationClip("spin", 0.2f).Add(new PropertyCurve("", AnimatedProperty.LocalRotation, new Keyframe(0f, 0f), new Keyframe(0.2f, 90f))))
+            .AddState("back", new AnimationClip("back", 0f).Add(new PropertyCurve("", AnimatedProperty.LocalRotation, new Keyframe(0f, -5f))))
+            .AddBool("Back")
+            .AddTransition(new AnimatorTransition { From = "spin", To = "back", Bool = "Back" });
+        host.RunSeconds(0.3f);
+        Assert.Equal(90f, once.Transform.LocalRotation, 3);
+
+        once.Transform.LocalRotation = 12f;
+        host.Step(10);
+        Assert.Equal(12f, once.Transform.LocalRotation);
+
+        spinner.SetBool("Back", true);
+        host.Step();
+        Assert.Equal("back", spinner.CurrentStateName);
+        Assert.Equal(-5f, once.Transform.LocalRotation);
+    }
+
+    [Fact]
+    public void CurveTargetsAreFoundAgainAfterTheHierarchyChanges()
+    {
+        var root = new GameObject("root");
+        var mover = root.AddComponent<Animator>()
+            .AddState("bob", new AnimationClip("bob", 1f, loop: true).Add(new PropertyCurve("arm/hand", AnimatedProperty.LocalPositionX, new Keyframe(0f, 3f))));
+        var hand = new GameObject("hand");
+        host.Step();
+        Assert.Equal(0f, hand.Transform.LocalPosition.X);
+
+        var arm = new GameObject("arm", root.Transform);
+        hand.Transform.SetParent(arm.Transform);
+        host.Step();
+        Assert.Equal(3f, hand.Transform.LocalPosition.X);
+        Assert.Equal("bob", mover.CurrentStateName);
+    }
 }

@@ -193,4 +193,46 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(Clock.MaxFrameDelta, host.Runtime.Clock.DeltaTime, 5);
         Assert.Equal(5, host.Runtime.Clock.FixedStepCount);
     }
+
+    [Fact]
+    public void RoutinesDueInTheSameFrameResumeInStartOrderWhateverTheyWaitFor()
+    {
+        var log = new List<string>();
+        var open = false;
+        var c = new GameObject("r").AddComponent<Counter>();
+        IEnumerator Waiting(string name, object wait)
+        {
+            yield return wait;
+            log.Add(name);
+        }
+        c.StartRoutine(Waiting("seconds", new WaitForSeconds(0.1f)));
+        c.StartRoutine(Waiting("until", new WaitUntil(() => open)));
+        c.StartRoutine(Waiting("earlier seconds", new WaitForSeconds(0.099f)));
+        c.StartRoutine(Waiting("real", new WaitForSecondsRealtime(0.1f)));
+        host.RunUntil(() => Time.CurrentTime >= 0.08f, 1f); // five frames: 0.083 s
+        Assert.Empty(log);
+        open = true;
+        host.Step();
+        Assert.Equal(["seconds", "until", "earlier seconds", "real"], log);
+    }
+
+    [Fact]
+    public void StoppingOneOwnersRoutinesLeavesEveryOtherWaitingOne()
+    {
+        var owners = new List<Counter>();
+        var fired = new int[50];
+        for (var i = 0; i < fired.Length; i++)
+        {
+            var c = new GameObject("r" + i).AddComponent<Counter>();
+            owners.Add(c);
+            var index = i;
+            c.Invoke(() => fired[index]++, 0.05f + i * 0.01f);
+            c.Invoke(() => fired[index]++, 0.2f);
+        }
+        owners[7].StopAllRoutines();
+        owners[30].CancelInvokes();
+        host.RunSeconds(1f);
+        for (var i = 0; i < fired.Length; i++) Assert.Equal(i is 7 or 30 ? 0 : 2, fired[i]);
+        Assert.Equal(0, host.Runtime.Routines.Count);
+    }
 }

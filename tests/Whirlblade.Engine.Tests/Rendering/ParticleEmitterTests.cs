@@ -85,4 +85,32 @@ public sealed class ParticleEmitterTests : IDisposable
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.NotEqual(Vector2.Zero, e.GetParticlePosition(0));
     }
+
+    [Fact]
+    public void AnEmitterWithNothingToDoLeavesTheFrameUntilPlayedAgain()
+    {
+        var e = Make(3);
+        e.PlayOnAwake = false;
+        e.LifetimeMin = e.LifetimeMax = 0.2f;
+        e.Bursts.Add(new ParticleBurst(0f, 4));
+        var lifecycle = host.Runtime.Lifecycle;
+        host.Step(2);
+        var idle = lifecycle.UpdateCount;
+
+        e.Play();
+        Assert.Equal(idle + 1, lifecycle.UpdateCount);
+        host.Step();
+        Assert.True(e.ParticleCount > 0);
+        Assert.True(RenderSystem.Of(host.Runtime).List.QuadCount > 0);
+        host.RunSeconds(1.2f);
+        Assert.Equal(0, e.ParticleCount);
+        Assert.Equal(idle, lifecycle.UpdateCount);
+
+        e.Emit(3);
+        host.Step();
+        Assert.Equal(3, e.ParticleCount);
+        host.RunSeconds(0.5f);
+        Assert.Equal(0, e.ParticleCount);
+        Assert.Equal(idle, lifecycle.UpdateCount);
+    }
 }

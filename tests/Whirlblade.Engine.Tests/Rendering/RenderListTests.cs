@@ -115,6 +115,111 @@ public sealed class RenderListTests : IDisposable
         Assert.Equal(["visible", "invisible"], watcher.Log);
     }
 
+    [Fact]
+    public void OrderLayerAndGroupChangesAfterTheFirstFrameStillReorder()
+    {
+        var a = Add("a", "Default", 0);
+        var b = Add("b", "Default", 1);
+        var groupObject = new GameObject("group");
+        var group = groupObject.AddComponent<SortingGroup>();
+        group.SortingOrder = 5;
+        host.Step();
+        Assert.Equal(["a", "b"], DrawnOrder(a, b));
+
+        a.SortingOrder = 2;
+        host.Step();
+        Assert.Equal(["b", "a"], DrawnOrder(a, b));
+
+        b.SortingLayerName = "Foreground";
+        a.SortingLayerName = "Background";
+        host.Step();
+        Assert.Equal(["a", "b"], DrawnOrder(a, b));
+
+        b.SortingLayerName = "Default";
+        a.SortingLayerName = "Default";
+        a.Transform.SetParent(groupObject.Transform);
+        host.Step();
+        Assert.Equal(["b", "a"], DrawnOrder(a, b));
+
+        group.SortingOrder = 0;
+        host.Step();
+        Assert.Equal(["a", "b"], DrawnOrder(a, b));
+    }
+
+    // The view is 10.8 units wide: x from −5.4 to 5.4.
+    [Theory]
+    [InlineData(1000, 0.5f, false, 0f, 9.3f, true)]   // a 10-unit strip centred 3.9 past the edge reaches 1.1 in
+    [InlineData(1000, 0.5f, false, 0f, 10.5f, false)]
+    [InlineData(100, 0f, false, 0f, 5.5f, false)]     // pivot on its left: it hangs to the right, out of view
+    [InlineData(100, 0f, true, 0f, 5.5f, true)]       // flipped, it hangs to the left, into view
+    [InlineData(1000, 0.5f, false, 90f, 6f, false)]   // turned upright, the strip is 0.1 wide
+    [InlineData(1000, 0.5f, false, 45f, 8f, true)]
+    public void SpritesAreDroppedBeforeTheSortOnlyWhenNoneOfThemCanShow(int width, float pivotX, bool flip, float rotation, float x, bool drawn)
+    {
+        var go = new GameObject("strip");
+        go.Transform.LocalPosition = new Vector3(x, 0f, 0f);
+        go.Transform.LocalRotation = rotation;
+        var r = go.AddComponent<SpriteRenderer>();
+        r.Sprite = RenderTestKit.MakeSprite("strip", w: width, h: 10, pivot: new Vector2(pivotX, 0.5f));
+        r.FlipX = flip;
+        host.Step();
+        Assert.Equal(drawn ? 1 : 0, List.QuadCount);
+        Assert.Equal(drawn, r.IsVisible);
+    }
+
+    [Fact]
+    public void ASpriteGridDrawsOnlyTheCellsInViewAndScrollsWithItsObject()
+    {
+        var root = new GameObject("ground");
+        var grid = root.AddComponent<SpriteGrid>();
+        var sprite = RenderTestKit.MakeSprite("tile", w: 50, h: 50);
+        // A 40 × 40 unit field of half-unit tiles; the view sees 10.8 × 19.2 of it.
+        for (var i = 0; i < 80; i++)
+            for (var j = 0; j < 80; j++)
+                grid.Add(sprite, new Vector2(-20f + 0.25f + i * 0.5f, -20f + 0.25f + j * 0.5f));
+        host.Step();
+        // Columns from −5.5 to 5.5 and rows from −10 to 10 touch the view.
+        Assert.Equal(22 * 40, List.QuadCount);
+        Assert.True(grid.IsVisible);
+        var (min, max) = RenderTestKit.Bounds(List.Quad(0));
+        Assert.Equal(50f, max.X - min.X, 3); // 100 screen pixels per unit
+
+        root.Transform.LocalPosition = new Vector3(25f, 0f, 0f); // one column of tiles (world x 5 to 5.5) remains
+        host.Step();
+        Assert.Equal(40, List.QuadCount);
+
+        root.Transform.LocalPosition = new Vector3(60f, 0f, 0f);
+        host.Step();
+        Assert.Equal(0, List.QuadCount);
+        Assert.False(grid.IsVisible);
+    }
+
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(30f, 1f)]
+    [InlineData(-75f, -1.5f)]
+    public void AGridTileIsTheSameQuadAsASpriteRendererInItsPlace(float rotation, float scale)
+    {
+        var parent = new GameObject("parent");
+        parent.Transform.LocalRotation = rotation;
+        parent.Transform.LocalScale = new Vector3(scale, 1f, 1f);
+        parent.Transform.LocalPosition = new Vector3(0.5f, -1f, 0f);
+        var sprite = RenderTestKit.MakeSprite("tile", w: 64, h: 40, pivot: new Vector2(0.25f, 0.75f));
+        var grid = new GameObject("grid", parent.Transform).AddComponent<SpriteGrid>();
+        grid.Add(sprite, new Vector2(1f, 2f));
+        var single = new GameObject("single", parent.Transform);
+        single.Transform.LocalPosition = new Vector3(1f, 2f, 0f);
+        single.AddComponent<SpriteRenderer>().Sprite = sprite;
+        host.Step();
+        Assert.Equal(2, List.QuadCount);
+        var (a, b) = (List.Quad(0), List.Quad(1));
+        foreach (var (p, q) in new[] { (a.P0, b.P0), (a.P1, b.P1), (a.P2, b.P2), (a.P3, b.P3), (a.Uv0, b.Uv0), (a.Uv3, b.Uv3) })
+        {
+            Assert.Equal(q.X, p.X, 2);
+            Assert.Equal(q.Y, p.Y, 2);
+        }
+    }
+
     private sealed class VisibilityWatcher : Behaviour
     {
         public readonly List<string> Log = new();

@@ -1,12 +1,13 @@
 using System.Globalization;
 using System.Text;
+using Whirlblade.Engine.Rendering;
 
 namespace Whirlblade.ContentGen.Art;
 
 /// <summary>
 /// Draws every sprite (in parallel; each into its own canvas, so the result does not depend on
-/// scheduling), packs them into 4096-wide shelves by height then name, and writes the atlas PNG and
-/// its JSON index.
+/// scheduling), packs them into 4096-wide shelves by height then name, and writes the atlas PNG, its
+/// pixel file (premultiplied, ready to load) and its JSON index.
 /// </summary>
 public static class AtlasBuilder
 {
@@ -50,7 +51,10 @@ public static class AtlasBuilder
             height = (height + 3) / 4 * 4;
             var atlas = new Canvas(PageSize, height);
             foreach (Placed p in placed.Where(p => p.Page == page)) atlas.Draw(p.Image, p.X, p.Y);
-            sink.WriteBytes("Sprites/" + PageFile(page), PngWriter.Encode(atlas.Width, atlas.Height, atlas.ToRgba8()));
+            byte[] rgba = atlas.ToRgba8();
+            sink.WriteBytes("Sprites/" + PageFile(page), PngWriter.Encode(atlas.Width, atlas.Height, rgba));
+            // The same pixels ready for the GPU, so the game loads its atlas without decoding the PNG.
+            sink.WriteBytes("Sprites/" + PixelFile.PathFor(PageFile(page)), PixelFile.Encode(atlas.Width, atlas.Height, rgba));
         }
 
         var json = new StringBuilder();

@@ -11,6 +11,10 @@ using Whirlblade.Engine.Physics;
 public class AutomaticPilot : Behaviour
 {
     public const float PROBE_LENGTH = 1f;
+    /// <summary>The probe looks this much further; a clear stretch there lets the next probes wait.</summary>
+    public const float PROBE_REACH = 1f;
+    /// <summary>Units per second walls may close in by themselves: the terrain scrolls at 1.25.</summary>
+    public const float WALL_DRIFT = 2.5f;
     public const float HEAD_ON_DEGREES = 20f;
     public const float HEAD_ON_TURN_DEGREES = 30f;
 
@@ -28,6 +32,9 @@ public class AutomaticPilot : Behaviour
     private MonsterBase? monster;
     private Routine? checkRoutine;
     private Action<bool>? replyHandler;
+    // The last probe: where from, which way, when, and how far beyond PROBE_LENGTH it saw no wall.
+    private Vector2 probeFrom, probeDirection;
+    private float probeTime, probeClear;
 
     public void Setup(MonsterInfo info, PlayerItem? hero, MonsterBase monster, bool lookAt)
     {
@@ -91,11 +98,28 @@ public class AutomaticPilot : Behaviour
         }
     }
 
+    /// <summary>
+    /// A wall or obstacle within PROBE_LENGTH ahead turns the monster. The ray is cast only when a wall
+    /// could have come that close since the last one: not while the heading holds and the way the monster
+    /// moved, plus what walls could drift, stays inside the stretch the last ray saw clear.
+    /// </summary>
     private void ProbeWalls()
     {
-        if (!checkWalls) return;
-        var hit = WallQuery.Raycast(Transform.Position2D, To2(moveDirection), PROBE_LENGTH, WallQuery.WallAndObstacleMask);
-        if (!hit) return;
+        if (!checkWalls)
+        {
+            probeClear = 0;
+            return;
+        }
+        Vector2 at = Transform.Position2D, heading = To2(moveDirection);
+        float now = Time.CurrentTime;
+        if (heading == probeDirection && Vector2.Distance(at, probeFrom) + WALL_DRIFT * (now - probeTime) < probeClear) return;
+        var hit = WallQuery.Raycast(at, heading, PROBE_LENGTH + PROBE_REACH, WallQuery.WallAndObstacleMask);
+        probeFrom = at;
+        probeDirection = heading;
+        probeTime = now;
+        probeClear = hit ? hit.Distance - PROBE_LENGTH : PROBE_REACH;
+        if (!hit || hit.Distance > PROBE_LENGTH) return;
+        probeClear = 0;
         int layer = hit.Collider!.GameObject.Layer;
         if (layer == WallQuery.WallLayer) BounceOffWall(hit);
         else if (layer == WallQuery.ObstacleLayer) DeflectOffObstacle(hit);

@@ -8,11 +8,12 @@ public static class WallQuery
     public const string WALL = "Wall";
     public const string OBSTACLE = "Obstacle";
 
-    public static int WallLayer => LayerMask.NameToLayer(WALL);
-    public static int ObstacleLayer => LayerMask.NameToLayer(OBSTACLE);
-    public static int WallMask => LayerMask.GetMask(WALL);
-    public static int ObstacleMask => LayerMask.GetMask(OBSTACLE);
-    public static int WallAndObstacleMask => LayerMask.GetMask(WALL, OBSTACLE);
+    // Worked out once: a mask from names builds an array on every call, and probes run every step.
+    public static readonly int WallLayer = LayerMask.NameToLayer(WALL);
+    public static readonly int ObstacleLayer = LayerMask.NameToLayer(OBSTACLE);
+    public static readonly int WallMask = LayerMask.GetMask(WALL);
+    public static readonly int ObstacleMask = LayerMask.GetMask(OBSTACLE);
+    public static readonly int WallAndObstacleMask = LayerMask.GetMask(WALL, OBSTACLE);
 
     public static RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float length, int layerMask) =>
         Physics2D.Raycast(origin, direction, length, layerMask);

@@ -1,0 +1,102 @@
+using System.Diagnostics.Tracing;
+using System.Reflection;
+using Whirlblade.Engine;
+
+namespace Whirlblade.Bench.Side;
+
+internal static class Probe
+{
+    public static void Run(string what, int skip = 0)
+    {
+        using var play = PlayLevel.Start(9);
+        for (var i = 0; i < 600; i++) play.Frame();
+        if (what is "swarm" or "approach")
+        {
+            SwarmStepScenario.FillForProbe(play);
+            for (var i = 0; i < 600; i++) play.Frame();
+        }
+        if (what == "frames")
+        {
+            for (var i = 0; i < skip; i++) play.Frame();
+            var total = 0L;
+            for (var i = 0; i < 600; i++)
+            {
+                var b = GC.GetAllocatedBytesForCurrentThread();
+                play.Frame();
+                var d = GC.GetAllocatedBytesForCurrentThread() - b;
+                total += d;
+                if (d > 0) Console.Write($"{i}:{d}(m{MonsterManager.Instance!.monsters.Count},t{play.Host.Runtime.Tweens.ActiveCount}) ");
+            }
+            Console.WriteLine($"\ntotal {total} B, monsters {MonsterManager.Instance!.monsters.Count}");
+            return;
+        }
+        if (what == "approach")
+        {
+            var rt = play.Host.Runtime;
+            var lifecycle = typeof(Runtime).GetProperty("Lifecycle", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(rt)!;
+            var runFixed = lifecycle.GetType().GetMethod("RunFixedUpdate")!;
+            var routines = typeof(Runtime).GetProperty("Routines", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(rt)!;
+            var runRoutines = routines.GetType().GetMethod("RunFixedStep")!;
+            var scatter = typeof(SwarmStepScenario).GetMethod("Scatter", BindingFlags.NonPublic | BindingFlags.Static)!;
+            long a = 0, b = 0, c = 0;
+            for (var round = 0; round < 10; round++)
+            {
+                scatter.Invoke(null, [play, new Random(round)]);
+                play.FixedStep();
+
+                for (var i = 0; i < 30; i++)
+                {
+                    var x = GC.GetAllocatedBytesForCurrentThread();
+                    runFixed.Invoke(lifecycle, null);
+                    var y = GC.GetAllocatedBytesForCurrentThread();
+                    runRoutines.Invoke(routines, null);
+                    var z = GC.GetAllocatedBytesForCurrentThread();
+                    rt.Physics.Step(0.02f);
+                    var w = GC.GetAllocatedBytesForCurrentThread();
+                    a += y - x; b += z - y; c += w - z;
+                }
+                for (var i = 0; i < 60; i++) play.Frame();
+            }
+            Console.WriteLine($"fixed updates {a / 300} B, routines {b / 300} B, physics {c / 300} B per step");
+
+            using var l2 = new AllocationListener();
+            for (var round = 0; round < 100; round++)
+            {
+                scatter.Invoke(null, [play, new Random(round)]);
+                play.FixedStep();
+                for (var i = 0; i < 30; i++) play.FixedStep();
+                l2.Enabled = false;
+                for (var i = 0; i < 10; i++) play.Frame();
+                l2.Enabled = true;
+            }
+            foreach (var (k, v) in l2.Types.OrderByDescending(p => p.Value).Take(25)) Console.WriteLine($"{v,6} {k}");
+            return;
+        }
+        using var listener = new AllocationListener();
+        for (var i = 0; i < 6000; i++)
+        {
+            if (what is "swarm" or "approach") play.FixedStep();
+            else play.Frame();
+        }
+        foreach (var (k, v) in listener.Types.OrderByDescending(p => p.Value).Take(25)) Console.WriteLine($"{v,6} {k}");
+    }
+
+    private sealed class AllocationListener : EventListener
+    {
+        public readonly Dictionary<string, int> Types = new();
+        public volatile bool Enabled = true;
+
+        protected override void OnEventSourceCreated(EventSource source)
+        {
+            if (source.Name == "Microsoft-Windows-DotNETRuntime") EnableEvents(source, EventLevel.Verbose, (EventKeywords)0x1);
+        }
+
+        protected override void OnEventWritten(EventWrittenEventArgs e)
+        {
+            if (!Enabled || e.EventName is null || !e.EventName.StartsWith("GCAllocationTick", StringComparison.Ordinal)) return;
+            var i = e.PayloadNames!.IndexOf("TypeName");
+            var name = i >= 0 ? e.Payload![i]?.ToString() ?? "?" : "?";
+            lock (Types) Types[name] = Types.GetValueOrDefault(name) + 1;
+        }
+    }
+}
