@@ -1,0 +1,10 @@
+/// <summary>
+/// The autoplayer's answer to a revive offer: it takes the revive once the level is at least a fifth
+/// done (earlier, starting over costs little), as a player who wants the level's coins would.
+/// </summary>
+public static class ReviveChoice
+{
+    public const float MIN_PROGRESS = 0.2f;
+
+    public static bool Take(GameController controller) => controller.GetLevelProgress() >= MIN_PROGRESS;
+}
