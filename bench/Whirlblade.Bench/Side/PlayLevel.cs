@@ -23,7 +23,7 @@ internal sealed class PlayLevel : IDisposable
         var services = new GameObject("GameServices");
         services.AddComponent<CountDownCenter>();
         EngineObject.DontDestroyOnLoad(services);
-        Host.Runtime.Native.Register(GameController.ANALYTICS_CLASS, new SilentNative());
+        foreach (string relativeName in NativeContract.BoundClasses) Host.Runtime.Native.Register(NativeContract.ClassName(relativeName), new SilentNative());
         PlayerDataManager.Instance.MLevel = level;
         PlayerDataManager.Instance.MWeaponOneLevel = 100;
         PlayerDataManager.Instance.MWeaponTwoId = 5;
@@ -49,7 +49,7 @@ internal sealed class PlayLevel : IDisposable
     /// <summary>One 1/60 s frame with the finger a little further round its circle.</summary>
     public void Frame()
     {
-        Hero.unrivalledTime = 1;
+        Hero.Invulnerability.unrivalledTime = 1;
         frame++;
         var angle = frame * 0.02f;
         Host.Pointer.MoveTo(Centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 60f);
@@ -59,7 +59,7 @@ internal sealed class PlayLevel : IDisposable
     /// <summary>One fixed step of the runtime (fixed updates, fixed-step routines, physics).</summary>
     public void FixedStep()
     {
-        Hero.unrivalledTime = 1;
+        Hero.Invulnerability.unrivalledTime = 1;
         fixedStep(Host.Runtime.Clock.FixedDeltaTime);
     }
 

@@ -10,7 +10,7 @@ internal static class SceneCatalog
 
     /// <summary>Every scene <see cref="Register"/> adds, known before any runtime exists so that the command line can check a name.</summary>
     public static IReadOnlyList<string> Names { get; } =
-        [SplashScene.NAME, HomeScene.NAME, TerrainScene.NAME, CheckDataScene.NAME, ShowcaseScene.Name];
+        [SplashScene.NAME, HomeScene.NAME, TerrainScene.NAME, CheckDataScene.NAME, ShowcaseScene.Name, .. ServiceShowcase.Names];
 
     /// <summary>"A, B, C or D", for help and error texts.</summary>
     public static string NameList => string.Join(", ", Names.Take(Names.Count - 1)) + " or " + Names[^1];

@@ -28,6 +28,15 @@ internal static class ServiceShowcase
         ("Video", d => d.At(0.1f, () => ADEnergyGetDialog.ShowDialog(20, 10)).At(1.5f, () => AndroidAdBridge.Instance?.ShowAd((int)AdPlacement.LiveRefill))),
     ];
 
+    /// <summary>The scene names <see cref="Register"/> adds.</summary>
+    public static IEnumerable<string> Names
+    {
+        get
+        {
+            foreach (var (name, _) in Scenes) yield return Prefix + name;
+        }
+    }
+
     public static void Register(Runtime runtime)
     {
         foreach (var (name, script) in Scenes)

@@ -23,7 +23,7 @@ public class SteadyFrameAllocationTests
     public void Six_hundred_steady_frames_of_a_real_level_mid_wave_allocate_nothing()
     {
         using var host = LevelTestHost.New();
-        host.Runtime.Native.Register(GameController.ANALYTICS_CLASS, new SilentNative());
+        foreach (string relativeName in NativeContract.BoundClasses) host.Runtime.Native.Register(NativeContract.ClassName(relativeName), new SilentNative());
         PlayerDataManager.Instance.MLevel = 9;
         StrongLoadout.Give();
         GameController controller = null!;
@@ -35,7 +35,7 @@ public class SteadyFrameAllocationTests
         var frame = 0;
         void Play()
         {
-            controller.player!.unrivalledTime = 1;
+            controller.player!.Invulnerability.unrivalledTime = 1;
             frame++;
             host.Pointer.MoveTo(centre + new Vector2(MathF.Cos(frame * 0.02f), MathF.Sin(frame * 0.02f)) * 60f);
             host.Step();
