@@ -17,7 +17,7 @@ public sealed class AutoPilot : IInputSource
     public const float DANGER_RADIUS = 1.25f;
     public const float BOSS_DANGER_RADIUS = 1.6f;
     public const float PICKUP_RANGE = 4f;
-    public const float VIEW_MARGIN = 1.2f;
+    public const float VIEW_MARGIN = 0.7f;
     /// <summary>The finger is lifted and put down again in the middle when it nears the screen edge (the drag is relative).</summary>
     public const float EDGE_FRACTION = 0.08f;
 
@@ -101,13 +101,14 @@ public sealed class AutoPilot : IInputSource
                 if (!m.GameObject.CompareTag(PlayerItem.MONSTER_TAG))
                 {
                     // A prop is picked up by touching it.
-                    if (d < PICKUP_RANGE && d < huntDistance) { huntDistance = d; hunt = p; }
+                    if (d < PICKUP_RANGE && d < huntDistance && Reachable(p)) { huntDistance = d; hunt = p; }
                     continue;
                 }
                 flee += Repulsion(at, p, d, DANGER_RADIUS);
                 Consider(at, p, d, reach, ref hunt, ref huntDistance);
             }
         }
+        found.Clear();
         GameObject.FindGameObjectsWithTag(BossTemplates.TAG, found);
         foreach (var part in found)
         {
@@ -116,15 +117,17 @@ public sealed class AutoPilot : IInputSource
             flee += Repulsion(at, p, d, BOSS_DANGER_RADIUS);
             Consider(at, p, d, reach, ref hunt, ref huntDistance);
         }
+        found.Clear();
         GameObject.FindGameObjectsWithTag(KNIFE_TAG, found);
         foreach (var k in found)
         {
             var knife = k.GetComponent<KnifeItem>();
-            if (knife is null || knife.playerItem is not null) continue;
+            // A ring knife has an owner; a knife still flying from its monster cannot be picked up yet.
+            if (knife is null || knife.playerItem is not null || knife.IsAddingKnife) continue;
             Vector2 p = k.Transform.Position2D;
             float d = Vector2.Distance(p, at);
             // Lying knives win over hunting when near: each one lengthens the outer ring.
-            if (d < PICKUP_RANGE && d * 0.5f < huntDistance) { huntDistance = d * 0.5f; hunt = p; }
+            if (d < PICKUP_RANGE && d * 0.5f < huntDistance && Reachable(p)) { huntDistance = d * 0.5f; hunt = p; }
         }
 
         Vector2 goal = hunt ?? HomeSpot();
@@ -134,6 +137,13 @@ public sealed class AutoPilot : IInputSource
         float len = want.Length();
         if (len > skill.MaxStepUnits) want *= skill.MaxStepUnits / len;
         return Unblocked(at, want);
+    }
+
+    // Pick-ups the hero's body can get to without leaving the view.
+    private static bool Reachable(Vector2 p)
+    {
+        Vector2 lo = CameraView.BottomLeft + new Vector2(VIEW_MARGIN), hi = CameraView.TopRight - new Vector2(VIEW_MARGIN);
+        return p.X >= lo.X && p.Y >= lo.Y && p.X <= hi.X && p.Y <= hi.Y;
     }
 
     private const string KNIFE_TAG = "Knife";

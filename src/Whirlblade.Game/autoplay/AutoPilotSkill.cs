@@ -7,6 +7,6 @@ public sealed record AutoPilotSkill(string Name, int ReactionFrames, float MaxSt
     /// <summary>A practised player: a reaction of about 0.1 s and a quick finger.</summary>
     public static readonly AutoPilotSkill Competent = new("competent", 6, 0.14f);
 
-    /// <summary>A slower hand: about 0.3 s late and a finger a third slower.</summary>
-    public static readonly AutoPilotSkill Slow = new("slow", 18, 0.09f);
+    /// <summary>A slower hand: about 0.2 s late and a finger a fifth slower.</summary>
+    public static readonly AutoPilotSkill Slow = new("slow", 12, 0.11f);
 }

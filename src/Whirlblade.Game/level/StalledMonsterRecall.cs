@@ -1,0 +1,57 @@
+using System.Numerics;
+
+/// <summary>
+/// Keeps a level from stalling while the scroll waits for the field to be cleared: a monster that has
+/// stayed out of view, or within <see cref="STUCK_DISTANCE"/> of one spot (wedged in a wall corner), for
+/// <see cref="RECALL_SECONDS"/> is put back in at the top of the view, where the hero can reach it.
+/// </summary>
+public sealed class StalledMonsterRecall
+{
+    public const float RECALL_SECONDS = 4f;
+    public const float STUCK_DISTANCE = 0.5f;
+    /// <summary>Where a recalled monster comes back, in viewport fractions: the top middle of the view.</summary>
+    public static readonly Vector2 RecallViewport = new(0.5f, 0.82f);
+    public const float OUT_OF_VIEW_MARGIN = 0.3f;
+
+    private readonly Dictionary<MonsterBase, Watch> watches = new();
+
+    public int Recalled { get; private set; }
+
+    /// <param name="waiting">True while the scroll stands waiting for a clear; otherwise the timers restart.</param>
+    public void Step(List<MonsterBase> monsters, float deltaTime, bool waiting, Vector2 viewMin, Vector2 viewMax, Func<Vector2, Vector2> viewportToWorld)
+    {
+        if (!waiting)
+        {
+            watches.Clear();
+            return;
+        }
+        foreach (var m in monsters)
+        {
+            if (!m.IsActiveAndEnabled || !m.GameObject.CompareTag(PlayerItem.MONSTER_TAG)) continue;
+            Vector2 at = m.Transform.Position2D;
+            if (!watches.TryGetValue(m, out var w)) w = new Watch(at, 0);
+            bool inView = at.X > viewMin.X - OUT_OF_VIEW_MARGIN && at.X < viewMax.X + OUT_OF_VIEW_MARGIN
+                && at.Y > viewMin.Y - OUT_OF_VIEW_MARGIN && at.Y < viewMax.Y + OUT_OF_VIEW_MARGIN;
+            bool moving = Vector2.Distance(at, w.Anchor) > STUCK_DISTANCE;
+            w = inView && moving ? new Watch(at, 0) : new Watch(w.Anchor, w.Seconds + deltaTime);
+            if (w.Seconds >= RECALL_SECONDS)
+            {
+                Vector2 to = viewportToWorld(RecallViewport);
+                m.Transform.Position = new Vector3(to.X, to.Y, m.Transform.Position.Z);
+                Recalled++;
+                w = new Watch(to, 0);
+            }
+            watches[m] = w;
+        }
+        // Forget the monsters that are gone (rarely more than a few entries).
+        if (watches.Count > monsters.Count) Prune(monsters);
+    }
+
+    private void Prune(List<MonsterBase> monsters)
+    {
+        foreach (var m in watches.Keys)
+            if (!monsters.Contains(m)) watches.Remove(m);
+    }
+
+    private readonly record struct Watch(Vector2 Anchor, float Seconds);
+}
