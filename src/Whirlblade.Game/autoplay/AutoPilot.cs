@@ -9,7 +9,7 @@ using Whirlblade.Engine.Rendering;
 /// monsters and boss parts closer than <see cref="DANGER_RADIUS"/>; pick up lying knives and props within
 /// <see cref="PICKUP_RANGE"/>; otherwise bring the nearest monster or boss part to the outer ring's
 /// reach; stay inside the view; refuse a step the hero's body could not take past a wall (tries turned
-/// directions instead). The step it acts on was decided <see cref="AutoPilotSkill.ReactionFrames"/> polls
+/// directions instead). The spot it heads for was chosen <see cref="AutoPilotSkill.ReactionFrames"/> polls
 /// earlier, so a slower skill reacts later to the same field.
 /// </summary>
 public sealed class AutoPilot : IInputSource
@@ -46,14 +46,17 @@ public sealed class AutoPilot : IInputSource
         {
             down = false;
             Array.Clear(delayed);
+            head = 0;
             snapshot.PointerPressed = false;
             snapshot.PointerPosition = finger;
             return;
         }
-        delayed[head] = Decide(hero);
+        Vector2 at = hero.Transform.Position2D;
+        delayed[head] = at + Decide(hero);
         head = (head + 1) % delayed.Length;
-        // The oldest decision in the ring is the one the hand carries out now.
-        Vector2 move = delayed[head];
+        // The oldest decision in the ring (a spot to go to) is the one the hand carries out now.
+        Vector2 spot = delayed[head];
+        Vector2 move = spot == Vector2.Zero ? Vector2.Zero : Unblocked(at, Limit(spot - at));
         if (!down)
         {
             finger = Screen * 0.5f;
@@ -133,10 +136,13 @@ public sealed class AutoPilot : IInputSource
         Vector2 goal = hunt ?? HomeSpot();
         Vector2 want = goal - at;
         if (flee != Vector2.Zero) want = Vector2.Normalize(flee) * skill.MaxStepUnits * 2 + want * 0.2f;
-        want = KeepInView(at, want);
+        return Unblocked(at, Limit(KeepInView(at, want)));
+    }
+
+    private Vector2 Limit(Vector2 want)
+    {
         float len = want.Length();
-        if (len > skill.MaxStepUnits) want *= skill.MaxStepUnits / len;
-        return Unblocked(at, want);
+        return len > skill.MaxStepUnits ? want * (skill.MaxStepUnits / len) : want;
     }
 
     // Pick-ups the hero's body can get to without leaving the view.
