@@ -9,10 +9,10 @@ public sealed class HeadlessGame : IDisposable
 {
     private readonly TestHost host;
 
-    public HeadlessGame(string? dataFolder = null, int seed = 1)
+    public HeadlessGame(string? dataFolder = null, int seed = 1, string? assetsFolder = null)
     {
-        var assets = FolderAssetSource.FindAssetsFolder()
-            ?? throw new DirectoryNotFoundException("The game's assets folder was not found (looked beside the program and up from the current folder).");
+        var assets = assetsFolder ?? FolderAssetSource.FindAssetsFolder() ?? FolderAssetSource.FindAssetsFolder(Directory.GetCurrentDirectory())
+            ?? throw new DirectoryNotFoundException("The game's assets folder was not found (looked beside the program and up from it and from the current folder).");
         host = new TestHost(seed, new FolderAssetSource(assets), dataFolder);
         GameBootstrap.Register(host.Runtime);
         host.Runtime.Scenes.LoadNow(HomeScene.NAME);

@@ -8,11 +8,12 @@ public readonly record struct Loadout(int RingLevel, int HeroId, int HeroLevel)
     public void Apply(PlayerDataManager data)
     {
         data.MWeaponOneLevel = RingLevel;
-        if (HeroId > 0)
+        if (HeroId > 0 && data.GetWeaponTwoLevel(HeroId) != HeroLevel)
         {
+            data.GradeWeaponTwoLevel(HeroId, 0);
             while (data.GetWeaponTwoLevel(HeroId) < HeroLevel) data.GradeWeaponTwoLevel(HeroId, 1);
-            data.MWeaponTwoId = HeroId;
         }
+        data.MWeaponTwoId = HeroId;
         data.RefreshNoSaveData();
     }
 
