@@ -36,9 +36,6 @@ public sealed class AutoPilot : IInputSource
 
     public AutoPilotSkill Skill => skill;
 
-    /// <summary>The screen size in pixels the finger moves on (the game's design resolution unless the window says otherwise).</summary>
-    public Vector2 Screen { get; set; } = new(1080, 1920);
-
     void IInputSource.Poll(ref InputSnapshot snapshot, HashSet<KeyCode> keys, StringBuilder typedText)
     {
         var hero = GameController.Instance?.player;
@@ -57,31 +54,27 @@ public sealed class AutoPilot : IInputSource
         // The oldest decision in the ring (a spot to go to) is the one the hand carries out now.
         Vector2 spot = delayed[head];
         Vector2 move = spot == Vector2.Zero ? Vector2.Zero : Unblocked(at, Limit(spot - at));
+        var screen = Runtime.Current.Screen;
+        Vector2 size = new(screen.Width, screen.Height);
         if (!down)
         {
-            finger = Screen * 0.5f;
+            finger = size * 0.5f;
             down = true;
         }
         else
         {
-            Vector2 pixels = PixelsPerUnit();
-            finger += new Vector2(move.X * pixels.X, -move.Y * pixels.Y);
-            if (NearEdge(finger)) down = false;
+            float pixels = Camera.Main.PixelsPerUnit;
+            finger += new Vector2(move.X, -move.Y) * pixels;
+            if (NearEdge(finger, size)) down = false;
         }
         snapshot.PointerPressed = down;
         snapshot.PointerPosition = finger;
     }
 
-    private bool NearEdge(Vector2 p)
+    private static bool NearEdge(Vector2 p, Vector2 size)
     {
-        Vector2 m = Screen * EDGE_FRACTION;
-        return p.X < m.X || p.Y < m.Y || p.X > Screen.X - m.X || p.Y > Screen.Y - m.Y;
-    }
-
-    private static Vector2 PixelsPerUnit()
-    {
-        Vector2 a = CameraView.ScreenToWorld(Vector2.Zero), b = CameraView.ScreenToWorld(new Vector2(100, 100));
-        return new Vector2(100 / MathF.Max(1e-3f, MathF.Abs(b.X - a.X)), 100 / MathF.Max(1e-3f, MathF.Abs(b.Y - a.Y)));
+        Vector2 m = size * EDGE_FRACTION;
+        return p.X < m.X || p.Y < m.Y || p.X > size.X - m.X || p.Y > size.Y - m.Y;
     }
 
     /// <summary>The hero movement wanted this frame, in world units.</summary>

@@ -6,7 +6,7 @@ public static class LevelReplay
     public static (LevelResult Result, PointerRecording Recording) Record(Runtime runtime, int seed, IInputSource input, Func<GameController, bool> chooseRevive)
     {
         var data = PlayerDataManager.Instance;
-        var recording = new PointerRecording { Seed = seed, Level = data.MLevel, Loadout = Loadout.Of(data) };
+        var recording = new PointerRecording { Seed = seed, Level = data.MLevel, Loadout = Loadout.Of(data), Screen = ScreenSize(runtime) };
         var result = LevelRun.Play(runtime, seed, new RecordingInput(input, recording), c =>
         {
             bool take = chooseRevive(c);
@@ -15,6 +15,8 @@ public static class LevelReplay
         });
         return (result, recording);
     }
+
+    public static System.Numerics.Vector2 ScreenSize(Runtime runtime) => new(runtime.Screen.Width, runtime.Screen.Height);
 
     /// <summary>Puts the recorded level and loadout on the record and plays the samples back.</summary>
     public static LevelResult Play(Runtime runtime, PointerRecording recording)

@@ -1,6 +1,9 @@
 using System.Numerics;
 
-/// <summary>What one autoplayed or replayed level came to.</summary>
+/// <summary>
+/// What one autoplayed or replayed level came to. <see cref="LongestClearWait"/> is the longest time the
+/// scroll stood waiting for a clear without a single kill (a stall).
+/// </summary>
 public sealed record LevelResult(
     int Level,
     LevelOutcome Outcome,

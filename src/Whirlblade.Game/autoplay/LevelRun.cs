@@ -26,17 +26,20 @@ public static class LevelRun
 
         int frames = 0, maxFrames = (int)(maxSeconds / FRAME_TIME);
         float wait = 0, longestWait = 0;
+        int killsSeen = 0;
         Vector2 heroAt = Vector2.Zero;
         while (seam.Outcome == LevelOutcome.Playing && frames < maxFrames)
         {
             runtime.Frame(FRAME_TIME);
             frames++;
-            if (controller.player is { } hero) heroAt = hero.Transform.Position2D;
+            // Where the hero stood when play ended (the win's exit flight is not the player's doing).
+            if (controller.player is { } hero && controller.gameState == GameState.Playing) heroAt = hero.Transform.Position2D;
             if (seam.ReviveOffered) seam.AnswerRevive(chooseRevive(controller));
-            // Time the scroll stood still waiting for the field to be cleared.
+            // Time the scroll stood still waiting for the field to be cleared with no kill happening: a stall.
             bool waiting = controller.gameState == GameState.Playing
                 && (controller.terrainCreateManager?.IsWaitingForClear == true || (controller.isMoveComplete && MonsterManager.Instance?.IsHasActiveMonster == true));
-            wait = waiting ? wait + FRAME_TIME : 0;
+            wait = waiting && controller.rewardCount == killsSeen ? wait + FRAME_TIME : 0;
+            killsSeen = controller.rewardCount;
             longestWait = MathF.Max(longestWait, wait);
         }
         var outcome = seam.Outcome == LevelOutcome.Playing ? LevelOutcome.TimedOut : seam.Outcome;

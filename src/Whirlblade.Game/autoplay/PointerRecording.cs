@@ -15,6 +15,9 @@ public sealed class PointerRecording
     public int Seed { get; set; }
     public int Level { get; set; }
     public Loadout Loadout { get; set; }
+
+    /// <summary>The screen the samples were taken on, in pixels; a replay on another size scales them.</summary>
+    public Vector2 Screen { get; set; }
     public List<InputSnapshot> Samples { get; } = new();
     public List<bool> ReviveAnswers { get; } = new();
 
@@ -26,6 +29,7 @@ public sealed class PointerRecording
         s.AppendLine(string.Create(c, $"seed {Seed}"));
         s.AppendLine(string.Create(c, $"level {Level}"));
         s.AppendLine(string.Create(c, $"loadout {Loadout.RingLevel} {Loadout.HeroId} {Loadout.HeroLevel}"));
+        s.AppendLine(string.Create(c, $"screen {Screen.X:R} {Screen.Y:R}"));
         s.Append("revives");
         foreach (bool a in ReviveAnswers) s.Append(a ? " 1" : " 0");
         s.AppendLine();
@@ -41,7 +45,7 @@ public sealed class PointerRecording
     public static PointerRecording Load(string path)
     {
         var lines = File.ReadAllLines(path);
-        if (lines.Length < 6 || lines[0] != HEADER) throw new InvalidDataException($"{path} is not a Whirlblade replay (it does not start with \"{HEADER}\").");
+        if (lines.Length < 7 || lines[0] != HEADER) throw new InvalidDataException($"{path} is not a Whirlblade replay (it does not start with \"{HEADER}\").");
         var r = new PointerRecording
         {
             Seed = Int(Field(lines[1], "seed", path)[0], path),
@@ -50,12 +54,16 @@ public sealed class PointerRecording
         var l = Field(lines[3], "loadout", path);
         if (l.Length != 3) throw new InvalidDataException($"{path}: the loadout line needs three numbers.");
         r.Loadout = new Loadout(Int(l[0], path), Int(l[1], path), Int(l[2], path));
-        foreach (string a in Field(lines[4], "revives", path)) r.ReviveAnswers.Add(a == "1");
-        int count = Int(Field(lines[5], "frames", path)[0], path);
-        if (lines.Length < 6 + count) throw new InvalidDataException($"{path} is cut short: {count} frames announced, {lines.Length - 6} found.");
+        var screen = Field(lines[4], "screen", path);
+        if (screen.Length != 2) throw new InvalidDataException($"{path}: the screen line needs a width and a height.");
+        r.Screen = new Vector2(Float(screen[0], path), Float(screen[1], path));
+        foreach (string a in Field(lines[5], "revives", path)) r.ReviveAnswers.Add(a == "1");
+        int count = Int(Field(lines[6], "frames", path)[0], path);
+        const int FIRST = 7;
+        if (lines.Length < FIRST + count) throw new InvalidDataException($"{path} is cut short: {count} frames announced, {lines.Length - FIRST} found.");
         for (int i = 0; i < count; i++)
         {
-            var parts = lines[6 + i].Split(' ');
+            var parts = lines[FIRST + i].Split(' ');
             if (parts.Length != 3) throw new InvalidDataException($"{path}: frame line {i + 1} is not \"pressed x y\".");
             int flags = Int(parts[0], path);
             r.Samples.Add(new InputSnapshot

@@ -17,5 +17,10 @@ public sealed class ReplayInput(PointerRecording recording) : IInputSource
             return;
         }
         snapshot = recording.Samples[next++];
+        var screen = Whirlblade.Engine.Runtime.Current.Screen;
+        var size = new System.Numerics.Vector2(screen.Width, screen.Height);
+        // Samples from another screen size are scaled: the drag is relative, so only the ratio matters.
+        if (recording.Screen != size && recording.Screen.X > 0 && recording.Screen.Y > 0)
+            snapshot.PointerPosition *= size / recording.Screen;
     }
 }

@@ -44,9 +44,9 @@ public class ReplayTests
 
     [Theory]
     [InlineData("not a replay\n", "not a Whirlblade replay")]
-    [InlineData("whirlblade-replay 1\nseed 1\nlevel 2\nloadout 1 0\nrevives\nframes 0\n", "three numbers")]
-    [InlineData("whirlblade-replay 1\nseed 1\nlevel 2\nloadout 1 0 0\nrevives\nframes 2\n1 10 20\n", "cut short")]
-    [InlineData("whirlblade-replay 1\nseed x\nlevel 2\nloadout 1 0 0\nrevives\nframes 0\n", "not a whole number")]
+    [InlineData("whirlblade-replay 1\nseed 1\nlevel 2\nloadout 1 0\nscreen 1080 1920\nrevives\nframes 0\n", "three numbers")]
+    [InlineData("whirlblade-replay 1\nseed 1\nlevel 2\nloadout 1 0 0\nscreen 1080 1920\nrevives\nframes 2\n1 10 20\n", "cut short")]
+    [InlineData("whirlblade-replay 1\nseed x\nlevel 2\nloadout 1 0 0\nscreen 1080 1920\nrevives\nframes 0\n", "not a whole number")]
     public void A_broken_replay_file_is_refused_with_its_fault(string text, string fault)
     {
         string file = Path.GetTempFileName();

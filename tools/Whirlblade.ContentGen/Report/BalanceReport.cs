@@ -74,12 +74,12 @@ public static class BalanceReport
             }
         }
         s.AppendLine(string.Create(CultureInfo.InvariantCulture,
-            $"- {name}: {won} of {levels.Count} levels won within the retry limit ({firstTry} at the first try); {played / 60:0} min of game time; {stalls} attempt(s) with the scroll waiting more than 10 s on the field."));
+            $"- {name}: {won} of {levels.Count} levels won within the retry limit ({firstTry} at the first try); {played / 60:0} min of game time; {stalls} attempt(s) with the scroll waiting more than 10 s for a clear without a kill."));
     }
 
     private static void Table(StringBuilder s, List<CampaignLevel> levels)
     {
-        s.AppendLine("| Level | Result | Attempts | Time (s) | Kills | Coins | Deaths | Revives | Longest clear wait (s) | Loadout at start | Bought after |");
+        s.AppendLine("| Level | Result | Attempts | Time (s) | Kills | Coins | Deaths | Revives | Longest wait without a kill (s) | Loadout at start | Bought after |");
         s.AppendLine("|---|---|---|---|---|---|---|---|---|---|---|");
         foreach (var l in levels)
         {
