@@ -6,8 +6,9 @@ namespace Whirlblade.Desktop.Hosting;
 
 /// <summary>
 /// The window's side of --autoplay, --record and --replay: chooses who drives the pointer (the hand, the
-/// autoplayer or a recording), starts the level on the recorded seed and loadout, and when the play scene
-/// is left writes the recording (or logs the replay's end) and closes the window.
+/// autoplayer or a recording), starts the level on the recorded seed and loadout, answers the end screens
+/// through a <see cref="LevelEndSeam"/> (revive offers by the autoplayer's rule, in a replay as recorded),
+/// and when the play scene is left writes the recording (or logs the replay's end) and closes the window.
 /// </summary>
 internal sealed class LevelRecorder
 {
@@ -18,6 +19,9 @@ internal sealed class LevelRecorder
     private bool inLevel;
     private string lastState = "";
     private int lastKills = -1;
+    private LevelEndSeam? seam;
+    private GameController? seamOwner;
+    private int answersGiven;
 
     public LevelRecorder(ProgramOptions options, Runtime runtime)
     {
@@ -68,15 +72,39 @@ internal sealed class LevelRecorder
         runtime.Random.Reseed(recording.Seed);
     }
 
-    /// <summary>After each frame in the level: what the log reports when the level is left.</summary>
+    /// <summary>
+    /// After each frame in the level: the end screens are answered through the seam (the revive rule of
+    /// the autoplayer, or the recorded answers in a replay), and what the log reports is kept.
+    /// </summary>
     public void Observe()
     {
         if (!inLevel || GameController.Instance is not { player: { } hero } c) return;
+        Answer(c);
         if (c.rewardCount == lastKills && c.gameState != GameState.Playing) return;
         lastKills = c.rewardCount;
         var at = hero.Transform.Position2D;
         lastState = string.Create(System.Globalization.CultureInfo.InvariantCulture,
             $"{c.rewardCount} kills, {c.rewardCoins} coins, hero at ({at.X:R}, {at.Y:R})");
+    }
+
+    private void Answer(GameController c)
+    {
+        if (seamOwner != c)
+        {
+            seamOwner = c;
+            seam = new LevelEndSeam();
+            c.endScreens = seam;
+        }
+        if (seam!.ReviveOffered)
+        {
+            bool take = replay is not null
+                ? answersGiven < recording!.ReviveAnswers.Count && recording.ReviveAnswers[answersGiven]
+                : ReviveChoice.Take(c);
+            answersGiven++;
+            if (replay is null) recording?.ReviveAnswers.Add(take);
+            seam.AnswerRevive(take);
+        }
+        if (seam.Outcome != LevelOutcome.Playing) seam.Leave();
     }
 
     private void OnSceneLoaded(string name)
@@ -94,6 +122,6 @@ internal sealed class LevelRecorder
             Log.Info($"Recording of level {recording.Level} ({recording.Samples.Count} frames) written to {path}: {lastState}.");
         }
         if (replay is not null) Log.Info($"Replay of level {recording!.Level} ended (all {recording.Samples.Count} frames played: {replay.IsFinished}): {lastState}.");
-        if (options.PlaysRecordedLevel) Finished?.Invoke();
+        Finished?.Invoke();
     }
 }

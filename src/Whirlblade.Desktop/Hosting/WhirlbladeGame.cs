@@ -132,7 +132,8 @@ internal sealed class WhirlbladeGame : Game
             return;
         }
         HandleFullScreenKey();
-        if (recorder.StartsInLevel && !levelStarted)
+        // After one frame of the home screen, as the headless runner starts its levels.
+        if (recorder.StartsInLevel && !levelStarted && framesRendered == 1)
         {
             levelStarted = true;
             recorder.BeforeLevel();

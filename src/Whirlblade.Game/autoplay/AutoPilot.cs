@@ -15,7 +15,7 @@ using Whirlblade.Engine.Rendering;
 public sealed class AutoPilot : IInputSource
 {
     public const float DANGER_RADIUS = 1.25f;
-    public const float BOSS_DANGER_RADIUS = 1.6f;
+    public const float BOSS_DANGER_RADIUS = 2.2f;
     public const float PICKUP_RANGE = 4f;
     public const float VIEW_MARGIN = 0.7f;
     /// <summary>The finger is lifted and put down again in the middle when it nears the screen edge (the drag is relative).</summary>

@@ -4,7 +4,8 @@ namespace Whirlblade.ContentGen.Report;
 
 /// <summary>
 /// A bar chart of the seconds each level took (competent pass in blue, slow pass in orange beside it);
-/// a level lost within the retry limit has a red cap, a grey grid line marks every minute.
+/// time summed over a level's attempts, capped at five minutes; a level not won within the retry limit has
+/// a red cap; a grey grid line marks every minute, a tick under the axis every fifth level.
 /// </summary>
 public static class BalanceChart
 {
@@ -24,6 +25,14 @@ public static class BalanceChart
         int n = Math.Max(strong.Count, weak.Count);
         if (n == 0) return PngWriter.Encode(WIDTH, HEIGHT, px);
         float slot = (WIDTH - 2f * MARGIN) / n;
+        // A tick under every fifth level, a longer one under every tenth.
+        for (int i = 0; i < n; i++)
+        {
+            int level = (i < strong.Count ? strong[i].Level : weak[i].Level);
+            if (level % 5 != 0) continue;
+            int x = MARGIN + (int)(i * slot + slot * 0.5f);
+            Fill(px, x - 1, HEIGHT - MARGIN + 4, x + 1, HEIGHT - MARGIN + (level % 10 == 0 ? 22 : 12), 90, 90, 90);
+        }
         Bars(px, strong, slot, 0, plotH, 50, 110, 200);
         Bars(px, weak, slot, 1, plotH, 235, 140, 40);
         return PngWriter.Encode(WIDTH, HEIGHT, px);

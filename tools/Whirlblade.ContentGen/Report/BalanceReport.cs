@@ -45,6 +45,8 @@ public static class BalanceReport
         s.AppendLine();
         s.AppendLine("![Per level: seconds played by each skill, lost levels marked](balance-report.png)");
         s.AppendLine();
+        s.AppendLine("The chart: per level (left to right, a tick every fifth level) the game time of all its attempts, competent in blue, slow in orange, capped at five minutes (a grid line a minute); a red cap marks a level not won within the retry limit.");
+        s.AppendLine();
         Summary(s, "competent", strong);
         Summary(s, "slow", weak);
         s.AppendLine(string.Create(c, $"Run time: the competent pass took {strongSeconds:0} s of wall time, both passes {allSeconds:0} s."));
