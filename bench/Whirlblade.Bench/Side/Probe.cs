@@ -73,11 +73,21 @@ internal static class Probe
             return;
         }
         using var listener = new AllocationListener();
+        var stepBytes = 0L;
         for (var i = 0; i < 6000; i++)
         {
-            if (what is "swarm" or "approach") play.FixedStep();
+            if (what is "swarm" or "approach")
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                play.FixedStep();
+                stepBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+                listener.Enabled = false;
+                play.Frame();
+                listener.Enabled = true;
+            }
             else play.Frame();
         }
+        if (what is "swarm") Console.WriteLine($"{stepBytes / 6000} B per fixed step");
         foreach (var (k, v) in listener.Types.OrderByDescending(p => p.Value).Take(25)) Console.WriteLine($"{v,6} {k}");
     }
 

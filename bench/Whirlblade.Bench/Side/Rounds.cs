@@ -17,11 +17,12 @@ internal static class Rounds
     /// <summary>Runs <paramref name="body"/> <paramref name="times"/> times; milliseconds and bytes allocated per run.</summary>
     public static (double Ms, double Bytes) Measure(int times, Action body)
     {
+        // A timestamp, not a Stopwatch object: the measured stretch must not count the timer's own bytes.
         var bytes = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
+        var start = Stopwatch.GetTimestamp();
         for (var i = 0; i < times; i++) body();
-        watch.Stop();
+        var elapsed = Stopwatch.GetElapsedTime(start);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
-        return (watch.Elapsed.TotalMilliseconds / times, (double)allocated / times);
+        return (elapsed.TotalMilliseconds / times, (double)allocated / times);
     }
 }

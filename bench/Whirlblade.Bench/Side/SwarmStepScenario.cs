@@ -18,6 +18,7 @@ internal static class SwarmStepScenario
     public const int MonsterCount = 200;
     private const int StepsPerRound = 100;
     private const int ApproachSteps = 30;
+    private const int WarmUpRounds = 20;
     private const int Level = 9;
     private static readonly MonsterType[] Kinds =
     [
@@ -32,23 +33,15 @@ internal static class SwarmStepScenario
         var ringMs = new List<double>();
         var ringBytes = new List<double>();
         using var play = PlayLevel.Start(Level);
-        for (var i = 0; i < 120; i++) play.Frame();
         var random = new Random(5);
-        Fill(play, random);
-        // Hit effects live 2 s: until then their pool still grows with the hits. Steady state after 5 s.
-        for (var i = 0; i < 300; i++) play.Frame();
+        WarmUp(play, random);
         for (var round = 0; round < rounds; round++)
         {
-            Fill(play, random);
-            Scatter(play, random);
-            play.FixedStep();
-            var (ms, bytes) = Rounds.Measure(ApproachSteps, play.FixedStep);
-            approachMs.Add(ms);
-            approachBytes.Add(bytes);
-            for (var i = 0; i < 120; i++) play.Frame();
-            (ms, bytes) = Rounds.Measure(StepsPerRound, play.FixedStep);
-            ringMs.Add(ms);
-            ringBytes.Add(bytes);
+            var (aMs, aBytes, rMs, rBytes) = Round(play, random);
+            approachMs.Add(aMs);
+            approachBytes.Add(aBytes);
+            ringMs.Add(rMs);
+            ringBytes.Add(rBytes);
         }
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
             "200-monster fixed step (level {0}, {1} monsters alive), {2} rounds, medians (budget 0.83 ms, 0 B):", Level, Alive(), rounds));
@@ -56,6 +49,48 @@ internal static class SwarmStepScenario
             "  approaching ({0} steps a round): {1:F3} ms, {2:F0} B per step", ApproachSteps, Rounds.Median(approachMs), Rounds.Median(approachBytes)));
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
             "  on the rings ({0} steps a round): {1:F3} ms, {2:F0} B per step", StepsPerRound, Rounds.Median(ringMs), Rounds.Median(ringBytes)));
+    }
+
+    /// <summary>
+    /// Unmeasured rounds until the effect pools have grown to the swarm's busiest bursts (the rush onto
+    /// the rings after a scatter hands out more effects at once than the steady press).
+    /// </summary>
+    private static void WarmUp(PlayLevel play, Random random)
+    {
+        for (var i = 0; i < 120; i++) play.Frame();
+        Fill(play, random);
+        for (var i = 0; i < 300; i++) play.Frame();
+        for (var round = 0; round < WarmUpRounds; round++) Round(play, random);
+    }
+
+    /// <summary>One round: scatter, the approach timed, then the swarm on the rings timed.</summary>
+    private static (double ApproachMs, double ApproachBytes, double RingMs, double RingBytes) Round(PlayLevel play, Random random)
+    {
+        Fill(play, random);
+        Scatter(play, random);
+        play.FixedStep();
+        var (aMs, aBytes) = Rounds.Measure(ApproachSteps, play.FixedStep);
+        for (var i = 0; i < 120; i++) play.Frame();
+        var (rMs, rBytes) = MeasureBetweenFrames(play);
+        return (aMs, aBytes, rMs, rBytes);
+    }
+
+    /// <summary>
+    /// Times <see cref="StepsPerRound"/> fixed steps one at a time with an untimed frame after each, as
+    /// in play: effects, texts and sounds run out on the frame's game time and go back to their pools.
+    /// Back-to-back fixed steps alone would keep every effect of the round out and build new ones.
+    /// </summary>
+    private static (double Ms, double Bytes) MeasureBetweenFrames(PlayLevel play)
+    {
+        double ms = 0, bytes = 0;
+        for (var i = 0; i < StepsPerRound; i++)
+        {
+            var (m, b) = Rounds.Measure(1, play.FixedStep);
+            ms += m;
+            bytes += b;
+            play.Frame();
+        }
+        return (ms / StepsPerRound, bytes / StepsPerRound);
     }
 
     /// <summary>

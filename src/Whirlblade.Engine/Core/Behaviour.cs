@@ -48,6 +48,7 @@ public abstract class Behaviour : Component
     internal override void Attach(GameObject owner)
     {
         base.Attach(owner);
+        AsBehaviour = this;
         Callbacks = BehaviourCallbacks.For(GetType());
     }
 

@@ -12,6 +12,7 @@ internal sealed class BehaviourCallbacks
     public bool FixedUpdate { get; private init; }
     public bool LateUpdate { get; private init; }
     public bool Triggers { get; private init; }
+    public bool TriggerStay { get; private init; }
 
     public static BehaviourCallbacks For(Type type) => Cache.GetOrAdd(type, static t => new BehaviourCallbacks
     {
@@ -20,6 +21,7 @@ internal sealed class BehaviourCallbacks
         LateUpdate = Overrides(t, nameof(Behaviour.LateUpdate)),
         Triggers = Overrides(t, nameof(Behaviour.OnTriggerEnter2D)) || Overrides(t, nameof(Behaviour.OnTriggerStay2D))
             || Overrides(t, nameof(Behaviour.OnTriggerExit2D)),
+        TriggerStay = Overrides(t, nameof(Behaviour.OnTriggerStay2D)),
     });
 
     private static bool Overrides(Type type, string name)

@@ -99,7 +99,7 @@ internal sealed class Lifecycle(Runtime runtime)
         for (var i = 0; i < t.ChildCount; i++) WalkDeactivate(t.GetChild(i).GameObject);
         var list = go.Components;
         for (var i = 0; i < list.Count; i++)
-            if (list[i] is Behaviour b && b.EnabledCalled) DisableBehaviour(b);
+            if (list[i].AsBehaviour is { EnabledCalled: true } b) DisableBehaviour(b);
     }
 
     private void WakeObject(GameObject go)
@@ -107,7 +107,7 @@ internal sealed class Lifecycle(Runtime runtime)
         var list = go.Components;
         for (var i = 0; i < list.Count; i++)
         {
-            if (list[i] is Behaviour b && !b.IsDestroyed) WakeBehaviour(b);
+            if (list[i].AsBehaviour is { IsDestroyed: false } b) WakeBehaviour(b);
             if (go.IsDestroyed || !go.ActiveInHierarchy) return;
         }
     }

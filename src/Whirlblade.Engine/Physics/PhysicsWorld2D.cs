@@ -372,7 +372,7 @@ public sealed partial class PhysicsWorld2D
     private static bool ListensToTriggers(GameObject go)
     {
         for (var i = 0; i < go.ComponentCount; i++)
-            if (go.GetComponentAt(i) is Behaviour { Callbacks.Triggers: true }) return true;
+            if (go.GetComponentAt(i).AsBehaviour is { Callbacks.Triggers: true }) return true;
         return false;
     }
 

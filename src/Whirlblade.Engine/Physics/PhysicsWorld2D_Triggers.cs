@@ -138,7 +138,8 @@ public sealed partial class PhysicsWorld2D
         // By index: a callback may add components.
         for (var i = 0; i < go.ComponentCount; i++)
         {
-            if (go.GetComponentAt(i) is not Behaviour b || !b.Callbacks.Triggers || !b.IsActiveAndEnabled) continue;
+            var b = go.GetComponentAt(i).AsBehaviour;
+            if (b is null || !b.Callbacks.Triggers || (phase == TriggerPhase.Stay && !b.Callbacks.TriggerStay) || !b.IsActiveAndEnabled) continue;
             switch (phase)
             {
                 case TriggerPhase.Enter: b.OnTriggerEnter2D(other); break;

@@ -1,4 +1,3 @@
-using Core;
 using Whirlblade.Engine;
 using Whirlblade.Engine.Tweening;
 
@@ -13,23 +12,30 @@ public class MonsterEffect : Behaviour
     public float duration = 2f;
     public Sequence? mainTween;
 
-    private Action? recycleStep;
-    private Routine? lifetime;
+    // The lifetime is watched in Update rather than by a routine, so a hand-out allocates nothing; on
+    // the game clock a delayed routine would wake by.
+    private double endsAt;
+    private bool living;
 
     public virtual void Setup(Action? callback) => this.callback = callback;
 
     public virtual void Play()
     {
-        // One delegate per effect object: a hand-out allocates only the timer routine itself.
-        recycleStep ??= Recycle;
-        StopRoutine(lifetime);
-        lifetime = Scheduler.Schedule(duration, recycleStep, this);
+        endsAt = Runtime.Current.Clock.Time + duration;
+        living = true;
+    }
+
+    protected override void Update()
+    {
+        if (!living) return;
+        if (Runtime.Current.Clock.Time < endsAt - 1e-9) return;
+        living = false;
+        Recycle();
     }
 
     public virtual void Recycle()
     {
-        StopRoutine(lifetime);
-        lifetime = null;
+        living = false;
         if (mainTween is not null)
         {
             mainTween.Kill();

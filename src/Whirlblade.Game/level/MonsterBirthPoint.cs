@@ -133,7 +133,7 @@ public class MonsterBirthPoint : Behaviour
     private void SpawnMonster(int n, HashSet<int> droppers)
     {
         var monsterInfo = info!.monsterInfo!.Clone();
-        string key = monsterInfo.type.ToString();
+        string key = MonsterPoolKeys.Of(monsterInfo.type);
         // A kind without a template spawns nothing and never counts, so the level cannot be won.
         if (Resources.Load<ObjectTemplate>(ObjectPool.MONSTER_TEMPLATE_PATH + key) is null) return;
         var m = ObjectPool.Instance.PopItem(key);

@@ -55,6 +55,7 @@ public class LightningBuff : MonsterEffect
     {
         shownFor += Time.DeltaTime;
         Animate();
+        base.Update();
     }
 
     // A flash pops and fades over the lifetime; the charge grows in, then flickers and breathes.

@@ -108,7 +108,7 @@ public class MonsterBase : Behaviour
         MonsterLook.ShowStage(this, currentStage);
     }
 
-    protected void UpdateBloodText() => MonsterLook.ShowBlood(this, FormatBlood(blood));
+    protected void UpdateBloodText() => MonsterLook.ShowBlood(this, blood);
 
     public static string FormatBlood(int value) => value < 1000
         ? value.ToString(CultureInfo.InvariantCulture)
@@ -248,7 +248,7 @@ public class MonsterBase : Behaviour
         state = MonsterState.Deathing;
         MonsterLook.SetDeathing(this);
         if (isNewbieGuideMonster) Destroy(GameObject);
-        else MonsterManager.Instance?.RemoveMonster(monsterInfo.type.ToString(), this);
+        else MonsterManager.Instance?.RemoveMonster(MonsterPoolKeys.Of(monsterInfo.type), this);
     }
 
     protected virtual void ShowDeathEffects(Vector3 at) => MonsterLook.ShowDeath(this, at);

@@ -7,7 +7,8 @@ internal static class MonsterLook
 
     public static void ShowStage(MonsterBase m, int stage) => m.GetComponent<MonsterView>()?.ShowStage(stage);
 
-    public static void ShowBlood(MonsterBase m, string text) { }
+    // Monsters draw no hit-point label, so a hit formats no text (a label would show MonsterBase.FormatBlood).
+    public static void ShowBlood(MonsterBase m, int blood) { }
 
     public static void TriggerInjuring(MonsterBase m) { }
 

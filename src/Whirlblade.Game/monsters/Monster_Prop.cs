@@ -45,7 +45,7 @@ public class Monster_Prop : MonsterAutomaticPilot
         if (state == MonsterState.Deathing) return;
         state = MonsterState.Deathing;
         MonsterManager.Instance?.ForgetMonster(this);
-        ObjectPool.Instance.PushItem(monsterInfo.type.ToString(), this);
+        ObjectPool.Instance.PushItem(MonsterPoolKeys.Of(monsterInfo.type), this);
     }
 
     public void OnDie() => surviveTim = 0;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Whirlblade.Engine;
 using Whirlblade.Engine.Native;
+using Whirlblade.Engine.Testing;
 using Whirlblade.Game.Tests.Monsters;
 
 namespace Whirlblade.Game.Tests.Level;
@@ -23,6 +24,76 @@ public class SteadyFrameAllocationTests
     public void Six_hundred_steady_frames_of_a_real_level_mid_wave_allocate_nothing()
     {
         using var host = LevelTestHost.New();
+        var (controller, play) = StartMidWave(host);
+
+        var steady = 0;
+        var sinceEvent = 0;
+        var allocatingFrames = new List<string>();
+        var frames = 0;
+        for (; frames < MaxFrames && steady < SteadyFrames && controller.gameState != GameState.Over; frames++)
+        {
+            var before = Snapshot(controller);
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
+            play();
+            bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+            sinceEvent = Snapshot(controller) == before ? sinceEvent + 1 : 0;
+            if (sinceEvent <= QuietFrames) continue;
+            steady++;
+            if (bytes != 0) allocatingFrames.Add($"frame {frames}: {bytes} B");
+        }
+
+        Assert.True(steady == SteadyFrames, $"only {steady} of {frames} frames were steady");
+        Assert.True(allocatingFrames.Count == 0, string.Join(", ", allocatingFrames));
+    }
+
+    /// <summary>
+    /// Monsters held on the outer ring and healed every frame are hit again and again: once the effect
+    /// pools have grown to the hit rate, a hit (effects, knock-back, the hit-point label, the sound)
+    /// allocates nothing.
+    /// </summary>
+    [Fact]
+    public void Steady_hitting_allocates_nothing()
+    {
+        using var host = LevelTestHost.New();
+        var (controller, play) = StartMidWave(host);
+        var held = new List<MonsterBase>();
+        foreach (var m in MonsterManager.Instance!.monsters)
+            if (held.Count < 3 && m.IsActiveAndEnabled && m.monsterInfo.type != MonsterType.Prop) held.Add(m);
+        var hits = 0;
+        var sinceSpawn = QuietFrames + 1;
+        var allocatingFrames = new List<string>();
+        for (var frame = 0; frame < 600; frame++)
+        {
+            var hero = controller.player!;
+            for (var i = 0; i < held.Count; i++)
+            {
+                var m = held[i];
+                m.birthBlood = m.blood = m.curBlood = 1_000_000;
+                var angle = frame * 0.05f + i * 2.1f;
+                var at = hero.Transform.Position2D + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * hero.Rings.marginRadius;
+                m.Transform.Position = new Vector3(at, 0);
+            }
+            var spawns = Spawns(controller);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            play();
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            // Waves and spawns are not hits; the first 300 frames grow the effect pools to the hit rate.
+            sinceSpawn = Spawns(controller) == spawns ? sinceSpawn + 1 : 0;
+            if (frame >= 300 && sinceSpawn > QuietFrames && bytes != 0) allocatingFrames.Add($"frame {frame}: {bytes} B");
+            foreach (var m in held)
+                if (frame >= 300 && m.blood < 1_000_000) hits++;
+        }
+
+        Assert.NotEmpty(held);
+        Assert.All(held, m => Assert.True(m.IsActiveAndEnabled));
+        Assert.True(hits > 30, $"only {hits} hits");
+        Assert.True(allocatingFrames.Count == 0, string.Join(", ", allocatingFrames));
+    }
+
+    // Shipped level 9 with a strong loadout, the hero shielded and a finger circling, run until the
+    // first wave is out; the second value plays one such frame.
+    private static (GameController Controller, Action Play) StartMidWave(TestHost host)
+    {
         foreach (string relativeName in NativeContract.BoundClasses) host.Runtime.Native.Register(NativeContract.ClassName(relativeName), new SilentNative());
         PlayerDataManager.Instance.MLevel = 9;
         StrongLoadout.Give();
@@ -45,36 +116,22 @@ public class SteadyFrameAllocationTests
             Play();
             return MonsterManager.Instance!.monsters.Count >= 3;
         }, 60f, "the first wave is out");
-
-        var steady = 0;
-        var sinceEvent = 0;
-        var allocatingFrames = new List<string>();
-        var frames = 0;
-        for (; frames < MaxFrames && steady < SteadyFrames && controller.gameState != GameState.Over; frames++)
-        {
-            var before = Snapshot(controller);
-            var bytes = GC.GetAllocatedBytesForCurrentThread();
-            Play();
-            bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-            sinceEvent = Snapshot(controller) == before ? sinceEvent + 1 : 0;
-            if (sinceEvent <= QuietFrames) continue;
-            steady++;
-            if (bytes != 0) allocatingFrames.Add($"frame {frames}: {bytes} B");
-        }
-
-        Assert.True(steady == SteadyFrames, $"only {steady} of {frames} frames were steady");
-        Assert.True(allocatingFrames.Count == 0, string.Join(", ", allocatingFrames));
+        return (controller, Play);
     }
 
     // What a wave, a spawn, a hit or a kill changes: the spawn counts, how many monsters there are and
     // what blood they have left.
-    private static (int Waves, int Spawned, int Count, long Blood) Snapshot(GameController controller)
+    private static ((int Waves, int Spawned, int Count) Spawns, long Blood) Snapshot(GameController controller)
     {
         long blood = 0;
-        var monsters = MonsterManager.Instance!.monsters;
-        foreach (var m in monsters) blood = blood * 31 + m.blood;
+        foreach (var m in MonsterManager.Instance!.monsters) blood = blood * 31 + m.blood;
+        return (Spawns(controller), blood);
+    }
+
+    private static (int Waves, int Spawned, int Count) Spawns(GameController controller)
+    {
         var gen = controller.genController!;
-        return (gen.totalGenCount, gen.currentGenCount, monsters.Count, blood);
+        return (gen.totalGenCount, gen.currentGenCount, MonsterManager.Instance!.monsters.Count);
     }
 
     private sealed class SilentNative : INativeClass

@@ -64,7 +64,7 @@ public class BladeChase : Behaviour
         Vector2 v = body!.Velocity;
         if (v.LengthSquared() <= 0) return Vector2.Zero;
         Vector2 position = Transform.Position2D;
-        int mask = LayerMask.GetMask(WallQuery.OBSTACLE);
+        int mask = WallQuery.ObstacleMask;
         float phi = MathF.Atan2(v.Y, v.X);
         float side = SIDE_WHISKER_DEGREES * MathF.PI / 180f;
         var hit = Physics2D.Raycast(position, Vector2.Normalize(v), MAIN_WHISKER_LENGTH, mask);

@@ -76,7 +76,10 @@ public abstract class BossBase : Behaviour
         currentStage = Math.Clamp(stage, 0, sprites.Length - 1);
     }
 
-    protected void SetBloodTxt() => bloodTxt?.SetText(FormatBlood(blood));
+    // Per thread: the runtimes of parallel tests each keep to their own thread.
+    [ThreadStatic] private static NumberTexts? bloodTexts;
+
+    protected void SetBloodTxt() => bloodTxt?.SetText((bloodTexts ??= new NumberTexts(FormatBlood)).Of(blood));
 
     /// <summary>Below 1000 the number; from 1000 up thousands with at most two decimals: 1.23k, 1.5k, 2k.</summary>
     public static string FormatBlood(int value)
