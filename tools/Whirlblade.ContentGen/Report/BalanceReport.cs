@@ -18,10 +18,11 @@ public static class BalanceReport
         var strong = Play(AutoPilotSkill.Competent, firstLevel, lastLevel, log);
         double strongSeconds = watch.Elapsed.TotalSeconds;
         var weak = Play(AutoPilotSkill.Slow, firstLevel, lastLevel, log);
+        var handsOff = HandsOffCheck.Run(strong, SEED);
         double allSeconds = watch.Elapsed.TotalSeconds;
         Directory.CreateDirectory(docsDir);
         File.WriteAllBytes(Path.Combine(docsDir, "balance-report.png"), BalanceChart.Draw(strong, weak));
-        File.WriteAllText(Path.Combine(docsDir, "balance-report.md"), Markdown(strong, weak, firstLevel, lastLevel, strongSeconds, allSeconds));
+        File.WriteAllText(Path.Combine(docsDir, "balance-report.md"), Markdown(strong, weak, handsOff, firstLevel, lastLevel, strongSeconds, allSeconds));
     }
 
     private static List<CampaignLevel> Play(AutoPilotSkill skill, int first, int last, TextWriter log) =>
@@ -29,7 +30,7 @@ public static class BalanceReport
             log.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{skill.Name} level {l.Level}: {l.Last.Outcome} after {l.Attempts.Count} attempt(s), {l.Last.Seconds:0} s, {l.Last.Kills} kills")));
 
-    private static string Markdown(List<CampaignLevel> strong, List<CampaignLevel> weak, int first, int last, double strongSeconds, double allSeconds)
+    private static string Markdown(List<CampaignLevel> strong, List<CampaignLevel> weak, Dictionary<int, LevelResult> handsOff, int first, int last, double strongSeconds, double allSeconds)
     {
         var c = CultureInfo.InvariantCulture;
         var s = new StringBuilder();
@@ -49,17 +50,29 @@ public static class BalanceReport
         s.AppendLine();
         Summary(s, "competent", strong);
         Summary(s, "slow", weak);
-        s.AppendLine(string.Create(c, $"Run time: the competent pass took {strongSeconds:0} s of wall time, both passes {allSeconds:0} s."));
+        var wonHandsOff = new List<int>();
+        foreach (var (level, r) in handsOff)
+            if (r.Outcome == LevelOutcome.Won) wonHandsOff.Add(level);
+        wonHandsOff.Sort();
+        s.AppendLine(string.Create(c, $"- hands-off (never touching the screen, with the competent pass's loadout at the start of each level, one attempt of at most {HandsOffCheck.MAX_SECONDS:0} s): {wonHandsOff.Count} of {handsOff.Count} levels won{(wonHandsOff.Count > 0 ? ": " + string.Join(", ", wonHandsOff) : "")}."));
+        float game = 0;
+        foreach (var l in strong) foreach (var a in l.Attempts) game += a.Seconds;
+        s.AppendLine();
+        s.AppendLine(string.Create(c, $"Run time: the competent pass played {game / 60:0} min of game time in {strongSeconds:0} s of wall time (1/{game / strongSeconds:0} of the game time); all three passes took {allSeconds:0} s."));
         s.AppendLine();
         s.AppendLine("## Competent player");
         s.AppendLine();
-        Table(s, strong);
+        Table(s, strong, handsOff);
         s.AppendLine();
         s.AppendLine("## Slow player (the margin)");
         s.AppendLine();
-        Table(s, weak);
+        Table(s, weak, null);
         return s.ToString();
     }
+
+    private static string HandsOff(Dictionary<int, LevelResult>? handsOff, int level) =>
+        handsOff is null || !handsOff.TryGetValue(level, out var r) ? ""
+        : string.Create(CultureInfo.InvariantCulture, $" {r.Outcome.ToString().ToLowerInvariant()} ({r.Seconds:0} s, {r.Kills} kills) |");
 
     private static void Summary(StringBuilder s, string name, List<CampaignLevel> levels)
     {
@@ -79,10 +92,10 @@ public static class BalanceReport
             $"- {name}: {won} of {levels.Count} levels won within the retry limit ({firstTry} at the first try); {played / 60:0} min of game time; {stalls} attempt(s) with the scroll waiting more than 10 s for a clear without a kill."));
     }
 
-    private static void Table(StringBuilder s, List<CampaignLevel> levels)
+    private static void Table(StringBuilder s, List<CampaignLevel> levels, Dictionary<int, LevelResult>? handsOff)
     {
-        s.AppendLine("| Level | Result | Attempts | Time (s) | Kills | Coins | Deaths | Revives | Longest wait without a kill (s) | Loadout at start | Bought after |");
-        s.AppendLine("|---|---|---|---|---|---|---|---|---|---|---|");
+        s.AppendLine("| Level | Result | Attempts | Time (s) | Kills | Coins | Deaths | Revives | Longest wait without a kill (s) | Loadout at start | Bought after |" + (handsOff is null ? "" : " Hands-off |"));
+        s.AppendLine("|---|---|---|---|---|---|---|---|---|---|---|" + (handsOff is null ? "" : "---|"));
         foreach (var l in levels)
         {
             int coins = 0, deaths = 0, revives = 0;
@@ -95,7 +108,7 @@ public static class BalanceReport
             var last = l.Last;
             string result = l.Won ? "won" : last.Outcome == LevelOutcome.TimedOut ? "**timed out**" : "**lost**";
             s.AppendLine(string.Create(CultureInfo.InvariantCulture,
-                $"| {l.Level} | {result} | {l.Attempts.Count} | {last.Seconds:0} | {last.Kills} | {coins} | {deaths} | {revives} | {last.LongestClearWait:0.0} | {l.StartLoadout} | ring +{l.Bought.RingLevels}, hero +{l.Bought.HeroLevels} ({l.Bought.CoinsSpent} coins) |"));
+                $"| {l.Level} | {result} | {l.Attempts.Count} | {last.Seconds:0} | {last.Kills} | {coins} | {deaths} | {revives} | {last.LongestClearWait:0.0} | {l.StartLoadout} | ring +{l.Bought.RingLevels}, hero +{l.Bought.HeroLevels} ({l.Bought.CoinsSpent} coins) |{HandsOff(handsOff, l.Level)}"));
         }
     }
 }
