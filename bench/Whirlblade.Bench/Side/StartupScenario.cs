@@ -19,7 +19,8 @@ internal static class StartupScenario
     /// <param name="gamePath">The game's Whirlblade.Desktop.dll; the repository's Release build unless given (a published build, say).</param>
     public static void Run(int rounds, string? gamePath)
     {
-        var repo = Path.GetDirectoryName(FolderAssetSource.FindAssetsFolder()
+        // The solution folder above the working folder first: the bench's own output holds a copy of assets/.
+        var repo = SolutionFolder(Environment.CurrentDirectory) ?? Path.GetDirectoryName(FolderAssetSource.FindAssetsFolder()
             ?? throw new DirectoryNotFoundException("The repository's assets folder was not found."))!;
         var game = gamePath ?? Path.Combine(repo, "src", "Whirlblade.Desktop", "bin", "Release", "net10.0", "Whirlblade.Desktop.dll");
         if (!File.Exists(game)) throw new FileNotFoundException("Build the game first: dotnet build -c Release src/Whirlblade.Desktop", game);
@@ -93,5 +94,12 @@ internal static class StartupScenario
             if (l.StartsWith("VmHWM:", StringComparison.Ordinal))
                 return double.Parse(l[6..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) / 1024.0;
         return double.NaN;
+    }
+
+    private static string? SolutionFolder(string from)
+    {
+        for (var dir = new DirectoryInfo(from); dir is not null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Whirlblade.sln"))) return dir.FullName;
+        return null;
     }
 }
