@@ -25,8 +25,14 @@ public class TerrainCreateManager : MonoSingleton<TerrainCreateManager>
     public float allDistance;
     public bool isMoving;
 
-    /// <summary>True while the scroll stands at a point waiting for the field to be cleared.</summary>
-    public bool IsWaitingForClear { get; private set; }
+    /// <summary>
+    /// True while the scroll stands at a point waiting for the field to be cleared: at a point that needs
+    /// a clear, or stopped at a wave point with monsters still on the field.
+    /// </summary>
+    public bool IsWaitingForClear =>
+        waitingAtClearPoint || (isMoving && bgMoveTweener is { IsPlaying: false } && MonsterManager.Instance?.monsters.Count > 0);
+
+    private bool waitingAtClearPoint;
     public PathTweener? bgMoveTweener;
     public Vector2 lastPosition, nextPosition;
     public WarningPoint? currentWarningPoint;
@@ -134,14 +140,14 @@ public class TerrainCreateManager : MonoSingleton<TerrainCreateManager>
     private IEnumerator WaitForClear(Action then)
     {
         var wait = new WaitForSeconds(CLEAR_CHECK_INTERVAL);
-        IsWaitingForClear = true;
+        waitingAtClearPoint = true;
         while (true)
         {
             bool alive = MonsterManager.Instance?.IsHasActiveMonster ?? false;
             bool complete = genController?.IsGenComplete ?? true;
             if (!alive && complete)
             {
-                IsWaitingForClear = false;
+                waitingAtClearPoint = false;
                 then();
                 yield break;
             }
