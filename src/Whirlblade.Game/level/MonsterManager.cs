@@ -112,8 +112,8 @@ public class MonsterManager : MonoSingleton<MonsterManager>
         var controller = GameController.Instance;
         bool waiting = controller is not null && controller.gameState == GameState.Playing && monsterPause
             && (controller.terrainCreateManager?.IsWaitingForClear == true || controller.isMoveComplete);
-        if (Whirlblade.Engine.Rendering.Camera.Main is not null)
-            recall.Step(monsters, Time.DeltaTime, waiting, CameraView.BottomLeft, CameraView.TopRight, ViewportToWorld);
+        if (Whirlblade.Engine.Rendering.Camera.Main is not null && controller?.player is { } hero)
+            recall.Step(monsters, Time.DeltaTime, waiting, CameraView.BottomLeft, CameraView.TopRight, ViewportToWorld, hero.Transform.Position2D, hero.Rings.marginRadius);
         int left = waiting ? monsters.Count : 0;
         if (left == MonstersLeft) return;
         MonstersLeft = left;

@@ -8,17 +8,23 @@ using System.Numerics;
 public sealed class StalledMonsterRecall
 {
     public const float RECALL_SECONDS = 4f;
+    /// <summary>A monster in view but stuck gets longer: it may be holding still on purpose for a while.</summary>
+    public const float WEDGED_SECONDS = 8f;
     public const float STUCK_DISTANCE = 0.5f;
     /// <summary>Where a recalled monster comes back, in viewport fractions: the top middle of the view.</summary>
     public static readonly Vector2 RecallViewport = new(0.5f, 0.82f);
     public const float OUT_OF_VIEW_MARGIN = 0.3f;
+    /// <summary>How far past the outer ring a monster still counts as in the fight.</summary>
+    public const float REACH_MARGIN = 1f;
 
-    private readonly Dictionary<MonsterBase, Watch> watches = new();
+    // Sized for a full swarm up front: growing it mid-level would allocate in the frame loop.
+    private readonly Dictionary<MonsterBase, Watch> watches = new(256);
 
     public int Recalled { get; private set; }
 
     /// <param name="waiting">True while the scroll stands waiting for a clear; otherwise the timers restart.</param>
-    public void Step(List<MonsterBase> monsters, float deltaTime, bool waiting, Vector2 viewMin, Vector2 viewMax, Func<Vector2, Vector2> viewportToWorld)
+    /// <param name="hero">The hero's position; a monster within <paramref name="reach"/> of it is in the fight, not stalled.</param>
+    public void Step(List<MonsterBase> monsters, float deltaTime, bool waiting, Vector2 viewMin, Vector2 viewMax, Func<Vector2, Vector2> viewportToWorld, Vector2 hero, float reach)
     {
         if (!waiting)
         {
@@ -32,9 +38,9 @@ public sealed class StalledMonsterRecall
             if (!watches.TryGetValue(m, out var w)) w = new Watch(at, 0);
             bool inView = at.X > viewMin.X - OUT_OF_VIEW_MARGIN && at.X < viewMax.X + OUT_OF_VIEW_MARGIN
                 && at.Y > viewMin.Y - OUT_OF_VIEW_MARGIN && at.Y < viewMax.Y + OUT_OF_VIEW_MARGIN;
-            bool moving = Vector2.Distance(at, w.Anchor) > STUCK_DISTANCE;
+            bool moving = Vector2.Distance(at, w.Anchor) > STUCK_DISTANCE || Vector2.Distance(at, hero) <= reach + REACH_MARGIN;
             w = inView && moving ? new Watch(at, 0) : new Watch(w.Anchor, w.Seconds + deltaTime);
-            if (w.Seconds >= RECALL_SECONDS)
+            if (w.Seconds >= (inView ? WEDGED_SECONDS : RECALL_SECONDS))
             {
                 Vector2 to = viewportToWorld(RecallViewport);
                 m.Transform.Position = new Vector3(to.X, to.Y, m.Transform.Position.Z);
@@ -49,8 +55,9 @@ public sealed class StalledMonsterRecall
 
     private void Prune(List<MonsterBase> monsters)
     {
-        foreach (var m in watches.Keys)
-            if (!monsters.Contains(m)) watches.Remove(m);
+        // Over the pairs, not Keys: the key collection is an object made on first use.
+        foreach (var pair in watches)
+            if (!monsters.Contains(pair.Key)) watches.Remove(pair.Key);
     }
 
     private readonly record struct Watch(Vector2 Anchor, float Seconds);

@@ -25,14 +25,8 @@ public class TerrainCreateManager : MonoSingleton<TerrainCreateManager>
     public float allDistance;
     public bool isMoving;
 
-    /// <summary>
-    /// True while the scroll stands at a point waiting for the field to be cleared: at a point that needs
-    /// a clear, or stopped at a wave point with monsters still on the field.
-    /// </summary>
-    public bool IsWaitingForClear =>
-        waitingAtClearPoint || (isMoving && bgMoveTweener is { IsPlaying: false } && MonsterManager.Instance?.monsters.Count > 0);
-
-    private bool waitingAtClearPoint;
+    /// <summary>True while the scroll stands at a point waiting for the field to be cleared.</summary>
+    public bool IsWaitingForClear { get; private set; }
     public PathTweener? bgMoveTweener;
     public Vector2 lastPosition, nextPosition;
     public WarningPoint? currentWarningPoint;
@@ -140,14 +134,14 @@ public class TerrainCreateManager : MonoSingleton<TerrainCreateManager>
     private IEnumerator WaitForClear(Action then)
     {
         var wait = new WaitForSeconds(CLEAR_CHECK_INTERVAL);
-        waitingAtClearPoint = true;
+        IsWaitingForClear = true;
         while (true)
         {
             bool alive = MonsterManager.Instance?.IsHasActiveMonster ?? false;
             bool complete = genController?.IsGenComplete ?? true;
             if (!alive && complete)
             {
-                waitingAtClearPoint = false;
+                IsWaitingForClear = false;
                 then();
                 yield break;
             }
