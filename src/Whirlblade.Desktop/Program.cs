@@ -43,6 +43,9 @@ internal static class Program
 
     private static int Run(ProgramOptions options)
     {
+        if (options.Headless) return HeadlessReplay.Run(options);
+        // A replay starts from its recorded loadout: on a scratch profile, so the player's own is left alone.
+        if (options.ReplayPath is not null && options.DataDir is null) options = options with { DataDir = HeadlessReplay.ScratchFolder() };
         var data = OpenDataFolder(options.DataDir);
         var assetsFolder = FolderAssetSource.FindAssetsFolder();
         RequiredAssets.Check(assetsFolder);

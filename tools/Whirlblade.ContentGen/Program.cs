@@ -2,9 +2,9 @@ using System.Diagnostics;
 using Whirlblade.ContentGen;
 using Whirlblade.ContentGen.Soak;
 
-const string usage = "usage: Whirlblade.ContentGen [--out DIR] [--sheets]\n       Whirlblade.ContentGen --soak [--levels FIRST-LAST] [--passes N] [--seconds S]";
+const string usage = "usage: Whirlblade.ContentGen [--out DIR] [--sheets]\n       Whirlblade.ContentGen --soak [--levels FIRST-LAST] [--passes N] [--seconds S]\n       Whirlblade.ContentGen --balance-report [--levels FIRST-LAST]";
 string? outDir = null;
-bool sheets = false, soak = false;
+bool sheets = false, soak = false, balanceReport = false;
 int firstLevel = 1, lastLevel = 49, passes = 3;
 float? playSeconds = null;
 for (int i = 0; i < args.Length; i++)
@@ -14,6 +14,7 @@ for (int i = 0; i < args.Length; i++)
         case "--out" when i + 1 < args.Length: outDir = args[++i]; break;
         case "--sheets": sheets = true; break;
         case "--soak": soak = true; break;
+        case "--balance-report": balanceReport = true; break;
         case "--levels" when i + 1 < args.Length && TryRange(args[++i], out firstLevel, out lastLevel): break;
         case "--passes" when i + 1 < args.Length && int.TryParse(args[++i], out passes) && passes > 0: break;
         case "--seconds" when i + 1 < args.Length && float.TryParse(args[++i], System.Globalization.CultureInfo.InvariantCulture, out float seconds) && seconds > 0:
@@ -34,6 +35,13 @@ if (soak)
 }
 
 string root = ContentGenerator.FindRepoRoot(Directory.GetCurrentDirectory());
+if (balanceReport)
+{
+    // The autoplayer reads the committed assets; the report is written beside the other docs.
+    Whirlblade.ContentGen.Report.BalanceReport.Write(Path.Combine(root, "docs"), firstLevel, Math.Min(lastLevel, PlayerDataManager.LAST_LEVEL), Console.Out);
+    Console.WriteLine("wrote docs/balance-report.md and docs/balance-report.png");
+    return 0;
+}
 outDir ??= Path.Combine(root, "assets");
 var watch = Stopwatch.StartNew();
 var result = ContentGenerator.Generate(outDir);

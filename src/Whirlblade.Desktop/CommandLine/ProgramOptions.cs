@@ -25,6 +25,21 @@ public sealed record ProgramOptions
     public int? Level { get; init; }
     public string? Dialog { get; init; }
 
+    /// <summary>The autoplayer drives the pointer in the play scene.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>Where to write the recording of the level played.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>A recording to play back instead of reading the pointer.</summary>
+    public string? ReplayPath { get; init; }
+
+    /// <summary>With --replay: play it back without a window and print the result.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>Runs that play a level straight away and advance by exact frames.</summary>
+    public bool PlaysRecordedLevel => RecordPath is not null || ReplayPath is not null;
+
     /// <summary>Frames to render before the screenshot is taken.</summary>
     public int ScreenshotFrames => Frames ?? DefaultScreenshotFrames;
 }

@@ -33,12 +33,14 @@ internal sealed class WhirlbladeGame : Game
     private readonly string habitsFile;
     private WindowPlacement windowed;
     private DesktopInputSource? input;
+    private readonly LevelRecorder recorder;
     private MonoGameAudioBackend? audio;
     private RenderTarget2D? screenshotTarget;
     private SpriteBatch? blitter;
     private GameViewport viewport;
     private bool f11WasDown;
     private bool pauseSent;
+    private bool levelStarted;
     private bool quitSent;
     private int framesRendered;
     private string? presentedScene;
@@ -49,7 +51,10 @@ internal sealed class WhirlbladeGame : Game
     {
         this.options = options;
         this.runtime = runtime;
-        this.firstScene = firstScene;
+        recorder = new LevelRecorder(options, runtime);
+        recorder.Finished += RequestQuit;
+        // A played-for-you or recorded level starts from the home screen's services, as the headless run does.
+        this.firstScene = recorder.StartsInLevel ? HomeScene.NAME : firstScene;
         habitsFile = runtime.Data.GetFilePath(WindowHabits.FileName);
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         windowed = FirstPlacement(display.Width, display.Height);
@@ -96,7 +101,7 @@ internal sealed class WhirlbladeGame : Game
         if (windowed.X >= 0 && !graphics.IsFullScreen) Window.Position = new Point(windowed.X, windowed.Y);
 
         input = new DesktopInputSource(Window);
-        runtime.Input.Source = input;
+        runtime.Input.Source = recorder.Input(input);
         runtime.Input.DevelopmentKeysEnabled = options.DevKeys;
         audio = new MonoGameAudioBackend(runtime.Clock);
         AudioSystem.Install(runtime, audio);
@@ -127,9 +132,19 @@ internal sealed class WhirlbladeGame : Game
             return;
         }
         HandleFullScreenKey();
-        // A screenshot run advances by exact frames so that the picture does not depend on the machine's speed.
-        var delta = IsScreenshotRun ? 1f / runtime.TargetFrameRate : (float)gameTime.ElapsedGameTime.TotalSeconds;
+        // After one frame of the home screen, as the headless runner starts its levels.
+        if (recorder.StartsInLevel && !levelStarted && framesRendered == 1)
+        {
+            levelStarted = true;
+            recorder.BeforeLevel();
+            runtime.Scenes.LoadNow(TerrainScene.NAME);
+        }
+        // A screenshot run advances by exact frames so that the picture does not depend on the machine's speed;
+        // a recorded or replayed level does too, so that the same samples meet the same frames.
+        var delta = options.PlaysRecordedLevel ? LevelRun.FRAME_TIME
+            : IsScreenshotRun ? 1f / runtime.TargetFrameRate : (float)gameTime.ElapsedGameTime.TotalSeconds;
         runtime.Frame(delta);
+        recorder.Observe();
         framesRendered++;
         if (options.Dialog is { } dialog && framesRendered == DialogFrame) OpenDialog(dialog);
         // Exit takes effect after one more update: save the asked-for frame only.

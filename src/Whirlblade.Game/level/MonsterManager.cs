@@ -19,6 +19,19 @@ public class MonsterManager : MonoSingleton<MonsterManager>
 
     public bool HasBoss => currentBossList.Count > 0;
 
+    /// <summary>Brings back monsters that keep a waiting scroll from going on.</summary>
+    public readonly StalledMonsterRecall recall = new();
+
+    /// <summary>
+    /// Live monsters while the scroll waits for a clear (0 while it moves): the count the level HUD shows
+    /// as "monsters left"; raised when it changes.
+    /// </summary>
+    public GameEvent<int> MonstersLeftChanged { get; } = new();
+
+    public int MonstersLeft { get; private set; }
+
+    private static readonly Func<System.Numerics.Vector2, System.Numerics.Vector2> ViewportToWorld = CameraView.ViewportToWorld;
+
     public bool IsHasActiveMonster
     {
         get
@@ -96,5 +109,14 @@ public class MonsterManager : MonoSingleton<MonsterManager>
     protected override void Update()
     {
         if (Input.DevelopmentKeysEnabled && Input.GetKeyDown(KeyCode.Space)) PauseMonster();
+        var controller = GameController.Instance;
+        bool waiting = controller is not null && controller.gameState == GameState.Playing && monsterPause
+            && (controller.terrainCreateManager?.IsWaitingForClear == true || controller.isMoveComplete);
+        if (Whirlblade.Engine.Rendering.Camera.Main is not null && controller?.player is { } hero)
+            recall.Step(monsters, Time.DeltaTime, waiting, CameraView.BottomLeft, CameraView.TopRight, ViewportToWorld, hero.Transform.Position2D, hero.Rings.marginRadius);
+        int left = waiting ? monsters.Count : 0;
+        if (left == MonstersLeft) return;
+        MonstersLeft = left;
+        MonstersLeftChanged.Invoke(left);
     }
 }

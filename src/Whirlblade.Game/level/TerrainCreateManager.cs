@@ -24,6 +24,9 @@ public class TerrainCreateManager : MonoSingleton<TerrainCreateManager>
     public Vector3[] movePos = [];
     public float allDistance;
     public bool isMoving;
+
+    /// <summary>True while the scroll stands at a point waiting for the field to be cleared.</summary>
+    public bool IsWaitingForClear { get; private set; }
     public PathTweener? bgMoveTweener;
     public Vector2 lastPosition, nextPosition;
     public WarningPoint? currentWarningPoint;
@@ -131,12 +134,14 @@ public class TerrainCreateManager : MonoSingleton<TerrainCreateManager>
     private IEnumerator WaitForClear(Action then)
     {
         var wait = new WaitForSeconds(CLEAR_CHECK_INTERVAL);
+        IsWaitingForClear = true;
         while (true)
         {
             bool alive = MonsterManager.Instance?.IsHasActiveMonster ?? false;
             bool complete = genController?.IsGenComplete ?? true;
             if (!alive && complete)
             {
+                IsWaitingForClear = false;
                 then();
                 yield break;
             }

@@ -3,7 +3,7 @@ using Whirlblade.Game.Tests.Level;
 
 namespace Whirlblade.Game.Tests.Monsters;
 
-/// <summary>Plays a shipped level headless with a strong loadout and a finger hunting the monsters.</summary>
+/// <summary>Plays a shipped level headless with a strong loadout, the autoplayer dragging the hero.</summary>
 internal static class RealLevelRun
 {
     public const int MAX_FRAMES = 60 * 300;
@@ -25,14 +25,14 @@ internal static class RealLevelRun
         host.Runtime.Scenes.LoadNow("TerrainScene");
 
         host.Step();
-        var finger = new HuntingFinger(host, controller.player!);
+        host.Runtime.Input.Source = new AutoPilot(AutoPilotSkill.Competent);
         var seen = new HashSet<MonsterType>();
         // What was near the hero when it died, for the failure message.
         string? death = null;
         for (int frame = 0; frame < MAX_FRAMES && controller.gameState != GameState.Over; frame++)
         {
             if (shielded) controller.player!.Invulnerability.unrivalledTime = 1;
-            finger.Step();
+            host.Step();
             foreach (var m in MonsterManager.Instance!.monsters) seen.Add(m.monsterInfo.type);
             if (death is null && controller.player!.isGameOver && controller.gameState == GameState.Playing)
             {

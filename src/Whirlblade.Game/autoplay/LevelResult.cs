@@ -1,0 +1,16 @@
+using System.Numerics;
+
+/// <summary>
+/// What one autoplayed or replayed level came to. <see cref="LongestClearWait"/> is the longest time the
+/// scroll stood waiting for a clear without a single kill (a stall).
+/// </summary>
+public sealed record LevelResult(
+    int Level,
+    LevelOutcome Outcome,
+    float Seconds,
+    int Kills,
+    int Coins,
+    int Deaths,
+    int Revives,
+    Vector2 HeroPosition,
+    float LongestClearWait);

@@ -1,0 +1,12 @@
+/// <summary>
+/// The autoplayer's answer to a revive offer: it takes the revive once the level is at least a fifth
+/// done or a boss is on the field (earlier, starting over costs little), as a player who wants the
+/// level's coins would.
+/// </summary>
+public static class ReviveChoice
+{
+    public const float MIN_PROGRESS = 0.2f;
+
+    public static bool Take(GameController controller) =>
+        controller.GetLevelProgress() >= MIN_PROGRESS || MonsterManager.Instance?.HasBoss == true;
+}

@@ -1,0 +1,64 @@
+using System.Numerics;
+
+/// <summary>
+/// Keeps a level from stalling while the scroll waits for the field to be cleared: a monster that has
+/// stayed out of view, or within <see cref="STUCK_DISTANCE"/> of one spot (wedged in a wall corner), for
+/// <see cref="RECALL_SECONDS"/> is put back in at the top of the view, where the hero can reach it.
+/// </summary>
+public sealed class StalledMonsterRecall
+{
+    public const float RECALL_SECONDS = 4f;
+    /// <summary>A monster in view but stuck gets longer: it may be holding still on purpose for a while.</summary>
+    public const float WEDGED_SECONDS = 8f;
+    public const float STUCK_DISTANCE = 0.5f;
+    /// <summary>Where a recalled monster comes back, in viewport fractions: the top middle of the view.</summary>
+    public static readonly Vector2 RecallViewport = new(0.5f, 0.82f);
+    public const float OUT_OF_VIEW_MARGIN = 0.3f;
+    /// <summary>How far past the outer ring a monster still counts as in the fight.</summary>
+    public const float REACH_MARGIN = 1f;
+
+    // Sized for a full swarm up front: growing it mid-level would allocate in the frame loop.
+    private readonly Dictionary<MonsterBase, Watch> watches = new(256);
+
+    public int Recalled { get; private set; }
+
+    /// <param name="waiting">True while the scroll stands waiting for a clear; otherwise the timers restart.</param>
+    /// <param name="hero">The hero's position; a monster within <paramref name="reach"/> of it is in the fight, not stalled.</param>
+    public void Step(List<MonsterBase> monsters, float deltaTime, bool waiting, Vector2 viewMin, Vector2 viewMax, Func<Vector2, Vector2> viewportToWorld, Vector2 hero, float reach)
+    {
+        if (!waiting)
+        {
+            watches.Clear();
+            return;
+        }
+        foreach (var m in monsters)
+        {
+            if (!m.IsActiveAndEnabled || !m.GameObject.CompareTag(Tags.MONSTER)) continue;
+            Vector2 at = m.Transform.Position2D;
+            if (!watches.TryGetValue(m, out var w)) w = new Watch(at, 0);
+            bool inView = at.X > viewMin.X - OUT_OF_VIEW_MARGIN && at.X < viewMax.X + OUT_OF_VIEW_MARGIN
+                && at.Y > viewMin.Y - OUT_OF_VIEW_MARGIN && at.Y < viewMax.Y + OUT_OF_VIEW_MARGIN;
+            bool moving = Vector2.Distance(at, w.Anchor) > STUCK_DISTANCE || Vector2.Distance(at, hero) <= reach + REACH_MARGIN;
+            w = inView && moving ? new Watch(at, 0) : new Watch(w.Anchor, w.Seconds + deltaTime);
+            if (w.Seconds >= (inView ? WEDGED_SECONDS : RECALL_SECONDS))
+            {
+                Vector2 to = viewportToWorld(RecallViewport);
+                m.Transform.Position = new Vector3(to.X, to.Y, m.Transform.Position.Z);
+                Recalled++;
+                w = new Watch(to, 0);
+            }
+            watches[m] = w;
+        }
+        // Forget the monsters that are gone (rarely more than a few entries).
+        if (watches.Count > monsters.Count) Prune(monsters);
+    }
+
+    private void Prune(List<MonsterBase> monsters)
+    {
+        // Over the pairs, not Keys: the key collection is an object made on first use.
+        foreach (var pair in watches)
+            if (!monsters.Contains(pair.Key)) watches.Remove(pair.Key);
+    }
+
+    private readonly record struct Watch(Vector2 Anchor, float Seconds);
+}

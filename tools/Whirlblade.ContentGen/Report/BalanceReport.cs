@@ -1,0 +1,114 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+
+namespace Whirlblade.ContentGen.Report;
+
+/// <summary>
+/// Plays the levels with the autoplayer at two skills on fresh profiles and writes docs/balance-report.md
+/// and its chart docs/balance-report.png.
+/// </summary>
+public static class BalanceReport
+{
+    public const int SEED = 7;
+
+    public static void Write(string docsDir, int firstLevel, int lastLevel, TextWriter log)
+    {
+        var watch = Stopwatch.StartNew();
+        var strong = Play(AutoPilotSkill.Competent, firstLevel, lastLevel, log);
+        double strongSeconds = watch.Elapsed.TotalSeconds;
+        var weak = Play(AutoPilotSkill.Slow, firstLevel, lastLevel, log);
+        var handsOff = HandsOffCheck.Run(strong, SEED);
+        double allSeconds = watch.Elapsed.TotalSeconds;
+        Directory.CreateDirectory(docsDir);
+        File.WriteAllBytes(Path.Combine(docsDir, "balance-report.png"), BalanceChart.Draw(strong, weak));
+        File.WriteAllText(Path.Combine(docsDir, "balance-report.md"), Markdown(strong, weak, handsOff, firstLevel, lastLevel, strongSeconds, allSeconds));
+    }
+
+    private static List<CampaignLevel> Play(AutoPilotSkill skill, int first, int last, TextWriter log) =>
+        AutoplayCampaign.Run(skill, first, last, SEED, l =>
+            log.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"{skill.Name} level {l.Level}: {l.Last.Outcome} after {l.Attempts.Count} attempt(s), {l.Last.Seconds:0} s, {l.Last.Kills} kills")));
+
+    private static string Markdown(List<CampaignLevel> strong, List<CampaignLevel> weak, Dictionary<int, LevelResult> handsOff, int first, int last, double strongSeconds, double allSeconds)
+    {
+        var c = CultureInfo.InvariantCulture;
+        var s = new StringBuilder();
+        s.AppendLine("# Balance report");
+        s.AppendLine();
+        s.AppendLine("Written by `dotnet run --project tools/Whirlblade.ContentGen -c Release -- --balance-report` (see the README).");
+        s.AppendLine(string.Create(c, $"Levels {first} to {last} from a fresh profile, seed {SEED}, each level at most {AutoplayCampaign.MAX_ATTEMPTS} attempts (a first try and two retries); coins are spent on upgrades after every attempt."));
+        if (last < PlayerDataManager.LAST_LEVEL)
+            s.AppendLine(string.Create(c, $"Only levels {first}–{last} were run for this report; the rest did not fit the time the run was given."));
+        s.AppendLine();
+        s.AppendLine("The autoplayer's policy is fixed and sees only the field as it is (never what is still to spawn): it keeps the hero's body away from monsters and boss parts, picks up lying knives and props nearby, otherwise brings the nearest monster to the outer ring's reach, stays in view and does not steer into walls. It takes a revive once a level is a fifth done, and buys the cheaper of the outer-ring and hero upgrades while it can afford one, with the newest hero it owns.");
+        s.AppendLine(string.Create(c, $"Skills: **{AutoPilotSkill.Competent.Name}** acts {AutoPilotSkill.Competent.ReactionFrames} frames after it sees, moving the hero up to {AutoPilotSkill.Competent.MaxStepUnits} units a frame; **{AutoPilotSkill.Slow.Name}** {AutoPilotSkill.Slow.ReactionFrames} frames and {AutoPilotSkill.Slow.MaxStepUnits}."));
+        s.AppendLine();
+        s.AppendLine("![Per level: seconds played by each skill, lost levels marked](balance-report.png)");
+        s.AppendLine();
+        s.AppendLine("The chart: per level (left to right, a tick every fifth level) the game time of all its attempts, competent in blue, slow in orange, capped at five minutes (a grid line a minute); a red cap marks a level not won within the retry limit.");
+        s.AppendLine();
+        Summary(s, "competent", strong);
+        Summary(s, "slow", weak);
+        var wonHandsOff = new List<int>();
+        foreach (var (level, r) in handsOff)
+            if (r.Outcome == LevelOutcome.Won) wonHandsOff.Add(level);
+        wonHandsOff.Sort();
+        s.AppendLine(string.Create(c, $"- hands-off (never touching the screen, with the competent pass's loadout at the start of each level, one attempt of at most {HandsOffCheck.MAX_SECONDS:0} s): {wonHandsOff.Count} of {handsOff.Count} levels won{(wonHandsOff.Count > 0 ? ": " + string.Join(", ", wonHandsOff) : "")}."));
+        float game = 0;
+        foreach (var l in strong) foreach (var a in l.Attempts) game += a.Seconds;
+        s.AppendLine();
+        s.AppendLine(string.Create(c, $"Run time: the competent pass played {game / 60:0} min of game time in {strongSeconds:0} s of wall time (1/{game / strongSeconds:0} of the game time); all three passes took {allSeconds:0} s."));
+        s.AppendLine();
+        s.AppendLine("## Competent player");
+        s.AppendLine();
+        Table(s, strong, handsOff);
+        s.AppendLine();
+        s.AppendLine("## Slow player (the margin)");
+        s.AppendLine();
+        Table(s, weak, null);
+        return s.ToString();
+    }
+
+    private static string HandsOff(Dictionary<int, LevelResult>? handsOff, int level) =>
+        handsOff is null || !handsOff.TryGetValue(level, out var r) ? ""
+        : string.Create(CultureInfo.InvariantCulture, $" {r.Outcome.ToString().ToLowerInvariant()} ({r.Seconds:0} s, {r.Kills} kills) |");
+
+    private static void Summary(StringBuilder s, string name, List<CampaignLevel> levels)
+    {
+        int won = 0, firstTry = 0, stalls = 0;
+        float played = 0;
+        foreach (var l in levels)
+        {
+            if (l.Won) won++;
+            if (l.Won && l.Attempts.Count == 1) firstTry++;
+            foreach (var a in l.Attempts)
+            {
+                played += a.Seconds;
+                if (a.LongestClearWait > 10) stalls++;
+            }
+        }
+        s.AppendLine(string.Create(CultureInfo.InvariantCulture,
+            $"- {name}: {won} of {levels.Count} levels won within the retry limit ({firstTry} at the first try); {played / 60:0} min of game time; {stalls} attempt(s) with the scroll waiting more than 10 s for a clear without a kill."));
+    }
+
+    private static void Table(StringBuilder s, List<CampaignLevel> levels, Dictionary<int, LevelResult>? handsOff)
+    {
+        s.AppendLine("| Level | Result | Attempts | Time (s) | Kills | Coins | Deaths | Revives | Longest wait without a kill (s) | Loadout at start | Bought after |" + (handsOff is null ? "" : " Hands-off |"));
+        s.AppendLine("|---|---|---|---|---|---|---|---|---|---|---|" + (handsOff is null ? "" : "---|"));
+        foreach (var l in levels)
+        {
+            int coins = 0, deaths = 0, revives = 0;
+            foreach (var a in l.Attempts)
+            {
+                coins += a.Coins;
+                deaths += a.Deaths;
+                revives += a.Revives;
+            }
+            var last = l.Last;
+            string result = l.Won ? "won" : last.Outcome == LevelOutcome.TimedOut ? "**timed out**" : "**lost**";
+            s.AppendLine(string.Create(CultureInfo.InvariantCulture,
+                $"| {l.Level} | {result} | {l.Attempts.Count} | {last.Seconds:0} | {last.Kills} | {coins} | {deaths} | {revives} | {last.LongestClearWait:0.0} | {l.StartLoadout} | ring +{l.Bought.RingLevels}, hero +{l.Bought.HeroLevels} ({l.Bought.CoinsSpent} coins) |{HandsOff(handsOff, l.Level)}"));
+        }
+    }
+}
