@@ -5,10 +5,10 @@ using Whirlblade.Desktop.Rendering;
 using Whirlblade.Engine;
 using Whirlblade.Engine.Rendering;
 using Whirlblade.Engine.Testing;
-using XnaColor = Microsoft.Xna.Framework.Color;
-using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 using Vector2 = System.Numerics.Vector2;
 using Vector3 = System.Numerics.Vector3;
+using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 
 namespace Whirlblade.Bench;
 
@@ -167,14 +167,14 @@ public class RenderBench
     {
         var pixels = new XnaColor[256 * 256];
         for (var y = 0; y < 256; y++)
-        for (var x = 0; x < 256; x++)
-        {
-            var cell = y / 64 * 4 + x / 64;
-            var dx = x % 64 - 31.5f;
-            var dy = y % 64 - 31.5f;
-            var inside = dx * dx + dy * dy < 30f * 30f;
-            pixels[y * 256 + x] = inside ? new XnaColor(60 + cell * 12, 200 - cell * 8, 120 + cell * 8, 255) : XnaColor.Transparent;
-        }
+            for (var x = 0; x < 256; x++)
+            {
+                var cell = y / 64 * 4 + x / 64;
+                var dx = x % 64 - 31.5f;
+                var dy = y % 64 - 31.5f;
+                var inside = dx * dx + dy * dy < 30f * 30f;
+                pixels[y * 256 + x] = inside ? new XnaColor(60 + cell * 12, 200 - cell * 8, 120 + cell * 8, 255) : XnaColor.Transparent;
+            }
         var texture = new Texture2D(device, 256, 256);
         texture.SetData(pixels);
         return texture;

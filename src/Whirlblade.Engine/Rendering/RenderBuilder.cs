@@ -116,11 +116,11 @@ internal sealed class RenderBuilder
         Span<float> vs = [sprite.Y + sprite.Height, sprite.Y + sprite.Height - bp.Y, sprite.Y + bp.W, sprite.Y];
         var texture = sprite.Texture.Id;
         for (var row = 0; row < 3; row++)
-        for (var col = 0; col < 3; col++)
-        {
-            if (!fillCenter && row == 1 && col == 1) continue;
-            AddRect(texture, xs[col], ys[row], xs[col + 1], ys[row + 1], us[col], vs[row + 1], us[col + 1], vs[row], color);
-        }
+            for (var col = 0; col < 3; col++)
+            {
+                if (!fillCenter && row == 1 && col == 1) continue;
+                AddRect(texture, xs[col], ys[row], xs[col + 1], ys[row + 1], us[col], vs[row + 1], us[col + 1], vs[row], color);
+            }
     }
 
     /// <summary>Part of the sprite along one axis: from the origin side (0 left/bottom, 1 right/top) up to the amount.</summary>

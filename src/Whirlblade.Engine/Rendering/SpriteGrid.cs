@@ -83,18 +83,18 @@ public sealed class SpriteGrid : Renderer
         var y1 = Math.Min(rows - 1, (int)MathF.Floor((max.Y - origin.Y) / cellSize));
         var color = Color;
         for (var y = y0; y <= y1; y++)
-        for (var x = x0; x <= x1; x++)
-        {
-            var cell = y * columns + x;
-            for (var k = cellStart[cell]; k < cellStart[cell + 1]; k++)
+            for (var x = x0; x <= x1; x++)
             {
-                var i = cellItems[k];
-                var sprite = sprites[i];
-                var size = sprite.Size;
-                var at = positions[i];
-                builder.AddTile(sprite, at.X - sprite.Pivot.X * size.X, at.Y - sprite.Pivot.Y * size.Y, size.X, size.Y, color);
+                var cell = y * columns + x;
+                for (var k = cellStart[cell]; k < cellStart[cell + 1]; k++)
+                {
+                    var i = cellItems[k];
+                    var sprite = sprites[i];
+                    var size = sprite.Size;
+                    var at = positions[i];
+                    builder.AddTile(sprite, at.X - sprite.Pivot.X * size.X, at.Y - sprite.Pivot.Y * size.Y, size.X, size.Y, color);
+                }
             }
-        }
     }
 
     /// <summary>Sorts the sprites into cells by position (a counting sort, so each cell keeps the order of adding).</summary>

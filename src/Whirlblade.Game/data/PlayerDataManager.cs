@@ -42,7 +42,8 @@ public partial class PlayerDataManager
     {
         BringLevelsIntoRange();
         energy = new RefillMeter(KEY_ENERGY, ENERGY_TIMER_KEY, ENERGY_COUNTDOWN, ADD_ENERGY_SECONDS, halfAway: false,
-            RefreshEnergyAction, TimerEvents.EnergyFillEvent) { Top = MAX_ENERGY };
+            RefreshEnergyAction, TimerEvents.EnergyFillEvent)
+        { Top = MAX_ENERGY };
         coinBox = new RefillMeter(KEY_COIN_COLLECTION_COUNT, COIN_TIMER_KEY, COIN_COUNTDOWN, ADD_COIN_SECONDS, halfAway: true,
             RefreshCollectionCoinAction, TimerEvents.CoinFillEvent);
         RefreshNoSaveData();

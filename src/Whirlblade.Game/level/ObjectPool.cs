@@ -1,5 +1,5 @@
-using Whirlblade.Engine;
 using Core;
+using Whirlblade.Engine;
 
 /// <summary>Idle monsters by the name of their type; new ones come from "Prefabs/Monster/" + key.</summary>
 public sealed class ObjectPool : KeyedPool<MonsterBase>

@@ -1,5 +1,5 @@
-using Core;
 using System.Numerics;
+using Core;
 using Core.Events;
 using Whirlblade.Engine;
 using Whirlblade.Engine.Tweening;

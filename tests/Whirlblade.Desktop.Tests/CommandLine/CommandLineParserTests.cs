@@ -28,8 +28,16 @@ public sealed class CommandLineParserTests
 
         Assert.Equal(new ProgramOptions
         {
-            Scene = "Home", DataDir = "/tmp/profile", Seed = -42, Width = 720, Height = 1280, Fullscreen = true,
-            ScreenshotPath = "out/shot.png", Frames = 12, OfflineNative = true, DevKeys = true,
+            Scene = "Home",
+            DataDir = "/tmp/profile",
+            Seed = -42,
+            Width = 720,
+            Height = 1280,
+            Fullscreen = true,
+            ScreenshotPath = "out/shot.png",
+            Frames = 12,
+            OfflineNative = true,
+            DevKeys = true,
         }, options);
     }
 

@@ -22,9 +22,11 @@ public sealed class CiScriptTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, "2 passed, 0 failed, 1 skipped", 0)]
-    [InlineData(1, "2 passed, 1 failed, 1 skipped", 1)]
-    public void TheClosingLineCountsEveryOutcomeAndNothingIsLeftInTheTempFolder(int failures, string summary, int expectedExit)
+    [InlineData(0, 0, "2 passed, 0 failed, 1 skipped", 0)]
+    [InlineData(1, 0, "2 passed, 1 failed, 1 skipped", 1)]
+    // Unformatted code fails the run as one failure, the tests still run and are counted.
+    [InlineData(0, 2, "2 passed, 1 failed, 1 skipped", 1)]
+    public void TheClosingLineCountsEveryOutcomeAndNothingIsLeftInTheTempFolder(int failures, int formatExit, string summary, int expectedExit)
     {
         // A stand-in test run that writes a result file the way the real one does.
         var bin = ToolsWithout("xvfb-run", "dotnet", "xdotool");
@@ -34,6 +36,7 @@ public sealed class CiScriptTests : IDisposable
             + string.Concat(Enumerable.Repeat("<UnitTestResult testName=\\\"b\\\" outcome=\\\"Failed\\\" />", failures))
             + "<UnitTestResult testName=\\\"c\\\" outcome=\\\"NotExecuted\\\" />";
         Script(bin, "dotnet", $$"""
+            [ "$1" = format ] && exit {{formatExit}}
             [ "$WHIRLBLADE_REQUIRE_DISPLAY" = 1 ] || exit 9
             while [ "$1" != --results-directory ]; do shift; done
             echo "<TestRun><Results>{{results}}</Results><ResultSummary><Counters total=\"9\" passed=\"9\" /></ResultSummary></TestRun>" > "$2/run.trx"

@@ -28,11 +28,11 @@ internal readonly record struct ImageStats(int ColourCount, double LumaDeviation
     {
         var hits = 0;
         for (var y = region.Y; y < region.Y + region.H; y++)
-        for (var x = region.X; x < region.X + region.W; x++)
-        {
-            var i = 3 * (y * image.Width + x);
-            if (Math.Abs(image.Data[i] - colour.R) <= tolerance && Math.Abs(image.Data[i + 1] - colour.G) <= tolerance && Math.Abs(image.Data[i + 2] - colour.B) <= tolerance) hits++;
-        }
+            for (var x = region.X; x < region.X + region.W; x++)
+            {
+                var i = 3 * (y * image.Width + x);
+                if (Math.Abs(image.Data[i] - colour.R) <= tolerance && Math.Abs(image.Data[i + 1] - colour.G) <= tolerance && Math.Abs(image.Data[i + 2] - colour.B) <= tolerance) hits++;
+            }
         return hits / (double)(region.W * region.H);
     }
 
@@ -41,11 +41,11 @@ internal readonly record struct ImageStats(int ColourCount, double LumaDeviation
     {
         var hits = 0;
         for (var y = region.Y; y < region.Y + region.H; y++)
-        for (var x = region.X; x < region.X + region.W; x++)
-        {
-            var i = 3 * (y * image.Width + x);
-            if (0.299 * image.Data[i] + 0.587 * image.Data[i + 1] + 0.114 * image.Data[i + 2] < maxLuma) hits++;
-        }
+            for (var x = region.X; x < region.X + region.W; x++)
+            {
+                var i = 3 * (y * image.Width + x);
+                if (0.299 * image.Data[i] + 0.587 * image.Data[i + 1] + 0.114 * image.Data[i + 2] < maxLuma) hits++;
+            }
         return hits / (double)(region.W * region.H);
     }
 
@@ -53,13 +53,13 @@ internal readonly record struct ImageStats(int ColourCount, double LumaDeviation
     {
         double r = 0, g = 0, b = 0;
         for (var y = region.Y; y < region.Y + region.H; y++)
-        for (var x = region.X; x < region.X + region.W; x++)
-        {
-            var i = 3 * (y * image.Width + x);
-            r += image.Data[i];
-            g += image.Data[i + 1];
-            b += image.Data[i + 2];
-        }
+            for (var x = region.X; x < region.X + region.W; x++)
+            {
+                var i = 3 * (y * image.Width + x);
+                r += image.Data[i];
+                g += image.Data[i + 1];
+                b += image.Data[i + 2];
+            }
         var n = region.W * region.H;
         return (r / n, g / n, b / n);
     }

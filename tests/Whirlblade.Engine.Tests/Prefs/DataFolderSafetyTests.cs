@@ -1,7 +1,7 @@
 using System.Runtime.Versioning;
 using Whirlblade.Engine.Diagnostics;
-using Whirlblade.Engine.Tests.Diagnostics;
 using Whirlblade.Engine.Prefs;
+using Whirlblade.Engine.Tests.Diagnostics;
 
 namespace Whirlblade.Engine.Tests.Prefs;
 

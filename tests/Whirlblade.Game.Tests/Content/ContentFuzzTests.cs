@@ -48,7 +48,8 @@ public sealed class ContentFuzzTests
                 if (problem is not null) lock (problems) problems.Add($"{kind} mutation {i}: {problem}");
                 Volatile.Write(ref done, i + 1);
             }
-        }) { IsBackground = true };
+        })
+        { IsBackground = true };
         worker.Start();
 
         int seen = -1;
@@ -76,40 +77,40 @@ public sealed class ContentFuzzTests
         {
             case "level":
             case "terrain":
-            {
-                // Each case gets its own resource names: loaded resources are cached.
-                int level = 1000 + index;
-                string terrain = "fuzz_" + index;
-                string levelText = kind == "level" ? ContentMutation.Random(ContentRefusalTests.LevelText, random) : ContentRefusalTests.LevelText;
-                string terrainText = kind == "terrain" ? ContentMutation.Random(ContentRefusalTests.TerrainText, random) : ContentRefusalTests.TerrainText;
-                levelText = levelText.Replace($"\"{ContentRefusalTests.TerrainName}\"", $"\"{terrain}\"", StringComparison.Ordinal);
-                var assets = (FixtureAssets)runtime.Resources.Assets;
-                assets.Add($"Levels/{level}.json", levelText).Add($"LevelTerrains/{terrain}.json", terrainText);
-                resource = "Levels/" + level;
-                partner = TerrainPaths.TERRAIN_LOAD_PATH + terrain;
-                load = () =>
                 {
-                    LevelManager.Instance.LoadLevel(level);
-                    var parent = new GameObject("Parent");
-                    TerrainObjectBuilder.Instantiate(LevelManager.Instance.currentLevel!.terrainName, parent.Transform);
-                    EngineObject.DestroyImmediate(parent);
-                };
-                break;
-            }
+                    // Each case gets its own resource names: loaded resources are cached.
+                    int level = 1000 + index;
+                    string terrain = "fuzz_" + index;
+                    string levelText = kind == "level" ? ContentMutation.Random(ContentRefusalTests.LevelText, random) : ContentRefusalTests.LevelText;
+                    string terrainText = kind == "terrain" ? ContentMutation.Random(ContentRefusalTests.TerrainText, random) : ContentRefusalTests.TerrainText;
+                    levelText = levelText.Replace($"\"{ContentRefusalTests.TerrainName}\"", $"\"{terrain}\"", StringComparison.Ordinal);
+                    var assets = (FixtureAssets)runtime.Resources.Assets;
+                    assets.Add($"Levels/{level}.json", levelText).Add($"LevelTerrains/{terrain}.json", terrainText);
+                    resource = "Levels/" + level;
+                    partner = TerrainPaths.TERRAIN_LOAD_PATH + terrain;
+                    load = () =>
+                    {
+                        LevelManager.Instance.LoadLevel(level);
+                        var parent = new GameObject("Parent");
+                        TerrainObjectBuilder.Instantiate(LevelManager.Instance.currentLevel!.terrainName, parent.Transform);
+                        EngineObject.DestroyImmediate(parent);
+                    };
+                    break;
+                }
             case "weapon table":
-            {
-                string text = ContentMutation.Random(ContentFiles.Text("GameConfig.json"), random);
-                resource = GameConfigManager.CONFIG_PATH;
-                load = () => _ = new GameConfigManager(text);
-                break;
-            }
+                {
+                    string text = ContentMutation.Random(ContentFiles.Text("GameConfig.json"), random);
+                    resource = GameConfigManager.CONFIG_PATH;
+                    load = () => _ = new GameConfigManager(text);
+                    break;
+                }
             default:
-            {
-                string text = ContentMutation.Random(ContentFiles.Text("Config/level_reward_config.json"), random);
-                resource = LevelRewardConfig.CONFIG_PATH;
-                load = () => _ = LevelRewardConfig.Parse(text);
-                break;
-            }
+                {
+                    string text = ContentMutation.Random(ContentFiles.Text("Config/level_reward_config.json"), random);
+                    resource = LevelRewardConfig.CONFIG_PATH;
+                    load = () => _ = LevelRewardConfig.Parse(text);
+                    break;
+                }
         }
 
         try

@@ -1,7 +1,7 @@
-using Whirlblade.Game.Tests.Level;
 using System.Numerics;
 using Whirlblade.Engine;
 using Whirlblade.Engine.Testing;
+using Whirlblade.Game.Tests.Level;
 
 namespace Whirlblade.Game.Tests.Monsters;
 

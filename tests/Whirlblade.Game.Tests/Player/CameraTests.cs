@@ -1,9 +1,9 @@
-using Whirlblade.Game.Tests.Level;
 using System.Numerics;
 using Whirlblade.Engine;
 using Whirlblade.Engine.Physics;
 using Whirlblade.Engine.Rendering;
 using Whirlblade.Engine.Testing;
+using Whirlblade.Game.Tests.Level;
 
 namespace Whirlblade.Game.Tests.Player;
 

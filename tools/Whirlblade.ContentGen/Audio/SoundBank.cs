@@ -25,122 +25,122 @@ public static class SoundBank
         switch (name)
         {
             case "monster_die":
-            {
-                var s = new Synth(Synth.Samples(0.45f), false);
-                s.Tone(0, 0.3f, 620, 1f, 0, 0.002f, 0.09f, 110);
-                s.Noise(0, 0.2f, 0.9f, 1800, 400, 1.4f, 0.001f, 0.05f, 11);
-                s.Tone(0.03f, 0.3f, 1240, 0.25f, 3, 0.002f, 0.08f);
-                return s.Finish(0.85f);
-            }
+                {
+                    var s = new Synth(Synth.Samples(0.45f), false);
+                    s.Tone(0, 0.3f, 620, 1f, 0, 0.002f, 0.09f, 110);
+                    s.Noise(0, 0.2f, 0.9f, 1800, 400, 1.4f, 0.001f, 0.05f, 11);
+                    s.Tone(0.03f, 0.3f, 1240, 0.25f, 3, 0.002f, 0.08f);
+                    return s.Finish(0.85f);
+                }
             case "warning":
-            {
-                var s = new Synth(Synth.Samples(1.2f), false);
-                for (int i = 0; i < 3; i++)
                 {
-                    float f = i % 2 == 0 ? 880 : 660;
-                    s.Tone(i * 0.36f, 0.28f, f, 0.8f, 1, 0.01f, 0, f * 0.97f, 0.04f);
-                    s.Tone(i * 0.36f, 0.28f, f * 2, 0.15f, 0, 0.01f, 0, f * 1.94f, 0.04f);
+                    var s = new Synth(Synth.Samples(1.2f), false);
+                    for (int i = 0; i < 3; i++)
+                    {
+                        float f = i % 2 == 0 ? 880 : 660;
+                        s.Tone(i * 0.36f, 0.28f, f, 0.8f, 1, 0.01f, 0, f * 0.97f, 0.04f);
+                        s.Tone(i * 0.36f, 0.28f, f * 2, 0.15f, 0, 0.01f, 0, f * 1.94f, 0.04f);
+                    }
+                    return s.Finish(0.8f);
                 }
-                return s.Finish(0.8f);
-            }
             case "coins_bonus":
-            {
-                var s = new Synth(Synth.Samples(0.25f), false);
-                s.Tone(0, 0.25f, 1568, 0.8f, 3, 0.002f, 0.07f);
-                s.Tone(0, 0.25f, 2349, 0.4f, 0, 0.002f, 0.05f);
-                return s.Finish(0.75f);
-            }
+                {
+                    var s = new Synth(Synth.Samples(0.25f), false);
+                    s.Tone(0, 0.25f, 1568, 0.8f, 3, 0.002f, 0.07f);
+                    s.Tone(0, 0.25f, 2349, 0.4f, 0, 0.002f, 0.05f);
+                    return s.Finish(0.75f);
+                }
             case "coins_appear":
-            {
-                var s = new Synth(Synth.Samples(0.7f), false);
-                float[] notes = { 84, 88, 91, 96 };
-                for (int i = 0; i < notes.Length; i++) s.Tone(i * 0.07f, 0.45f, Synth.Midi(notes[i]), 0.6f, 3, 0.002f, 0.12f);
-                s.Noise(0, 0.5f, 0.08f, 8000, 12000, 2f, 0.01f, 0.15f, 21);
-                return s.Finish(0.75f);
-            }
+                {
+                    var s = new Synth(Synth.Samples(0.7f), false);
+                    float[] notes = { 84, 88, 91, 96 };
+                    for (int i = 0; i < notes.Length; i++) s.Tone(i * 0.07f, 0.45f, Synth.Midi(notes[i]), 0.6f, 3, 0.002f, 0.12f);
+                    s.Noise(0, 0.5f, 0.08f, 8000, 12000, 2f, 0.01f, 0.15f, 21);
+                    return s.Finish(0.75f);
+                }
             case "coins_collect":
-            {
-                var s = new Synth(Synth.Samples(0.5f), false);
-                s.Tone(0, 0.2f, Synth.Midi(88), 0.7f, 3, 0.002f, 0.06f);
-                s.Tone(0.06f, 0.44f, Synth.Midi(95), 0.8f, 3, 0.002f, 0.13f);
-                return s.Finish(0.8f);
-            }
+                {
+                    var s = new Synth(Synth.Samples(0.5f), false);
+                    s.Tone(0, 0.2f, Synth.Midi(88), 0.7f, 3, 0.002f, 0.06f);
+                    s.Tone(0.06f, 0.44f, Synth.Midi(95), 0.8f, 3, 0.002f, 0.13f);
+                    return s.Finish(0.8f);
+                }
             case "button_click":
-            {
-                var s = new Synth(Synth.Samples(0.09f), false);
-                s.Tone(0, 0.09f, 1500, 0.8f, 0, 0.001f, 0.012f, 900);
-                s.Noise(0, 0.03f, 0.4f, 4000, 3000, 1f, 0.0005f, 0.006f, 31);
-                return s.Finish(0.7f);
-            }
+                {
+                    var s = new Synth(Synth.Samples(0.09f), false);
+                    s.Tone(0, 0.09f, 1500, 0.8f, 0, 0.001f, 0.012f, 900);
+                    s.Noise(0, 0.03f, 0.4f, 4000, 3000, 1f, 0.0005f, 0.006f, 31);
+                    return s.Finish(0.7f);
+                }
             case "level_up":
-            {
-                var s = new Synth(Synth.Samples(1.0f), false);
-                float[] notes = { 72, 76, 79, 84 };
-                for (int i = 0; i < notes.Length; i++)
                 {
-                    s.Tone(i * 0.09f, 0.6f - i * 0.05f + (i == 3 ? 0.3f : 0), Synth.Midi(notes[i]), 0.5f, 1, 0.004f, 0.18f + (i == 3 ? 0.2f : 0));
-                    s.Tone(i * 0.09f, 0.5f, Synth.Midi(notes[i] + 12), 0.2f, 3, 0.004f, 0.15f);
+                    var s = new Synth(Synth.Samples(1.0f), false);
+                    float[] notes = { 72, 76, 79, 84 };
+                    for (int i = 0; i < notes.Length; i++)
+                    {
+                        s.Tone(i * 0.09f, 0.6f - i * 0.05f + (i == 3 ? 0.3f : 0), Synth.Midi(notes[i]), 0.5f, 1, 0.004f, 0.18f + (i == 3 ? 0.2f : 0));
+                        s.Tone(i * 0.09f, 0.5f, Synth.Midi(notes[i] + 12), 0.2f, 3, 0.004f, 0.15f);
+                    }
+                    s.Noise(0.25f, 0.7f, 0.06f, 6000, 12000, 2f, 0.05f, 0.25f, 41);
+                    return s.Finish(0.8f);
                 }
-                s.Noise(0.25f, 0.7f, 0.06f, 6000, 12000, 2f, 0.05f, 0.25f, 41);
-                return s.Finish(0.8f);
-            }
             case "level_finish":
-            {
-                var s = new Synth(Synth.Samples(1.45f), false);
-                float[] first = { 67, 72, 76 }, second = { 72, 76, 79, 84 };
-                foreach (float n in first) s.Tone(0, 0.3f, Synth.Midi(n), 0.35f, 2, 0.01f, 0.2f);
-                foreach (float n in second) s.Tone(0.32f, 1.1f, Synth.Midi(n), 0.35f, 2, 0.02f, 0.45f, -1, 0.15f);
-                s.Tone(0.32f, 1.1f, Synth.Midi(48), 0.5f, 0, 0.01f, 0.5f, -1, 0.15f);
-                return s.Finish(0.8f);
-            }
-            case "accelerate":
-            {
-                var s = new Synth(Synth.Samples(0.9f), false);
-                s.Noise(0, 0.9f, 1f, 300, 3500, 3f, 0.25f, 0.4f, 51);
-                s.Tone(0, 0.8f, 180, 0.35f, 1, 0.1f, 0.35f, 720);
-                return s.Finish(0.8f);
-            }
-            case "switch_role":
-            {
-                var s = new Synth(Synth.Samples(0.35f), false);
-                s.Noise(0, 0.3f, 1f, 2400, 500, 2.5f, 0.03f, 0.09f, 61);
-                s.Tone(0.12f, 0.2f, Synth.Midi(79), 0.4f, 3, 0.002f, 0.06f);
-                return s.Finish(0.75f);
-            }
-            case "blade":
-            {
-                var s = new Synth(Synth.Samples(0.25f), false);
-                s.Noise(0, 0.08f, 1f, 6000, 3000, 1.2f, 0.001f, 0.02f, 71);
-                foreach (float f in new[] { 2100f, 3420f, 5230f })
-                    s.Tone(0, 0.25f, f, 0.25f, 0, 0.001f, 0.045f);
-                return s.Finish(0.75f);
-            }
-            case "fire":
-            {
-                var s = new Synth(Synth.Samples(0.45f), false);
-                s.Noise(0, 0.45f, 1f, 700, 250, 0.9f, 0.02f, 0.16f, 81);
-                var rng = new SeededRandom(82);
-                for (int i = 0; i < 9; i++)
-                    s.Noise(rng.Range(0f, 0.35f), 0.02f, 0.6f, 5000, 3000, 1f, 0.0005f, 0.004f, 90UL + (ulong)i);
-                return s.Finish(0.8f);
-            }
-            case "hero_die":
-            {
-                // A hard hit, a glassy shatter, then a falling minor "wah-wah" that says the run is over.
-                var s = new Synth(Synth.Samples(1.3f), false);
-                s.Tone(0, 0.25f, 150, 1f, 0, 0.001f, 0.08f, 45);
-                s.Noise(0, 0.35f, 0.9f, 3500, 600, 1.6f, 0.001f, 0.09f, 101);
-                foreach (float f in new[] { 1870f, 2630f, 3950f })
-                    s.Tone(0.01f, 0.4f, f, 0.12f, 3, 0.001f, 0.1f, f * 0.92f);
-                float[] fall = { 67, 66, 65, 62 };
-                for (int i = 0; i < fall.Length; i++)
                 {
-                    float at = 0.22f + i * 0.2f, len = i == fall.Length - 1 ? 0.55f : 0.2f;
-                    s.Tone(at, len, Synth.Midi(fall[i]), 0.45f, 1, 0.01f, i == fall.Length - 1 ? 0.3f : 0, Synth.Midi(fall[i] - (i == fall.Length - 1 ? 1.5f : 0.4f)), 0.05f);
-                    s.Tone(at, len, Synth.Midi(fall[i] - 12), 0.25f, 2, 0.01f, i == fall.Length - 1 ? 0.3f : 0, -1, 0.05f);
+                    var s = new Synth(Synth.Samples(1.45f), false);
+                    float[] first = { 67, 72, 76 }, second = { 72, 76, 79, 84 };
+                    foreach (float n in first) s.Tone(0, 0.3f, Synth.Midi(n), 0.35f, 2, 0.01f, 0.2f);
+                    foreach (float n in second) s.Tone(0.32f, 1.1f, Synth.Midi(n), 0.35f, 2, 0.02f, 0.45f, -1, 0.15f);
+                    s.Tone(0.32f, 1.1f, Synth.Midi(48), 0.5f, 0, 0.01f, 0.5f, -1, 0.15f);
+                    return s.Finish(0.8f);
                 }
-                return s.Finish(0.85f);
-            }
+            case "accelerate":
+                {
+                    var s = new Synth(Synth.Samples(0.9f), false);
+                    s.Noise(0, 0.9f, 1f, 300, 3500, 3f, 0.25f, 0.4f, 51);
+                    s.Tone(0, 0.8f, 180, 0.35f, 1, 0.1f, 0.35f, 720);
+                    return s.Finish(0.8f);
+                }
+            case "switch_role":
+                {
+                    var s = new Synth(Synth.Samples(0.35f), false);
+                    s.Noise(0, 0.3f, 1f, 2400, 500, 2.5f, 0.03f, 0.09f, 61);
+                    s.Tone(0.12f, 0.2f, Synth.Midi(79), 0.4f, 3, 0.002f, 0.06f);
+                    return s.Finish(0.75f);
+                }
+            case "blade":
+                {
+                    var s = new Synth(Synth.Samples(0.25f), false);
+                    s.Noise(0, 0.08f, 1f, 6000, 3000, 1.2f, 0.001f, 0.02f, 71);
+                    foreach (float f in new[] { 2100f, 3420f, 5230f })
+                        s.Tone(0, 0.25f, f, 0.25f, 0, 0.001f, 0.045f);
+                    return s.Finish(0.75f);
+                }
+            case "fire":
+                {
+                    var s = new Synth(Synth.Samples(0.45f), false);
+                    s.Noise(0, 0.45f, 1f, 700, 250, 0.9f, 0.02f, 0.16f, 81);
+                    var rng = new SeededRandom(82);
+                    for (int i = 0; i < 9; i++)
+                        s.Noise(rng.Range(0f, 0.35f), 0.02f, 0.6f, 5000, 3000, 1f, 0.0005f, 0.004f, 90UL + (ulong)i);
+                    return s.Finish(0.8f);
+                }
+            case "hero_die":
+                {
+                    // A hard hit, a glassy shatter, then a falling minor "wah-wah" that says the run is over.
+                    var s = new Synth(Synth.Samples(1.3f), false);
+                    s.Tone(0, 0.25f, 150, 1f, 0, 0.001f, 0.08f, 45);
+                    s.Noise(0, 0.35f, 0.9f, 3500, 600, 1.6f, 0.001f, 0.09f, 101);
+                    foreach (float f in new[] { 1870f, 2630f, 3950f })
+                        s.Tone(0.01f, 0.4f, f, 0.12f, 3, 0.001f, 0.1f, f * 0.92f);
+                    float[] fall = { 67, 66, 65, 62 };
+                    for (int i = 0; i < fall.Length; i++)
+                    {
+                        float at = 0.22f + i * 0.2f, len = i == fall.Length - 1 ? 0.55f : 0.2f;
+                        s.Tone(at, len, Synth.Midi(fall[i]), 0.45f, 1, 0.01f, i == fall.Length - 1 ? 0.3f : 0, Synth.Midi(fall[i] - (i == fall.Length - 1 ? 1.5f : 0.4f)), 0.05f);
+                        s.Tone(at, len, Synth.Midi(fall[i] - 12), 0.25f, 2, 0.01f, i == fall.Length - 1 ? 0.3f : 0, -1, 0.05f);
+                    }
+                    return s.Finish(0.85f);
+                }
             default:
                 throw new ArgumentOutOfRangeException(nameof(name), name, "no such clip");
         }

@@ -20,7 +20,8 @@ public static class LevelBuilder
             {
                 int hp = Balance.MonsterHp(type, row.Level);
                 info = new MonsterInfo(type, new[] { hp, Balance.RoundTo(hp * 1.25f, 5) + 1 },
-                    Balance.MonsterStages(row.Level), Balance.MonsterSpeed(type, row.Level)) { index = 1 };
+                    Balance.MonsterStages(row.Level), Balance.MonsterSpeed(type, row.Level))
+                { index = 1 };
                 catalogue.Add(type, info);
                 level.monsterInfos.Add(info);
             }

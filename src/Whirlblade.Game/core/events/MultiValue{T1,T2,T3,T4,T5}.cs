@@ -24,11 +24,11 @@ public class MultiValue<T1, T2, T3, T4, T5>
     /// <summary>The value at 0-based position <paramref name="i"/>, numbers boxed.</summary>
     public object? this[int i] => i switch
     {
-            0 => v1,
-            1 => v2,
-            2 => v3,
-            3 => v4,
-            4 => v5,
-            _ => throw new IndexOutOfRangeException($"MultiValue has 5 values, index {i}"),
+        0 => v1,
+        1 => v2,
+        2 => v3,
+        3 => v4,
+        4 => v5,
+        _ => throw new IndexOutOfRangeException($"MultiValue has 5 values, index {i}"),
     };
 }

@@ -18,9 +18,9 @@ public class MultiValue<T1, T2, T3>
     /// <summary>The value at 0-based position <paramref name="i"/>, numbers boxed.</summary>
     public object? this[int i] => i switch
     {
-            0 => v1,
-            1 => v2,
-            2 => v3,
-            _ => throw new IndexOutOfRangeException($"MultiValue has 3 values, index {i}"),
+        0 => v1,
+        1 => v2,
+        2 => v3,
+        _ => throw new IndexOutOfRangeException($"MultiValue has 3 values, index {i}"),
     };
 }

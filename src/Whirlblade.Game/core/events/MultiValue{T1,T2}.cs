@@ -15,8 +15,8 @@ public class MultiValue<T1, T2>
     /// <summary>The value at 0-based position <paramref name="i"/>, numbers boxed.</summary>
     public object? this[int i] => i switch
     {
-            0 => v1,
-            1 => v2,
-            _ => throw new IndexOutOfRangeException($"MultiValue has 2 values, index {i}"),
+        0 => v1,
+        1 => v2,
+        _ => throw new IndexOutOfRangeException($"MultiValue has 2 values, index {i}"),
     };
 }

@@ -12,7 +12,7 @@ public class MultiValue<T>
     /// <summary>The value at 0-based position <paramref name="i"/>, numbers boxed.</summary>
     public object? this[int i] => i switch
     {
-            0 => v,
-            _ => throw new IndexOutOfRangeException($"MultiValue has 1 values, index {i}"),
+        0 => v,
+        _ => throw new IndexOutOfRangeException($"MultiValue has 1 values, index {i}"),
     };
 }

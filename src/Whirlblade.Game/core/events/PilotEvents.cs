@@ -1,7 +1,7 @@
-using Whirlblade.Engine;
 using System.Numerics;
 using Core;
 using Core.Events;
+using Whirlblade.Engine;
 
 namespace Events;
 

@@ -1,6 +1,6 @@
-using Whirlblade.Engine;
 using Core;
 using Core.Events;
+using Whirlblade.Engine;
 
 namespace Events;
 
