@@ -75,7 +75,6 @@ internal sealed class WhirlbladeGame : Game
         Window.Title = WindowTitle;
         drawHook = new DrawHook(this);
         runtime.Quitting += RequestQuit;
-        runtime.Scenes.SceneLoaded += name => Log.Info($"Scene \"{name}\" loaded.");
     }
 
     public bool IsScreenshotRun => options.ScreenshotPath is not null;

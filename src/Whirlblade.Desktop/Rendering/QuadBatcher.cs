@@ -53,17 +53,11 @@ internal sealed class QuadBatcher : IFontStashRenderer2, IDisposable
     public void Add(Texture2D tex, in VertexPositionColorTexture v0, in VertexPositionColorTexture v1,
         in VertexPositionColorTexture v2, in VertexPositionColorTexture v3)
     {
-        if (!ReferenceEquals(tex, texture) || quadCount == MaxQuads)
-        {
-            Flush();
-            texture = tex;
-        }
-        var v = quadCount * 4;
-        vertices[v] = v0;
-        vertices[v + 1] = v1;
-        vertices[v + 2] = v2;
-        vertices[v + 3] = v3;
-        quadCount++;
+        var v = Reserve(tex);
+        v[0] = v0;
+        v[1] = v1;
+        v[2] = v2;
+        v[3] = v3;
     }
 
     /// <summary>The next quad's four vertices, to fill in place (texture coordinates in 0..1).</summary>

@@ -230,15 +230,13 @@ public sealed partial class PhysicsWorld2D
     }
 
     // Aether's generic overlap test builds new distance proxies (lists) on every call; its contact
-    // routines allocate nothing and tell the same thing: touching or not.
+    // routines allocate nothing and tell the same thing: touching or not. Circles never get here:
+    // the query measures them by distance first.
     private bool Touches(Shape shape, int child, ref ATransform bodyXf, ref ATransform circleXf)
     {
         var manifold = new Manifold();
         switch (shape)
         {
-            case CircleShape circle:
-                Collision.CollideCircles(ref manifold, circle, ref bodyXf, queryCircle, ref circleXf);
-                return manifold.PointCount > 0;
             case PolygonShape polygon:
                 Collision.CollidePolygonAndCircle(ref manifold, polygon, ref bodyXf, queryCircle, ref circleXf);
                 return manifold.PointCount > 0;

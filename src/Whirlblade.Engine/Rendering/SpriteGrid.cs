@@ -70,13 +70,10 @@ public sealed class SpriteGrid : Renderer
         if (stale) Bucket();
         var toScreen = Transform.LocalToWorld * builder.WorldToScreen;
         builder.LocalToScreen = toScreen;
-        if (!Matrix3x2.Invert(toScreen, out var toLocal)) return;
-        var a = Vector2.Transform(Vector2.Zero, toLocal);
-        var b = Vector2.Transform(new Vector2(builder.ScreenWidth, 0f), toLocal);
-        var c = Vector2.Transform(new Vector2(0f, builder.ScreenHeight), toLocal);
-        var d = Vector2.Transform(new Vector2(builder.ScreenWidth, builder.ScreenHeight), toLocal);
-        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)) - new Vector2(reach);
-        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)) + new Vector2(reach);
+        if (!Matrix3x2.Invert(toScreen, out _)) return;
+        var view = ViewRect.OfScreen(toScreen, builder.ScreenWidth, builder.ScreenHeight);
+        var min = view.Min - new Vector2(reach);
+        var max = view.Max + new Vector2(reach);
         var x0 = Math.Max(0, (int)MathF.Floor((min.X - origin.X) / cellSize));
         var y0 = Math.Max(0, (int)MathF.Floor((min.Y - origin.Y) / cellSize));
         var x1 = Math.Min(columns - 1, (int)MathF.Floor((max.X - origin.X) / cellSize));
