@@ -9,21 +9,21 @@ public class CameraEdge : Behaviour
 
     public BoxCollider2D? top, bottom, left, right;
 
-    private Vector2 laidOutTopRight, laidOutBottomLeft;
+    private Vector2 laidOutSize;
 
     protected override void Start() => Relayout();
 
-    // The window may be resized at any time and the camera refits: follow the view's new corners.
+    // The window may be resized at any time and the camera refits: follow the view's new size. A camera
+    // shake moves the corners, not the size, and the boxes ride on the camera anyway.
     protected override void LateUpdate()
     {
-        if (CameraView.TopRight != laidOutTopRight || CameraView.BottomLeft != laidOutBottomLeft) Relayout();
+        if (CameraView.TopRight - CameraView.BottomLeft != laidOutSize) Relayout();
     }
 
     private void Relayout()
     {
         Vector2 tr = CameraView.TopRight, bl = CameraView.BottomLeft;
-        laidOutTopRight = tr;
-        laidOutBottomLeft = bl;
+        laidOutSize = tr - bl;
         foreach (var (box, size, centre) in Layout(tr, bl, this))
         {
             if (box is null) continue;

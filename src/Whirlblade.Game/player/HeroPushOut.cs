@@ -20,7 +20,21 @@ public sealed class HeroPushOut
     private readonly Action<bool> outsideReply;
     private bool outside;
 
+    // The ring of search directions, worked out once: a stuck hero searches every physics step.
+    private static readonly Vector2[] Directions = MakeDirections();
+
     public HeroPushOut() => outsideReply = o => outside = o;
+
+    private static Vector2[] MakeDirections()
+    {
+        var directions = new Vector2[DIRECTIONS];
+        for (int k = 0; k < DIRECTIONS; k++)
+        {
+            float a = 2 * MathF.PI * k / DIRECTIONS;
+            directions[k] = new Vector2(MathF.Cos(a), MathF.Sin(a));
+        }
+        return directions;
+    }
 
     /// <summary>True when the body at <paramref name="at"/> is stuck and a free spot was found within reach.</summary>
     public bool TryFindFree(Vector2 at, float radius, out Vector2 free)
@@ -31,8 +45,7 @@ public sealed class HeroPushOut
         {
             for (int k = 0; k < DIRECTIONS; k++)
             {
-                float a = 2 * MathF.PI * k / DIRECTIONS;
-                var candidate = at + d * new Vector2(MathF.Cos(a), MathF.Sin(a));
+                var candidate = at + d * Directions[k];
                 if (!IsFree(candidate, radius + SKIN)) continue;
                 free = candidate;
                 return true;
