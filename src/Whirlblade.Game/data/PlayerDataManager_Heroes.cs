@@ -83,8 +83,8 @@ public partial class PlayerDataManager
 
     public void GradeWeaponOneLevel()
     {
+        // The setter refreshes the damages.
         MWeaponOneLevel = mWeaponOneLevel + 1;
-        RefreshNoSaveData();
     }
 
     /// <summary>A step below 1 takes the hero away; any other step raises it by exactly one level.</summary>

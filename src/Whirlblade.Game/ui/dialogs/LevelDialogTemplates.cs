@@ -49,7 +49,7 @@ public static class LevelDialogTemplates
         var bonusLabel = DialogKit.Label(d.bonusTxt.Transform, "Label", "Level bonus", 44, new Vector2(-330, 0), new Vector2(300, 80), DialogKit.SOFT_TEXT);
         bonusLabel.Alignment = TextAnchor.MiddleRight;
 
-        VideoOffer(d, d.Transform, new Vector2(0, -430), "Collect x3", VideoOfferButton.WIN_TRIPLE_COINS);
+        VideoOffer(d, d.Transform, new Vector2(0, -430), "Collect x3", AdPlacement.WinTripleCoins);
         d.maskButton = Ui("maskButton", d.videoButton!.Transform, DialogKit.CENTER, new Vector2(-330, 0), new Vector2(44, 130)).Transform;
         var shine = d.maskButton.GameObject.AddComponent<Image>();
         shine.Sprite = DialogKit.Find("ui_white");
@@ -78,7 +78,7 @@ public static class LevelDialogTemplates
         LevelStrip(d, panel.Transform, withLastImage: false);
         Coins(d, panel.Transform, -60);
 
-        VideoOffer(d, d.Transform, new Vector2(0, -400), "Watch & collect", VideoOfferButton.WIN_TRIPLE_COINS);
+        VideoOffer(d, d.Transform, new Vector2(0, -400), "Watch & collect", AdPlacement.WinTripleCoins);
         d.adRewardButton!.onRewarded = d.OnAdRewardEvent;
         d.getButton = DialogKit.Button(d.Transform, "getButton", DialogKit.FACE_ON, "Collect", DialogKit.CENTER, new Vector2(0, -610), new Vector2(460, 150), 64);
         return d.GameObject;
@@ -148,11 +148,11 @@ public static class LevelDialogTemplates
     }
 
     /// <summary>The video offer: its video face and its stand-by face in one place, with the placement.</summary>
-    private static VideoOfferButton VideoOffer(Dialog dialog, Transform parent, Vector2 at, string label, int placement)
+    private static VideoOfferButton VideoOffer(Dialog dialog, Transform parent, Vector2 at, string label, AdPlacement placement)
     {
         var holder = Ui("adRewardButton", parent, DialogKit.CENTER, at, new Vector2(620, 170));
         var offer = holder.AddComponent<VideoOfferButton>();
-        offer.adViewId = placement;
+        offer.adViewId = (int)placement;
         offer.videoButton = DialogKit.Button(holder.Transform, "videoButton", DialogKit.FACE_BLUE, "", DialogKit.CENTER, Vector2.Zero, new Vector2(620, 170));
         DialogKit.Icon(offer.videoButton.Transform, "Icon", "ui_icon_video", new Vector2(-215, 6), new Vector2(100, 100));
         DialogKit.Label(offer.videoButton.Transform, "Text", label, 58, new Vector2(60, 6), new Vector2(440, 120));
@@ -198,7 +198,7 @@ public static class LevelDialogTemplates
         DialogKit.Label(d.diamondButton.Transform, "Text", "Revive", 62, new Vector2(-90, 6), new Vector2(300, 120));
         DialogKit.Icon(d.diamondButton.Transform, "Gem", "ui_icon_gem", new Vector2(120, 6), new Vector2(84, 84));
         d.diamondText = DialogKit.Label(d.diamondButton.Transform, "diamondText", "10", 62, new Vector2(215, 6), new Vector2(110, 110));
-        VideoOffer(d, frame.Transform, new Vector2(0, -330), "Free revive", VideoOfferButton.REVIVE);
+        VideoOffer(d, frame.Transform, new Vector2(0, -330), "Free revive", AdPlacement.Revive);
         d.adRewardButton!.onRewarded = d.AdRewardEvent;
         return d.GameObject;
     }

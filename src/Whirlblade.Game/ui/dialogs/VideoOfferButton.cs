@@ -7,10 +7,6 @@ using Whirlblade.Engine;
 /// </summary>
 public class VideoOfferButton : Behaviour
 {
-    /// <summary>Placements, as the native side numbers them.</summary>
-    public const int REVIVE = 3;
-    public const int WIN_TRIPLE_COINS = 6;
-
     public int adViewId;
     public AnimatedButton? videoButton;
     public AnimatedButton? unVideoButton;
