@@ -48,7 +48,7 @@ public static class Balance
     /// <summary>Knife hits an ordinary monster of the given kind takes at the expected weapon level.</summary>
     public static float HitsToKill(MonsterType type, int stage)
     {
-        float hits = 4f + 0.12f * stage;
+        float hits = stage == 1 ? 4.12f : 5.5f + 0.09f * stage;
         return hits * type switch
         {
             MonsterType.Fast => 0.6f,
@@ -83,7 +83,7 @@ public static class Balance
             MonsterType.Prop => 2.4f,
             _ => 2.0f,
         };
-        float rise = 1f + 0.012f * (stage - 1);
+        float rise = 1f + 0.008f * (stage - 1);
         float min = baseSpeed * rise;
         return new[] { Round2(min), Round2(min * 1.3f) };
     }
@@ -101,7 +101,7 @@ public static class Balance
         {
             BossType.Blade => 55f,
             BossType.Snake => 12f,
-            _ => 70f,
+            _ => 40f,
         };
         return RoundTo(damage * hits * (1f + stage / 60f), 10);
     }
