@@ -45,10 +45,14 @@ public static class Balance
 
     public static int LevelCoins(int stage) => LevelBonus(stage) + KillBudget(stage);
 
-    /// <summary>Knife hits an ordinary monster of the given kind takes at the expected weapon level.</summary>
+    /// <summary>
+    /// Knife hits an ordinary monster of the given kind takes at the expected weapon level. The first level
+    /// is the gentle one; from the second on a monster outlasts its pass through a resting hero's rings, so
+    /// a player who never steers is caught.
+    /// </summary>
     public static float HitsToKill(MonsterType type, int stage)
     {
-        float hits = stage == 1 ? 4.12f : 5.5f + 0.09f * stage;
+        float hits = stage == 1 ? 4.12f : 8f + 0.04f * stage;
         return hits * type switch
         {
             MonsterType.Fast => 0.6f,
