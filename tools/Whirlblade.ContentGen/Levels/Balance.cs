@@ -55,7 +55,8 @@ public static class Balance
         float hits = stage == 1 ? 4.12f : 8f + 0.04f * stage;
         return hits * type switch
         {
-            MonsterType.Fast => 0.6f,
+            // Fast ones are fragile, a pass through the rings is meant to kill one: their speed is the danger.
+            MonsterType.Fast => 0.25f,
             MonsterType.Path => 1.1f,
             MonsterType.Seek => 0.8f,
             MonsterType.Spines => 1.6f,
@@ -85,6 +86,7 @@ public static class Balance
             MonsterType.SplitDerived => 2.6f,
             MonsterType.Cure => 1.5f,
             MonsterType.Prop => 2.4f,
+            MonsterType.Straight => 2.25f,
             _ => 2.0f,
         };
         float rise = 1f + 0.008f * (stage - 1);
