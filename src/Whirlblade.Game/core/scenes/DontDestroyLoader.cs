@@ -8,7 +8,7 @@ namespace Core.Scenes;
 /// </summary>
 public class DontDestroyLoader : Behaviour
 {
-    public ObjectTemplate[] templates = [];
+    internal ObjectTemplate[] templates = [];
 
     public static bool loaded
     {
