@@ -6,8 +6,8 @@ public class BladeEffect : MonsterEffect
 {
     public const string ANIMATION_STATE = "blade_effect";
 
-    public Animator? animator;
-    public ParticleEmitter? sparks;
+    internal Animator? animator;
+    internal ParticleEmitter? sparks;
 
     public override void Play()
     {

@@ -15,12 +15,12 @@ public class DieArrowEffect : MonsterEffect
     public const float FLASH_TIME = 0.18f;
     public const float ARROW_TRAVEL = 1.4f;
 
-    public SpriteRenderer? ring;
-    public Sprite? ringSprite;
-    public List<SpriteRenderer> arrows = [];
+    internal SpriteRenderer? ring;
+    internal Sprite? ringSprite;
+    internal List<SpriteRenderer> arrows = [];
 
     /// <summary>A white pop at the centre that sells the kill in the first frames.</summary>
-    public SpriteRenderer? flash;
+    internal SpriteRenderer? flash;
 
     private Sprite? firstRingSprite;
     private Action? swapRing;

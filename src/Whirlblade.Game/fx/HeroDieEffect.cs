@@ -7,8 +7,8 @@ public class HeroDieEffect : MonsterEffect
 {
     public const float POP_SCALE = 0.6f;
 
-    public ParticleEmitter? particle;
-    public SpriteRenderer? dieSpriteRenderer;
+    internal ParticleEmitter? particle;
+    internal SpriteRenderer? dieSpriteRenderer;
 
     public override void Play()
     {

@@ -3,6 +3,6 @@ using Whirlblade.Engine.Rendering;
 /// <summary>The stage sprites of one monster or boss type, lowest stage first.</summary>
 public class MonsterAssetPair
 {
-    public string name = "";
-    public List<Sprite?> sprite = [];
+    internal string name = "";
+    internal List<Sprite?> sprite = [];
 }

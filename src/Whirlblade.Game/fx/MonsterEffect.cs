@@ -8,9 +8,9 @@ using Whirlblade.Engine.Tweening;
 /// </summary>
 public class MonsterEffect : Behaviour
 {
-    public Action? callback;
-    public float duration = 2f;
-    public Sequence? mainTween;
+    internal Action? callback;
+    internal float duration = 2f;
+    internal Sequence? mainTween;
 
     // The lifetime is watched in Update rather than by a routine, so a hand-out allocates nothing; on
     // the game clock a delayed routine would wake by.
