@@ -15,12 +15,12 @@ public class CureRange : Behaviour
     public const float BEAM_WIDTH = 0.2f;
     private static readonly int MonsterMask = LayerMask.GetMask("Monster");
 
-    public float radius = MonsterTemplates.CURE_AURA_RADIUS;
+    internal float radius = MonsterTemplates.CURE_AURA_RADIUS;
 
     public readonly List<GameObject> roudMonster = new();
-    public int maxTargets = 4;
-    public int healPerStep = 1;
-    public MonsterBase? healer;
+    internal int maxTargets = 4;
+    internal int healPerStep = 1;
+    internal MonsterBase? healer;
     public readonly List<SpriteRenderer> lineSprite = new();
 
     private readonly Queue<SpriteRenderer> freeBeams = new();

@@ -22,8 +22,8 @@ public class EdgeWarning : Behaviour
     public const float SCALE = 2f;
     public const float BLINK_TIME = 0.15f;
 
-    public MoveDirection edge;
-    public SpriteRenderer? arrow;
+    internal MoveDirection edge;
+    internal SpriteRenderer? arrow;
 
     private Tween? blink;
 

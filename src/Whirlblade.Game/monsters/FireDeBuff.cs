@@ -10,12 +10,12 @@ public class FireDeBuff : MonsterEffect
 {
     public const float TICK_TIME = 0.5f;
 
-    public MonsterBase? monster;
-    public int damage = 20;
-    public Action? onComplete;
+    internal MonsterBase? monster;
+    internal int damage = 20;
+    internal Action? onComplete;
 
     /// <summary>The flame sprites, kept upright whatever way the monster faces.</summary>
-    public Transform? flame;
+    internal Transform? flame;
 
     private Routine? burnRoutine;
     private bool isOut;

@@ -11,12 +11,12 @@ public class MonsterView : Behaviour
     public const float FADE_BLINK_RATE = 4f;
     public const float FADE_MIN_ALPHA = 0.25f;
 
-    public SpriteRenderer? body;
-    public SpriteRenderer? shadow;
-    public SpriteRenderer? cureMarker;
-    public ParticleEmitter? cureParticle;
-    public Sprite?[] sprites = [];
-    public bool fading;
+    internal SpriteRenderer? body;
+    internal SpriteRenderer? shadow;
+    internal SpriteRenderer? cureMarker;
+    internal ParticleEmitter? cureParticle;
+    internal Sprite?[] sprites = [];
+    internal bool fading;
 
     private float fadeClock;
 

@@ -7,11 +7,11 @@ using Whirlblade.Engine;
 /// </summary>
 public class Monster_Path : MonsterBase
 {
-    public Vector3[] path = [];
-    public int pathIdx;
-    public Vector3 lastNode;
-    public Vector3 wayForward;
-    public TerrainContainer? terrainContainer;
+    internal Vector3[] path = [];
+    internal int pathIdx;
+    internal Vector3 lastNode;
+    internal Vector3 wayForward;
+    internal TerrainContainer? terrainContainer;
 
     /// <summary>Called by the spawner before <see cref="MonsterBase.Init"/>; places the monster on the first point.</summary>
     public void Setup(Vector3[] points)

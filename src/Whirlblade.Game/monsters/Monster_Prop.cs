@@ -12,7 +12,7 @@ public class Monster_Prop : MonsterAutomaticPilot, IPickUp
     /// <summary>round(seconds left) at which the prop blinks: from 4.5 s down to 3.5 s left.</summary>
     public const int FADING_AT = 4;
 
-    public float surviveTim = SURVIVE_TIME;
+    internal float surviveTim = SURVIVE_TIME;
 
     private Action? resetAlpha;
 

@@ -14,13 +14,13 @@ public class BladeBoss : BossBase
     public const float ENTRANCE_TIME = 1f;
     public const float AXE_GROW_TIME = 1f;
 
-    public Transform? marginKnivesTransform;
-    public SpriteRenderer? bodyRenderer;
-    public float rotateSpeed = 250f;
-    public float rotateSpeedRate = 1f;
-    public bool isGameOver;
-    public BladeChase? seekMonster;
-    public Rigidbody2D? body;
+    internal Transform? marginKnivesTransform;
+    internal SpriteRenderer? bodyRenderer;
+    internal float rotateSpeed = 250f;
+    internal float rotateSpeedRate = 1f;
+    internal bool isGameOver;
+    internal BladeChase? seekMonster;
+    internal Rigidbody2D? body;
 
     public override int Stage => 4;
 

@@ -16,9 +16,9 @@ public class BladeChase : Behaviour
     public const float AVOID_ACCELERATION = 40f;
     public const float NO_STEERING = 0.005f;
 
-    public Transform? target;
-    public Rigidbody2D? body;
-    public MonsterInfo info = new();
+    internal Transform? target;
+    internal Rigidbody2D? body;
+    internal MonsterInfo info = new();
 
     private Func<MonsterState>? state;
 

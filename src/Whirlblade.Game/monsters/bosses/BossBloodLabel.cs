@@ -8,9 +8,9 @@ public class BossBloodLabel : Behaviour
 {
     public const float FONT_SIZE = 54f;
 
-    public Transform? follow;
-    public Vector2 worldOffset;
-    public Text? text;
+    internal Transform? follow;
+    internal Vector2 worldOffset;
+    internal Text? text;
     private RectTransform? rect;
 
     public static BossBloodLabel Create(Transform follow, Vector2 worldOffset)

@@ -3,5 +3,5 @@ using Whirlblade.Engine;
 /// <summary>On a part of a boss that has its own collider: knife hits go to the linked boss.</summary>
 public class BossLink : Behaviour
 {
-    public BossBase? boss;
+    internal BossBase? boss;
 }

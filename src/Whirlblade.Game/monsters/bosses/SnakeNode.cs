@@ -9,20 +9,20 @@ using Whirlblade.Engine.Tweening;
 /// </summary>
 public class SnakeNode : BossBase
 {
-    public Sprite?[] nodeSprites = [];
-    public Sprite?[] outlineSprite = [];
-    public SpriteRenderer? comRenderer, selectedRenderer;
-    public SortingGroup? sortingGroup;
+    internal Sprite?[] nodeSprites = [];
+    internal Sprite?[] outlineSprite = [];
+    internal SpriteRenderer? comRenderer, selectedRenderer;
+    internal SortingGroup? sortingGroup;
     public readonly Queue<PoseRecord> cTransforms = new();
-    public PoseRecord cTransform;
-    public SnakeNode? nextNode;
-    public Vector3 sourcePos;
-    public Func<SnakeNode?>? appendCallback;
-    public Action? destroyCallback;
-    public bool isAllowAppend;
-    public bool isTail;
-    public float scale = 1;
-    public Tween? mainTween;
+    internal PoseRecord cTransform;
+    internal SnakeNode? nextNode;
+    internal Vector3 sourcePos;
+    internal Func<SnakeNode?>? appendCallback;
+    internal Action? destroyCallback;
+    internal bool isAllowAppend;
+    internal bool isTail;
+    internal float scale = 1;
+    internal Tween? mainTween;
 
     public void Setup(bool allowAppend, Func<SnakeNode?> append, Action destroy, int spriteIndex, int sortingOrder, int hp, float size)
     {

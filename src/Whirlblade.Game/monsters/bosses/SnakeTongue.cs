@@ -6,9 +6,9 @@ public class SnakeTongue : Behaviour
 {
     public const string TRIGGER = "Tongue";
 
-    public float time;
-    public float interval;
-    public Animator? animator;
+    internal float time;
+    internal float interval;
+    internal Animator? animator;
 
     protected override void Start() => interval = GameRandom.Shared.Range(2.5f, 5f);
 

@@ -14,14 +14,14 @@ public class AutomaticPilot : Behaviour
     public const float HEAD_ON_DEGREES = 20f;
     public const float HEAD_ON_TURN_DEGREES = 30f;
 
-    public float moveSpeed;
-    public float slowSpeed;
-    public float recoverRamp;
-    public bool checkWalls = true;
-    public PilotState pilotState;
-    public Vector3 moveDirection;
-    public bool checkOutReply;
-    public bool isLookAt;
+    internal float moveSpeed;
+    internal float slowSpeed;
+    internal float recoverRamp;
+    internal bool checkWalls = true;
+    internal PilotState pilotState;
+    internal Vector3 moveDirection;
+    internal bool checkOutReply;
+    internal bool isLookAt;
 
     private MonsterInfo info = new();
     private PlayerItem? hero;

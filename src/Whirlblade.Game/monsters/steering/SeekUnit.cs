@@ -5,9 +5,9 @@ public class SeekUnit : Behaviour
 {
     public const float NEGLIGIBLE_STEERING = 0.005f;
 
-    public Transform? target;
-    public SteeringBasics? steeringBasics;
-    public WallAvoidance? wallAvoidance;
+    internal Transform? target;
+    internal SteeringBasics? steeringBasics;
+    internal WallAvoidance? wallAvoidance;
 
     public void Setup(Transform? seekTarget)
     {
