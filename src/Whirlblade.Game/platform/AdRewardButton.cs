@@ -9,15 +9,15 @@ using Whirlblade.Engine;
 public class AdRewardButton : Behaviour
 {
     // Set with the dialog template.
-    public int adViewId;
-    public AnimatedButton? unVideoButton;
-    public MulticastEvent onClicked = new();
-    public MulticastEvent onRewarded = new();
-    public MulticastEvent onClosed = new();
+    internal int adViewId;
+    internal AnimatedButton? unVideoButton;
+    internal MulticastEvent onClicked = new();
+    internal MulticastEvent onRewarded = new();
+    internal MulticastEvent onClosed = new();
 
-    public bool isVideoRewarded;
-    public RewardAdUnit? rewardAd;
-    public AnimatedButton? videoButton;
+    internal bool isVideoRewarded;
+    internal RewardAdUnit? rewardAd;
+    internal AnimatedButton? videoButton;
 
     private Action? handleLoaded;
     private Action? handleRewarded;
