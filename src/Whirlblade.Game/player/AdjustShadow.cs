@@ -7,8 +7,8 @@ public class AdjustShadow : Behaviour
     /// <summary>The light point; the world origin, as nothing moves it.</summary>
     public static readonly Vector3 lightSourcePos = Vector3.Zero;
 
-    public Transform? shadow;
-    public Vector3 offset;
+    internal Transform? shadow;
+    internal Vector3 offset;
 
     protected override void Start()
     {

@@ -7,7 +7,7 @@ public class CameraEdge : Behaviour
 {
     public const float THICKNESS = 3f;
 
-    public BoxCollider2D? top, bottom, left, right;
+    internal BoxCollider2D? top, bottom, left, right;
 
     private Vector2 laidOutSize;
 

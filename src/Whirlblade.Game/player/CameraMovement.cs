@@ -4,8 +4,8 @@ using Whirlblade.Engine;
 /// <summary>Keeps this object at the offset from its target that it had at start.</summary>
 public class CameraMovement : Behaviour
 {
-    public Transform? target;
-    public Vector3 offset;
+    internal Transform? target;
+    internal Vector3 offset;
 
     protected override void Start()
     {

@@ -6,9 +6,9 @@ using Whirlblade.Engine.Tweening;
 /// <summary>The hero's head and shadow sprites, their fades and the hero's effects and sounds.</summary>
 public class HeroLook : Behaviour
 {
-    public SpriteRenderer? head;
-    public SpriteRenderer? shadow;
-    public float headAlpha = 1f;
+    internal SpriteRenderer? head;
+    internal SpriteRenderer? shadow;
+    internal float headAlpha = 1f;
 
     public void ShowHero(int heroId)
     {

@@ -19,8 +19,8 @@ public class KillerMark : Behaviour
     public const float PULSE_SCALE = 1.25f;
     public const float PULSE_TIME = 0.25f;
 
-    public Transform? target;
-    public SpriteRenderer? ring;
+    internal Transform? target;
+    internal SpriteRenderer? ring;
 
     private Tween? pulse;
 

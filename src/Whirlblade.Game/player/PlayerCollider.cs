@@ -13,12 +13,12 @@ public class PlayerCollider : Behaviour
 {
     public const float FOLLOW_THRESHOLD = 0.01f;
 
-    public Action? hitAction;
-    public Action? propAction;
-    public PlayerMovement? movement;
-    public PlayerItem? hero;
+    internal Action? hitAction;
+    internal Action? propAction;
+    internal PlayerMovement? movement;
+    internal PlayerItem? hero;
     /// <summary>The monster or boss whose touch last invoked the hit action.</summary>
-    public GameObject? killer;
+    internal GameObject? killer;
 
     private readonly HeroPushOut pushOut = new();
     private CircleCollider2D? body;

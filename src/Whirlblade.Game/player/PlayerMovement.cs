@@ -10,9 +10,9 @@ using Whirlblade.Engine.Tweening;
 /// </summary>
 public class PlayerMovement : Behaviour
 {
-    public bool myIsCanMovement;
-    public Vector2 touchOffset;
-    public bool needReanchor = true;
+    internal bool myIsCanMovement;
+    internal Vector2 touchOffset;
+    internal bool needReanchor = true;
 
     private EventCallback? onAutoReset, onGameEnd, onGameContinue;
     private SteeringProbe.RayHit? rayHit;

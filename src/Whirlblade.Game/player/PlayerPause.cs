@@ -11,12 +11,12 @@ public class PlayerPause : Behaviour
     public const float RELEASE_LIMIT = 1f;
     public const float PAUSED_TIME_SCALE = 0.05f;
 
-    public bool isGameEnded;
-    public bool hasTouched;
-    public bool isReleased;
-    public bool isPauseShown;
-    public float releaseLimit = RELEASE_LIMIT;
-    public float releaseTimer;
+    internal bool isGameEnded;
+    internal bool hasTouched;
+    internal bool isReleased;
+    internal bool isPauseShown;
+    internal float releaseLimit = RELEASE_LIMIT;
+    internal float releaseTimer;
 
     private EventCallback? onGameEnd, onGameContinue;
 
