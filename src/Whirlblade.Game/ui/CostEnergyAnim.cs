@@ -8,8 +8,8 @@ public class CostEnergyAnim : Behaviour
     public const float HIDE_DELAY = 0.9f;
     public const float RISE = 300f;
 
-    public Image? mImage1;
-    public Text? mText;
+    internal Image? mImage1;
+    internal Text? mText;
 
     protected override void Start() => ResetMarker();
 

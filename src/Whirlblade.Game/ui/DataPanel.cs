@@ -9,8 +9,8 @@ public class DataPanel : Behaviour
 {
     public const string TEXT_PATH = "MonsterCountPanel/monstercount";
 
-    public Text? monstercount;
-    public int count;
+    internal Text? monstercount;
+    internal int count;
 
     private EventCallback? onDied;
 

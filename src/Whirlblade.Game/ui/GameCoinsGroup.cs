@@ -18,9 +18,9 @@ public class GameCoinsGroup : Behaviour, ICoinCounter
     /// <summary>The coin icon's centre in canvas units from the top-left corner.</summary>
     public static readonly Vector2 ICON_POSITION = new(78, -74);
 
-    public Text? coinTxt;
-    public int shownCoins;
-    public int flying;
+    internal Text? coinTxt;
+    internal int shownCoins;
+    internal int flying;
 
     protected override void Start() => Refresh(0);
 

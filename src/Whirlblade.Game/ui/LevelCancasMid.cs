@@ -9,11 +9,11 @@ using Whirlblade.Engine.UI;
 /// </summary>
 public class LevelCancasMid : Behaviour
 {
-    public RectTransform? selfRect;
-    public Image? imgMonster;
+    internal RectTransform? selfRect;
+    internal Image? imgMonster;
 
     /// <summary>Index 0 a monster stage, 1 a boss stage.</summary>
-    public Sprite?[] monsterSprites = new Sprite?[2];
+    internal Sprite?[] monsterSprites = new Sprite?[2];
 
     public void InitMonsterSprite(float width, GenPointKind kind)
     {

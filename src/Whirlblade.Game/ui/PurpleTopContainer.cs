@@ -12,13 +12,13 @@ public class PurpleTopContainer : Behaviour
 {
     public const float HERO_EXIT_AT = 0.5f;
 
-    public Transform? stoneLeft;
-    public Transform? stoneRight;
-    public Transform? light;
-    public float leftPosX;
-    public float rightPosX;
-    public float lightOriginPosY;
-    public float lightTargetPosY;
+    internal Transform? stoneLeft;
+    internal Transform? stoneRight;
+    internal Transform? light;
+    internal float leftPosX;
+    internal float rightPosX;
+    internal float lightOriginPosY;
+    internal float lightTargetPosY;
 
     private EventCallback? onWin;
 

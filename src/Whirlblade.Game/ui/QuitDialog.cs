@@ -6,8 +6,8 @@ public class QuitDialog : Dialog
 {
     public const string NAME = "QuitDialog";
 
-    public AnimatedButton? quitBtn;
-    public AnimatedButton? stayBtn;
+    internal AnimatedButton? quitBtn;
+    internal AnimatedButton? stayBtn;
 
     public static QuitDialog? ShowDialog() =>
         Dialog.CheckDialogShowing(NAME) ? null : DialogFactory.ShowDialog(NAME) as QuitDialog;

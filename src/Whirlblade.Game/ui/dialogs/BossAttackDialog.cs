@@ -17,15 +17,15 @@ public class BossAttackDialog : Dialog<BossAttackContext>
     /// <summary>Real seconds from the card opening until a tap continues: bars, line, frame, pause.</summary>
     public const float ENTRANCE_TIME = 0.5f + 0.1f + 0.2f + 0.2f + 0.5f;
 
-    public RectTransform? topImg;
-    public RectTransform? bottomImg;
-    public Transform? continueImage;
-    public RectTransform? tipsLine;
-    public Transform? tipsFrame;
-    public Text? tipsTxt;
-    public Sequence? mainTween;
-    public bool isAllowContinue;
-    public Vector2 frameSize;
+    internal RectTransform? topImg;
+    internal RectTransform? bottomImg;
+    internal Transform? continueImage;
+    internal RectTransform? tipsLine;
+    internal Transform? tipsFrame;
+    internal Text? tipsTxt;
+    internal Sequence? mainTween;
+    internal bool isAllowContinue;
+    internal Vector2 frameSize;
 
     public static void ShowDialog(Action? onCompleteCallback, string tipsContext) =>
         DialogFactory.ShowDialogWithContext(NAME, new BossAttackContext(tipsContext, onCompleteCallback));

@@ -13,7 +13,7 @@ public class LoadingDialog : Dialog
     public const float SPIN_TIME = 1.2f;
 
     /// <summary>Turns while the indicator is open.</summary>
-    public Transform? spinner;
+    internal Transform? spinner;
 
     private Tween? spin;
 

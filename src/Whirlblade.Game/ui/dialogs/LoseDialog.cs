@@ -9,8 +9,8 @@ public class LoseDialog : LevelEndView
 {
     public const string NAME = "LoseDialog";
 
-    public Image? LoseTextImage;
-    public Transform? LoseLightImage;
+    internal Image? LoseTextImage;
+    internal Transform? LoseLightImage;
 
     public static void ShowDialog(int currentLevel, int coinCount, bool isShowTripleCoinsAd, Action? reloadCallback) =>
         DialogFactory.ShowDialogWithContext(NAME, new LevelEndContext(currentLevel, coinCount, isShowTripleCoinsAd, reloadCallback));

@@ -9,10 +9,10 @@ public class NewHeroDialog : Dialog<NewHeroContext>
     public const string NAME = "NewHeroDialog";
     public const float TITLE_START_Y = 600f;
 
-    public RectTransform? titleRectTransform;
-    public Image? lightImage;
-    public Image? heroImage;
-    public AnimatedButton? getButton;
+    internal RectTransform? titleRectTransform;
+    internal Image? lightImage;
+    internal Image? heroImage;
+    internal AnimatedButton? getButton;
 
     private Action? onGet;
 

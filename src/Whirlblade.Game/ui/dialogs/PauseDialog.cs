@@ -12,8 +12,8 @@ public class PauseDialog : Dialog
 {
     public const string NAME = "PauseDialog";
 
-    public Transform? continueImage;
-    public AnimatedButton? homeButton;
+    internal Transform? continueImage;
+    internal AnimatedButton? homeButton;
 
     private EventCallback? onGameEnd;
     private Action? goHome;

@@ -17,10 +17,10 @@ public class TipController : Behaviour
     public const float HOLD = 1f;
     public const float FADE_OUT = 0.5f;
 
-    public Transform? tipContainer;
-    public ObjectTemplate? tipTemplate;
-    public Sequence? tipSequence;
-    public GameObject? currentTip;
+    internal Transform? tipContainer;
+    internal ObjectTemplate? tipTemplate;
+    internal Sequence? tipSequence;
+    internal GameObject? currentTip;
 
     /// <summary>The tip controller of the current scene, made when first asked for.</summary>
     public static TipController instance

@@ -7,11 +7,11 @@ using Whirlblade.Engine;
 /// </summary>
 public class VideoOfferButton : Behaviour
 {
-    public int adViewId;
-    public AnimatedButton? videoButton;
-    public AnimatedButton? unVideoButton;
-    public Action? onRewarded;
-    public Action? onClosed;
+    internal int adViewId;
+    internal AnimatedButton? videoButton;
+    internal AnimatedButton? unVideoButton;
+    internal Action? onRewarded;
+    internal Action? onClosed;
 
     private bool available = true;
 
