@@ -10,11 +10,11 @@ public class MonsterBirthPoint : Behaviour
     public const float PAUSED_RECHECK = 0.5f;
     public const int SPAWN_ANGLE_SPREAD = 90;
 
-    public TerrainContainer? container;
-    public GenPointInfo? info;
-    public PlayerItem? hero;
-    public Vector3[] patrolPath = [];
-    public MoveDirection direction;
+    internal TerrainContainer? container;
+    internal GenPointInfo? info;
+    internal PlayerItem? hero;
+    internal Vector3[] patrolPath = [];
+    internal MoveDirection direction;
 
     private Action? onSpawn, onFinished;
     private Routine? spawnRoutine;
