@@ -12,14 +12,14 @@ public class CoinCollectionBox : Behaviour
 {
     public const float DIALOG_RATIO = 0.4f;
 
-    public Image? mImage;
-    public Text? mCoinCountText;
-    public AnimatedButton? collectButton;
-    public int mCoinCount;
-    public int maxCoin;
-    public int addCoinTimer = 30;
-    public Transform? cointarget;
-    public Transform? initCointarget;
+    internal Image? mImage;
+    internal Text? mCoinCountText;
+    internal AnimatedButton? collectButton;
+    internal int mCoinCount;
+    internal int maxCoin;
+    internal int addCoinTimer = 30;
+    internal Transform? cointarget;
+    internal Transform? initCointarget;
 
     private Action<int>? showCount;
     private Action<int>? showProgress;

@@ -8,8 +8,8 @@ public class CoinsGroup : Behaviour
 {
     public const float COUNT_DURATION = 0.5f;
 
-    public Text? coinTxt;
-    public int lastCoins;
+    internal Text? coinTxt;
+    internal int lastCoins;
 
     private Action<int>? refresh;
 

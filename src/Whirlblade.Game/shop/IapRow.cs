@@ -10,10 +10,10 @@ public class IapRow : Behaviour
     public const string SHOP_EVENT = "shop_dialog";
     public const string CLICK_LABEL = "click";
 
-    public Text? numCoinsText;
-    public Text? priceText;
-    public Image? iconImg;
-    public PayableUnit cachedItem;
+    internal Text? numCoinsText;
+    internal Text? priceText;
+    internal Image? iconImg;
+    internal PayableUnit cachedItem;
 
     public void Fill(PayableUnit unit, Sprite? icon)
     {
