@@ -1,6 +1,6 @@
 namespace Core;
 
-public class MultiValue<T1, T2>
+internal class MultiValue<T1, T2>
 {
     public MultiValue(T1 v1, T2 v2)
     {

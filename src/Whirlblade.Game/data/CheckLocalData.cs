@@ -9,7 +9,7 @@ using Whirlblade.Engine.UI;
 /// number, or a level past the tables, stops the save there with a message naming it; the fields
 /// after it are not applied and nothing is flushed.
 /// </summary>
-public class CheckLocalData : Behaviour
+internal class CheckLocalData : Behaviour
 {
     public static readonly string[] FieldNames =
         ["mCoin", "mEnergy", "mLevel", "mWeaponOneLevel", "mHero_1", "mHero_2", "mHero_3", "mHero_4", "mHero_5", "mHEROID"];

@@ -1,7 +1,7 @@
 using Whirlblade.Engine.Rendering;
 
 /// <summary>Blood sprayed from a hit or a death; the splat sprite follows the target's damage stage.</summary>
-public class BloodEffect : MonsterEffect
+internal class BloodEffect : MonsterEffect
 {
     internal ParticleEmitter? particle;
     internal List<Sprite?> sprites = [];

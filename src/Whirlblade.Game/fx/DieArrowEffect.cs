@@ -7,7 +7,7 @@ using Whirlblade.Engine.Tweening;
 /// The ring that bursts where a monster died: it grows and half fades, swaps to its second sprite, then
 /// fades out while still growing. The arrows shoot outwards meanwhile.
 /// </summary>
-public class DieArrowEffect : MonsterEffect
+internal class DieArrowEffect : MonsterEffect
 {
     public const float GROW_TIME = 0.2f;
     public const float ARROW_START = 0.3f;

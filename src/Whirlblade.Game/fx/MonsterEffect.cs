@@ -6,7 +6,7 @@ using Whirlblade.Engine.Tweening;
 /// game time; at its end <see cref="Recycle"/> kills the effect's tween and runs <see cref="callback"/>,
 /// which the effect cache uses to take the effect back.
 /// </summary>
-public class MonsterEffect : Behaviour
+internal class MonsterEffect : Behaviour
 {
     internal Action? callback;
     internal float duration = 2f;

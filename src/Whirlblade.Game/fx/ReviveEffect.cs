@@ -3,7 +3,7 @@ using Whirlblade.Engine.Rendering;
 using Whirlblade.Engine.Tweening;
 
 /// <summary>The shock wave of a revive: a ring that sweeps outwards over a second and fades, with a burst.</summary>
-public class ReviveEffect : MonsterEffect
+internal class ReviveEffect : MonsterEffect
 {
     internal Transform? shockWake;
     internal ParticleEmitter? particle;

@@ -3,7 +3,7 @@ using System.Numerics;
 using Whirlblade.Engine;
 
 /// <summary>A timed spawner: places its monsters or bosses one after another at a view edge.</summary>
-public class MonsterBirthPoint : Behaviour
+internal class MonsterBirthPoint : Behaviour
 {
     public const float EDGE_INSET = 0.1f;
     public const float EDGE_RAY_LENGTH = 10f;

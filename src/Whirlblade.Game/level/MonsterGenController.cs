@@ -4,7 +4,7 @@ using Core.Events;
 using Whirlblade.Engine;
 
 /// <summary>Turns each released spawn point into a birth point that spawns its monsters at a view edge.</summary>
-public class MonsterGenController : Behaviour
+internal class MonsterGenController : Behaviour
 {
     internal TerrainCreateManager? terrainCreateManager;
     internal ObjectTemplate? pointTemplate;

@@ -10,7 +10,7 @@ using Whirlblade.Engine.Rendering;
 /// swarm a trigger of this size kept dozens of contacts on the healer's body and cost more than the
 /// rest of the swarm's step.
 /// </summary>
-public class CureRange : Behaviour
+internal class CureRange : Behaviour
 {
     public const float BEAM_WIDTH = 0.2f;
     private static readonly int MonsterMask = LayerMask.GetMask("Monster");

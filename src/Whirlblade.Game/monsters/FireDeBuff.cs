@@ -6,7 +6,7 @@ using Whirlblade.Engine;
 /// game time while the effect lives (its pooled lifetime). Ends early with the monster: a monster that
 /// dies or goes back to its pool takes the flame out of play and the flame returns to the effect pool.
 /// </summary>
-public class FireDeBuff : MonsterEffect
+internal class FireDeBuff : MonsterEffect
 {
     public const float TICK_TIME = 0.5f;
 

@@ -6,7 +6,7 @@ using Whirlblade.Engine.Rendering;
 /// hero the charge of the lightning skill (no auto-recycle), which the hero shows and hides itself and
 /// which crackles for as long as it is shown.
 /// </summary>
-public class LightningBuff : MonsterEffect
+internal class LightningBuff : MonsterEffect
 {
     public const float CHARGE_GROW_TIME = 0.5f;
 

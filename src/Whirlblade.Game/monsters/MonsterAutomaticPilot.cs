@@ -1,7 +1,7 @@
 using Whirlblade.Engine;
 
 /// <summary>A monster moved by the autopilot.</summary>
-public class MonsterAutomaticPilot : MonsterBase
+internal class MonsterAutomaticPilot : MonsterBase
 {
     internal AutomaticPilot? automaticPilot;
 

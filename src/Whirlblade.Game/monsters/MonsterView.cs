@@ -5,7 +5,7 @@ using Whirlblade.Engine.Rendering;
 /// The body and shadow sprites of a monster and its stage sprites, lowest stage first; the heal marker
 /// and particles; the blink of a prop about to vanish.
 /// </summary>
-public class MonsterView : Behaviour
+internal class MonsterView : Behaviour
 {
     /// <summary>Blinks per second of a fading prop.</summary>
     public const float FADE_BLINK_RATE = 4f;

@@ -5,7 +5,7 @@ using Whirlblade.Engine;
 /// Patrols a closed loop of world points given by the terrain, at full speed whatever happens: hits
 /// neither push nor slow it, and pausing the monsters does not stop it.
 /// </summary>
-public class Monster_Path : MonsterBase
+internal class Monster_Path : MonsterBase
 {
     internal Vector3[] path = [];
     internal int pathIdx;

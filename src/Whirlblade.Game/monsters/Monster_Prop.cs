@@ -5,7 +5,7 @@ using Whirlblade.Engine;
 /// A timed pick-up that gives the hero its speed boost when touched; it ages only while the monsters
 /// run and blinks during its last seconds before it vanishes.
 /// </summary>
-public class Monster_Prop : MonsterAutomaticPilot, IPickUp
+internal class Monster_Prop : MonsterAutomaticPilot, IPickUp
 {
     public const float SURVIVE_TIME = 10f;
 

@@ -1,5 +1,5 @@
 /// <summary>Hunts the hero with a steered physics body, whiskers keeping it off obstacles.</summary>
-public class Monster_Seek : MonsterBase
+internal class Monster_Seek : MonsterBase
 {
     internal SeekUnit? seekUnit;
 

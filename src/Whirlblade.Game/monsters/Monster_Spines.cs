@@ -1,5 +1,5 @@
 /// <summary>Hunts the hero like the seeking monster; its spiky body keeps the turn of its direction angle.</summary>
-public class Monster_Spines : MonsterBase
+internal class Monster_Spines : MonsterBase
 {
     internal SeekUnit? seekUnit;
 

@@ -1,7 +1,7 @@
 using Whirlblade.Engine;
 
 /// <summary>Bursts into further monsters (speed-boost props by default) where it dies.</summary>
-public class Monster_Treasure : MonsterAutomaticPilot
+internal class Monster_Treasure : MonsterAutomaticPilot
 {
     /// <summary>Monsters spawned on death; a fraction rounds up (2.5 spawns 3).</summary>
     internal float derivedCount = 3;

@@ -6,7 +6,7 @@ using Whirlblade.Engine;
 /// otherwise; a click shows the video. The dialog hears <see cref="onRewarded"/> only when the
 /// native side reported the reward before the video closed, and <see cref="onClosed"/> otherwise.
 /// </summary>
-public class AdRewardButton : Behaviour
+internal class AdRewardButton : Behaviour
 {
     // Set with the dialog template.
     internal int adViewId;

@@ -3,7 +3,7 @@ using Whirlblade.Engine;
 using Whirlblade.Engine.Physics;
 
 /// <summary>Four wall boxes just outside the view's edges: monsters bounce and the hero stops at the border.</summary>
-public class CameraEdge : Behaviour
+internal class CameraEdge : Behaviour
 {
     public const float THICKNESS = 3f;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Whirlblade.Engine;
 
 /// <summary>Keeps this object at the offset from its target that it had at start.</summary>
-public class CameraMovement : Behaviour
+internal class CameraMovement : Behaviour
 {
     internal Transform? target;
     internal Vector3 offset;

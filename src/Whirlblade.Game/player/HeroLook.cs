@@ -4,7 +4,7 @@ using Whirlblade.Engine.Rendering;
 using Whirlblade.Engine.Tweening;
 
 /// <summary>The hero's head and shadow sprites, their fades and the hero's effects and sounds.</summary>
-public class HeroLook : Behaviour
+internal class HeroLook : Behaviour
 {
     internal SpriteRenderer? head;
     internal SpriteRenderer? shadow;

@@ -8,7 +8,7 @@ using Whirlblade.Engine.Tweening;
 /// A red pulsing ring around whatever killed the hero, so that the player sees what touched it. It
 /// follows its target and pulses on real time, through the death's slow-down and the paused field.
 /// </summary>
-public class KillerMark : Behaviour
+internal class KillerMark : Behaviour
 {
     public const string SPRITE = "fx_death_ring";
     public const string SORTING_LAYER = "Effect";

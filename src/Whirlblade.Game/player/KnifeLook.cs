@@ -3,7 +3,7 @@ using Whirlblade.Engine.Rendering;
 using Whirlblade.Engine.Tweening;
 
 /// <summary>A knife's sprite, shadow and (outer knives) glow, by hero.</summary>
-public class KnifeLook : Behaviour
+internal class KnifeLook : Behaviour
 {
     internal SpriteRenderer? blade;
     internal SpriteRenderer? shadow;

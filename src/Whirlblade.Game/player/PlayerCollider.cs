@@ -9,7 +9,7 @@ using Whirlblade.Engine.Physics;
 /// follows it. The push is ours, not the contact solver's: a solid physics body would also shove and
 /// be shoved by the solid steered monsters and tossed knives, which must only touch its trigger.
 /// </summary>
-public class PlayerCollider : Behaviour
+internal class PlayerCollider : Behaviour
 {
     public const float FOLLOW_THRESHOLD = 0.01f;
 

@@ -8,7 +8,7 @@ using Whirlblade.Engine.Tweening;
 /// Relative drag steering: the hero keeps the offset it had from the finger when the finger went down;
 /// a step whose straight line would run the 0.8-wide body into a wall or obstacle is refused.
 /// </summary>
-public class PlayerMovement : Behaviour
+internal class PlayerMovement : Behaviour
 {
     internal bool myIsCanMovement;
     internal Vector2 touchOffset;

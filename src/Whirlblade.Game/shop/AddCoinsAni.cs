@@ -9,7 +9,7 @@ using Whirlblade.Engine.UI;
 /// crediting on, the burst's whole amount goes to the coin balance when its first icon lands, once.
 /// Icons are pooled per kind; the timings run on real time, so a burst finishes under a stopped clock.
 /// </summary>
-public class AddCoinsAni : Behaviour
+internal class AddCoinsAni : Behaviour
 {
     public const int MAX_ICONS = 30;
     public const float DEFAULT_RADIUS = 260f;

@@ -8,7 +8,7 @@ using Whirlblade.Engine.UI;
 /// The home screen's coin box: the coins gathered and the running tick. A tap below 40 % full collects
 /// at once; from 40 % the coin-box dialog offers the plain, doubled and tripled collect.
 /// </summary>
-public class CoinCollectionBox : Behaviour
+internal class CoinCollectionBox : Behaviour
 {
     public const float DIALOG_RATIO = 0.4f;
 

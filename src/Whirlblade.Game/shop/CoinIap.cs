@@ -4,7 +4,7 @@ using Whirlblade.Engine.Rendering;
 using Whirlblade.Engine.UI;
 
 /// <summary>A coin conversion of the shop: coins for gems, once per UTC day.</summary>
-public class CoinIap : Behaviour
+internal class CoinIap : Behaviour
 {
     internal Text? priceTxt;
     internal Text? rewardTxt;

@@ -3,7 +3,7 @@ using Whirlblade.Engine;
 using Whirlblade.Engine.UI;
 
 /// <summary>The energy offer of the shop.</summary>
-public class EnergyIap : Behaviour
+internal class EnergyIap : Behaviour
 {
     internal Text? priceTxt;
     internal Text? rewardTxt;

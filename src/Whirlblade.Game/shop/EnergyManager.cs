@@ -5,7 +5,7 @@ using Whirlblade.Engine.Diagnostics;
 using Whirlblade.Engine.UI;
 
 /// <summary>The home screen's energy meter and, while it is below full, the countdown to the next point.</summary>
-public class EnergyManager : Behaviour
+internal class EnergyManager : Behaviour
 {
     internal Text? textEnergy;
     internal Text? textTimeRd;

@@ -2,7 +2,7 @@ using System.Globalization;
 using Whirlblade.Engine.UI;
 
 /// <summary>A small coin notice; its button only closes it.</summary>
-public class MoneyBankDialog : Dialog<MoneyBankContext>
+internal class MoneyBankDialog : Dialog<MoneyBankContext>
 {
     public const string NAME = "MoneyBankDialog";
 

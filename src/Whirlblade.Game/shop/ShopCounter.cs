@@ -4,7 +4,7 @@ using Whirlblade.Engine;
 using Whirlblade.Engine.UI;
 
 /// <summary>A balance shown in the shop's top bar, following its change event while the shop is open.</summary>
-public class ShopCounter : Behaviour
+internal class ShopCounter : Behaviour
 {
     internal Text? text;
     internal Func<PlayerDataManager, int>? value;

@@ -3,7 +3,7 @@ using Whirlblade.Engine;
 using Whirlblade.Engine.UI;
 
 /// <summary>Places a container's rows in a grid, left to right and top to bottom, centred on the container.</summary>
-public class ShopGrid : Behaviour
+internal class ShopGrid : Behaviour
 {
     internal int columns = 3;
     internal Vector2 cell = new(300f, 250f);

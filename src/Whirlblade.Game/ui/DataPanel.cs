@@ -5,7 +5,7 @@ using Whirlblade.Engine;
 using Whirlblade.Engine.UI;
 
 /// <summary>The kill counter: adds each Monster_Died payload to the count it shows.</summary>
-public class DataPanel : Behaviour
+internal class DataPanel : Behaviour
 {
     public const string TEXT_PATH = "MonsterCountPanel/monstercount";
 

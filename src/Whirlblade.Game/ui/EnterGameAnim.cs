@@ -2,7 +2,7 @@ using Whirlblade.Engine;
 using Whirlblade.Engine.Tweening;
 
 /// <summary>The home screen's exit when a game starts ("EnterGame"): parts fly up or down, some vanish.</summary>
-public class EnterGameAnim : Behaviour
+internal class EnterGameAnim : Behaviour
 {
     internal float mDelay = 0.3f;
     internal float mHideDelay = 0.1f;

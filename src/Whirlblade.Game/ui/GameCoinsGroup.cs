@@ -9,7 +9,7 @@ using Whirlblade.Engine.UI;
 /// The play screen's coin counter: the coins earned in this level, and the few coin sprites that fly
 /// to it from each kill. Nothing here touches the player's balance; the level-end dialogs credit it.
 /// </summary>
-public class GameCoinsGroup : Behaviour, ICoinCounter
+internal class GameCoinsGroup : Behaviour, ICoinCounter
 {
     public const float FLY_TIME = 0.6f;
     public const int FLYING_SPRITES = 3;

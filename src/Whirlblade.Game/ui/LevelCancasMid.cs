@@ -7,7 +7,7 @@ using Whirlblade.Engine.UI;
 /// One marker of the level progress bar. It spans from the bar's start to its point, so its icon,
 /// pinned to its right end, sits where the stage begins.
 /// </summary>
-public class LevelCancasMid : Behaviour
+internal class LevelCancasMid : Behaviour
 {
     internal RectTransform? selfRect;
     internal Image? imgMonster;

@@ -11,7 +11,7 @@ using Whirlblade.Engine.UI;
 /// The level HUD: the stage title, the progress bar with a marker per stage point, the flashing monster
 /// and boss warnings the path logic waits on, and the high-speed gauge.
 /// </summary>
-public class LevelCanvas : Behaviour, ILevelWarningBanner
+internal class LevelCanvas : Behaviour, ILevelWarningBanner
 {
     public const float WARNING_VOLUME = 0.7f;
     public const float MONSTER_WARNING_TIME = 3.75f;

@@ -3,7 +3,7 @@ using Whirlblade.Engine;
 using Whirlblade.Engine.UI;
 
 /// <summary>The level strip: the previous, current and next level, with the joins between them.</summary>
-public class LevelContainer : Behaviour
+internal class LevelContainer : Behaviour
 {
     internal int mLevel = 1;
     internal bool hideNext;

@@ -9,7 +9,7 @@ using Whirlblade.Engine.Tweening;
 /// hand shows the steering, and cutting the monster down resumes the level with a monster warning.
 /// Touching the tutorial monster only blinks the hero.
 /// </summary>
-public class NewbieController : Behaviour
+internal class NewbieController : Behaviour
 {
     public const int TUTORIAL_LEVEL = 1;
     public const float MONSTER_GLIDE_TIME = 1f;

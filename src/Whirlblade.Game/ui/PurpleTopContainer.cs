@@ -8,7 +8,7 @@ using Whirlblade.Engine.Tweening;
 /// The end gate over the top of the field: on a win its two stones slide apart, the beam rises between
 /// them, and half a second in it sends the hero off with PLAYER_WIN_ANIMATION.
 /// </summary>
-public class PurpleTopContainer : Behaviour
+internal class PurpleTopContainer : Behaviour
 {
     public const float HERO_EXIT_AT = 0.5f;
 

@@ -2,7 +2,7 @@ using Core;
 using Whirlblade.Engine;
 
 /// <summary>Asks before the game closes (Escape on the home screen); Escape again or "Stay" keeps playing.</summary>
-public class QuitDialog : Dialog
+internal class QuitDialog : Dialog
 {
     public const string NAME = "QuitDialog";
 

@@ -10,7 +10,7 @@ using Whirlblade.Engine.UI;
 /// and STOP_SCAN_ANIMATION. The canvas has no clipping, so the strip fades in and out over the mask's
 /// edges instead of being cut by them.
 /// </summary>
-public class ScanLight : Behaviour
+internal class ScanLight : Behaviour
 {
     internal float time = 0.5f;
     internal float delayTime;

@@ -11,7 +11,7 @@ using Whirlblade.Engine.UI;
 /// feedback buttons, the two upgrade entries that switch to the upgrade view, and the start button,
 /// which spends the game's energy once and plays the start transition before the level loads.
 /// </summary>
-public class UIHome : Dialog<HomeContext>
+internal class UIHome : Dialog<HomeContext>
 {
     public const string NAME = "UIHome";
     public const int ENTER_COST = 5;

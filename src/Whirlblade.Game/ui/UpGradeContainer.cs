@@ -9,7 +9,7 @@ using Whirlblade.Engine.UI;
 /// level, damage and an upgrade paid in coins; a hero not yet owned shows the stage that unlocks it.
 /// Short of coins, the upgrade is refused and a tip says so.
 /// </summary>
-public class UpGradeContainer : Behaviour
+internal class UpGradeContainer : Behaviour
 {
     public const int TOP_LEVEL = 100;
     public const float SLIDE_FROM_X = -1080f;

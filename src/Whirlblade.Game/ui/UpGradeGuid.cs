@@ -1,7 +1,7 @@
 using Whirlblade.Engine;
 
 /// <summary>The first-upgrade guide: one marker (with its backdrop) shown at a time, or none.</summary>
-public class UpGradeGuid : Behaviour
+internal class UpGradeGuid : Behaviour
 {
     internal GameObject? mBg;
     internal List<GameObject> mGuids = new();

@@ -7,7 +7,7 @@ using Whirlblade.Engine.Tweening;
 /// The blade boss: drops in at the top centre, then chases the hero ringed by a clockwise-spinning ring
 /// of axes. Its stage never changes.
 /// </summary>
-public class BladeBoss : BossBase
+internal class BladeBoss : BossBase
 {
     public const string TIPS = "Watch out axes around the boss!";
     public const float ENTRANCE_Y = 5f;

@@ -6,7 +6,7 @@ using Whirlblade.Engine.Physics;
 /// The blade boss's chase: a physics body accelerated towards the hero, capped at the boss's speed
 /// (half of it while injured, none once dying), steering round obstacles with three whiskers.
 /// </summary>
-public class BladeChase : Behaviour
+internal class BladeChase : Behaviour
 {
     public const float MAX_ACCELERATION = 10f;
     public const float MAIN_WHISKER_LENGTH = 1.25f;

@@ -4,7 +4,7 @@ using Whirlblade.Engine.Rendering;
 using Whirlblade.Engine.UI;
 
 /// <summary>A boss's hit-point label: a line of text on its own canvas that follows the boss on screen.</summary>
-public class BossBloodLabel : Behaviour
+internal class BossBloodLabel : Behaviour
 {
     public const float FONT_SIZE = 54f;
 

@@ -9,7 +9,7 @@ using Whirlblade.Engine.Tweening;
 /// and breathes gas. The animation calls <see cref="EnterComplete"/>, <see cref="Attack"/> and
 /// <see cref="Flame"/> at its key frames.
 /// </summary>
-public class DragonHead : BossBase
+internal class DragonHead : BossBase
 {
     public const string TIPS = "Beware of the monsters the Boss spits out!";
     public const string DERIVED_KEY = "DragonDerived";

@@ -10,7 +10,7 @@ using Whirlblade.Engine.Tweening;
 /// trailing six body nodes and a tail that replay its poses. Only the last part of the chain can be hurt;
 /// the head last. The index within the spawn point (<see cref="order"/>) picks look, side and drawing order.
 /// </summary>
-public class SnakeBoss : BossBase
+internal class SnakeBoss : BossBase
 {
     public const string TIPS = "Tail is weak of the boss!";
     public const int BODY_NODES = 6;

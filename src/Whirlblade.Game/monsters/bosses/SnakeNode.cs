@@ -7,7 +7,7 @@ using Whirlblade.Engine.Tweening;
 /// A body node or the tail of the snake: replays the poses of the part ahead of it and hands its own on;
 /// creates the next part once it has moved 0.8 of its length away from where it appeared.
 /// </summary>
-public class SnakeNode : BossBase
+internal class SnakeNode : BossBase
 {
     internal Sprite?[] nodeSprites = [];
     internal Sprite?[] outlineSprite = [];

@@ -2,7 +2,7 @@ using Whirlblade.Engine;
 using Whirlblade.Engine.Animation;
 
 /// <summary>Flicks the snake's tongue every 2.5–5 s.</summary>
-public class SnakeTongue : Behaviour
+internal class SnakeTongue : Behaviour
 {
     public const string TRIGGER = "Tongue";
 

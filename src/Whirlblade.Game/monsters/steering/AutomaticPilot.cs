@@ -8,7 +8,7 @@ using Whirlblade.Engine.Physics;
 /// Straight-line movement at the monster's speed, bouncing off walls and deflecting off obstacles, with
 /// the slow-down after a hit ramping back up. Moves are world translations, not physics velocities.
 /// </summary>
-public class AutomaticPilot : Behaviour
+internal class AutomaticPilot : Behaviour
 {
     public const float PROBE_LENGTH = 1f;
     public const float HEAD_ON_DEGREES = 20f;

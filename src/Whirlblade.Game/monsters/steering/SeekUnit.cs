@@ -1,7 +1,7 @@
 using Whirlblade.Engine;
 
 /// <summary>Steers its body at a target every frame, avoiding obstacles first.</summary>
-public class SeekUnit : Behaviour
+internal class SeekUnit : Behaviour
 {
     public const float NEGLIGIBLE_STEERING = 0.005f;
 

@@ -3,7 +3,7 @@ using Whirlblade.Engine;
 using Whirlblade.Engine.Physics;
 
 /// <summary>Accelerates a physics body, capped at the monster's speed for its state.</summary>
-public class SteeringBasics : Behaviour
+internal class SteeringBasics : Behaviour
 {
     internal float maxAcceleration = 10f;
     internal float targetRadius = 0.005f;

@@ -3,7 +3,7 @@ using Whirlblade.Engine;
 using Whirlblade.Engine.Physics;
 
 /// <summary>Three whiskers along the velocity that steer a body away from obstacles ahead.</summary>
-public class WallAvoidance : Behaviour
+internal class WallAvoidance : Behaviour
 {
     public const float STRAIGHT_INTO = 0.005f;
 

@@ -9,7 +9,7 @@ using Whirlblade.Engine.UI;
 /// The boss's warning card: two bars slide in, the tip is revealed, and once the entrance is over the
 /// first tap starts the fight. Everything runs on real time, whatever the game clock does.
 /// </summary>
-public class BossAttackDialog : Dialog<BossAttackContext>
+internal class BossAttackDialog : Dialog<BossAttackContext>
 {
     public const string NAME = "BossAttackDialog";
     public const float BACKGROUND_DIM = 0.2f;

@@ -8,7 +8,7 @@ using Whirlblade.Engine.UI;
 /// What the win and lose dialogs share: the level strip (previous, current, next level), the coins
 /// earned, the collect and video buttons, and paying the coins exactly once, whatever asks first.
 /// </summary>
-public abstract class LevelEndView : Dialog<LevelEndContext>
+internal abstract class LevelEndView : Dialog<LevelEndContext>
 {
     public const string LEVEL_KEY = "GameLevel";
     public const float RELOAD_DELAY = 0.5f;

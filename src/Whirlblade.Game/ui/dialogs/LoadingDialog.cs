@@ -6,7 +6,7 @@ using Whirlblade.Engine.Tweening;
 /// A modal busy indicator. "LoadingDialog" is the one held open around a purchase (at most one at a
 /// time); "LoadingPanel" closes itself after a given time. The back key never closes either.
 /// </summary>
-public class LoadingDialog : Dialog
+internal class LoadingDialog : Dialog
 {
     public const string NAME = "LoadingDialog";
     public const string PANEL_NAME = "LoadingPanel";

@@ -5,7 +5,7 @@ using Whirlblade.Engine.Tweening;
 using Whirlblade.Engine.UI;
 
 /// <summary>The level-lost dialog: the defeat banner, the level strip and the coins earned, collected as they are.</summary>
-public class LoseDialog : LevelEndView
+internal class LoseDialog : LevelEndView
 {
     public const string NAME = "LoseDialog";
 

@@ -7,7 +7,7 @@ using Whirlblade.Engine.UI;
 /// The tutorial overlay of the first level: a hand shows how to steer while the hero bobs at the
 /// start; once the hand has shown the move, a touch hands the hero to the player.
 /// </summary>
-public class NewbieDialog : Dialog<NewbieDialogContext>
+internal class NewbieDialog : Dialog<NewbieDialogContext>
 {
     public const string NAME = "NewbieDialog";
     public const int STEER_PAGE = 3;

@@ -8,7 +8,7 @@ using Whirlblade.Engine.UI;
 /// The pause card: opened by the pause aid, the back key or leaving the window during a level. A tap
 /// anywhere resumes; its "Home" button leaves the level.
 /// </summary>
-public class PauseDialog : Dialog
+internal class PauseDialog : Dialog
 {
     public const string NAME = "PauseDialog";
 

@@ -6,7 +6,7 @@ using Whirlblade.Engine.UI;
 /// The revive offer after a death: a short countdown during which 10 gems (or a video) bring the hero
 /// back; too few gems open the shop and hold the countdown; when it runs out the lose dialog follows.
 /// </summary>
-public class ReviveDialog : Dialog<ReviveContext>
+internal class ReviveDialog : Dialog<ReviveContext>
 {
     public const string NAME = "ReviveDialog";
     public const int diamondCost = 10;

@@ -9,7 +9,7 @@ using static Whirlblade.Engine.UI.UiLayout;
 /// Transient text tips ("Not enough gems!") over everything: one at a time, faded in, held a second,
 /// faded out. Made on first use in each scene; the tip's timings run on real time.
 /// </summary>
-public class TipController : Behaviour
+internal class TipController : Behaviour
 {
     public const string TIP_TEMPLATE = "Prefabs/UI/Tip";
     public const int SORTING_ORDER = 1000;

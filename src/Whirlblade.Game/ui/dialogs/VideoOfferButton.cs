@@ -5,7 +5,7 @@ using Whirlblade.Engine;
 /// placement, the stand-by face otherwise. A click shows the video; the reward is reported to the
 /// dialog through <see cref="onRewarded"/> only when it was watched to the end.
 /// </summary>
-public class VideoOfferButton : Behaviour
+internal class VideoOfferButton : Behaviour
 {
     internal int adViewId;
     internal AnimatedButton? videoButton;

@@ -9,7 +9,7 @@ using Whirlblade.Engine.UI;
 /// The level-won dialog: the victory banner, the level strip, the coins earned plus the level bonus
 /// counted up, and the collect button; the video pays three times the sum.
 /// </summary>
-public class WinDialog : LevelEndView
+internal class WinDialog : LevelEndView
 {
     public const string NAME = "WinDialog";
     public const float PULSE_PERIOD = 2f;
