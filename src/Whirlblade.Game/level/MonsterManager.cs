@@ -6,7 +6,7 @@ using Whirlblade.Engine;
 /// Registry of the live monsters and bosses of the play scene: whether anything is alive, pause and
 /// resume, return of the dead to the pool, and the kill reports to the game controller.
 /// </summary>
-internal class MonsterManager : MonoSingleton<MonsterManager>
+public class MonsterManager : MonoSingleton<MonsterManager>
 {
     /// <summary>True while monsters run, false while they are paused.</summary>
     internal bool monsterPause = true;

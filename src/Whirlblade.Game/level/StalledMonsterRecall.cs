@@ -5,7 +5,7 @@ using System.Numerics;
 /// stayed out of view, or within <see cref="STUCK_DISTANCE"/> of one spot (wedged in a wall corner), for
 /// <see cref="RECALL_SECONDS"/> is put back in at the top of the view, where the hero can reach it.
 /// </summary>
-internal sealed class StalledMonsterRecall
+public sealed class StalledMonsterRecall
 {
     public const float RECALL_SECONDS = 4f;
     /// <summary>A monster in view but stuck gets longer: it may be holding still on purpose for a while.</summary>

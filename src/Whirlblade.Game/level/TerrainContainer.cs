@@ -6,7 +6,7 @@ using Whirlblade.Engine;
 /// Root of a built terrain: the scroll path, the patrol paths and the ground outline (local to the
 /// container), and the answer to the autopilot's "am I outside the terrain?".
 /// </summary>
-internal class TerrainContainer : Behaviour
+public class TerrainContainer : Behaviour
 {
     internal TerrainData data = new();
     internal Vector2[] pathPoints = [];

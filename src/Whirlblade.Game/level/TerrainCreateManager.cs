@@ -12,7 +12,7 @@ using Whirlblade.Engine.Tweening;
 /// constant speed; reports progress, releases the percentage spawn groups, and stops at warning points
 /// to run their waves, and at the end of the path the final wave or the boss fight.
 /// </summary>
-internal class TerrainCreateManager : MonoSingleton<TerrainCreateManager>
+public class TerrainCreateManager : MonoSingleton<TerrainCreateManager>
 {
     public const float DEFAULT_MOVE_SPEED = 1.25f;
     public const float CLEAR_CHECK_INTERVAL = 0.2f;

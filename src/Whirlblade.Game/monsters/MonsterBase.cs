@@ -8,7 +8,7 @@ using Whirlblade.Engine.Physics;
 /// the 0.5 s slow-down after a hit, death into the registry and the optional knife drop. Subclasses move.
 /// Pooled by the name of the monster type; <see cref="Init"/> runs every time one leaves the pool.
 /// </summary>
-internal class MonsterBase : Behaviour
+public class MonsterBase : Behaviour
 {
     /// <summary>Degrees a hit turns the monster about the hero, with the ring that hit it.</summary>
     public const float KNOCK_BACK_DEGREES = 2f;

@@ -8,7 +8,7 @@ using Whirlblade.Engine.Rendering;
 /// every physics step (so it flickers) and fading out over the time it is shown. A new bolt replaces one
 /// still showing. The latest one to wake is <see cref="Instance"/>.
 /// </summary>
-internal class UVChainLightning : Behaviour
+public class UVChainLightning : Behaviour
 {
     internal Transform? start;
     internal Transform? target;

@@ -4,7 +4,7 @@ using System.Globalization;
 /// Hit points and the injured state of a monster or a boss: a hit makes it Injuring, and
 /// <see cref="RECOVER_TIME"/> seconds without another hit make it Working again.
 /// </summary>
-internal sealed class Vitality
+public sealed class Vitality
 {
     /// <summary>Seconds without damage after which an injured monster or boss works again.</summary>
     public const float RECOVER_TIME = 0.5f;

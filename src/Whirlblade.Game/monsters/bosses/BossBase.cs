@@ -9,7 +9,7 @@ using Whirlblade.Engine.Rendering;
 /// damage only once made available, the 0.5 s injured state, death into the registry. Bosses are
 /// instantiated, never pooled, and are paused by GAME_END and resumed by GAME_CONTINUE.
 /// </summary>
-internal abstract class BossBase : Behaviour
+public abstract class BossBase : Behaviour
 {
     public enum ActionType
     {
