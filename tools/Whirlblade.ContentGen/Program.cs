@@ -38,7 +38,7 @@ string root = ContentGenerator.FindRepoRoot(Directory.GetCurrentDirectory());
 if (balanceReport)
 {
     // The autoplayer reads the committed assets; the report is written beside the other docs.
-    Whirlblade.ContentGen.Report.BalanceReport.Write(Path.Combine(root, "docs"), firstLevel, Math.Min(lastLevel, PlayerDataManager.LAST_LEVEL), Console.Out);
+    Whirlblade.ContentGen.Report.BalanceReport.Write(Path.Combine(root, "docs"), Path.Combine(root, "assets"), firstLevel, Math.Min(lastLevel, PlayerDataManager.LAST_LEVEL), Console.Out);
     Console.WriteLine("wrote docs/balance-report.md and docs/balance-report.png");
     return 0;
 }

@@ -201,6 +201,43 @@ public sealed class LevelContentTests
     }
 
     [Fact]
+    public void EachOrdinaryLevelOfABossCycleAsksForMoreKnifeHitsThanTheOneBefore()
+    {
+        // A cycle runs from the level after a boss level to the next boss level; the first level is the gentle one.
+        var flat = new List<string>();
+        float before = 0;
+        for (int n = 2; n <= 49; n++)
+        {
+            LevelData level = ContentFiles.Level(n);
+            if (level.genBossPoints.Count > 0)
+            {
+                before = 0;
+                continue;
+            }
+            float hits = Whirlblade.ContentGen.Levels.Balance.KnifeHits(level);
+            if (hits <= before) flat.Add($"level {n}: {hits:0} knife hits after {before:0}");
+            before = hits;
+        }
+        Assert.True(flat.Count == 0, string.Join("; ", flat));
+    }
+
+    [Fact]
+    public void KnifeHitsCountOrdinaryMonstersOnly()
+    {
+        var straight = new MonsterInfo(MonsterType.Straight, new[] { 100, 126 }, new[] { 7, 7 }, new[] { 2f, 2.6f });
+        var prop = new MonsterInfo(MonsterType.Prop, new[] { 500, 626 }, new[] { 7, 7 }, new[] { 2f, 2.6f });
+        var level = new LevelData { id = 1 };
+        level.genPoints.Add(new GenPointInfo { monsterInfo = straight, genCount = 3 });
+        level.genPoints.Add(new GenPointInfo { monsterInfo = prop, genCount = 2 });
+        var stop = new WarningPoint();
+        stop.genPoints.Add(new GenPointInfo { monsterInfo = straight, genCount = 1 });
+        stop.bossMonsters.Add(new GenPointInfo { monsterInfo = straight, genCount = 1 });
+        level.warningPoints.Add(stop);
+        // Five monsters of 100 against the first level's expected 8 per hit.
+        Assert.Equal(500f / 8f, Whirlblade.ContentGen.Levels.Balance.KnifeHits(level), 3);
+    }
+
+    [Fact]
     public void MonsterInfoRoundTripsWithTheDefaultsOfTheFileFormat()
     {
         MonsterInfo info = Whirlblade.ContentGen.Data.ContentJson.Deserialize<MonsterInfo>("{\"type\":\"Fast\"}");

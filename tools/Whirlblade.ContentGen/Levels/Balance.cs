@@ -86,7 +86,7 @@ public static class Balance
             MonsterType.SplitDerived => 2.6f,
             MonsterType.Cure => 1.5f,
             MonsterType.Prop => 2.4f,
-            MonsterType.Straight => 2.25f,
+            MonsterType.Straight => 2.4f,
             _ => 2.0f,
         };
         float rise = 1f + 0.008f * (stage - 1);
@@ -99,6 +99,25 @@ public static class Balance
     /// monster uses all eight sprites; a smaller MaxStage would start it already cracked.
     /// </summary>
     public static int[] MonsterStages(int stage) => new[] { 7, 7 };
+
+    /// <summary>
+    /// What a level asks of the player: the hit points of all its ordinary monsters (props, split cells and
+    /// bosses left out) in outer-knife hits at the damage the plan expects for it.
+    /// </summary>
+    public static float KnifeHits(LevelData level)
+    {
+        long hp = 0;
+        foreach (GenPointInfo point in level.genPoints) hp += MonsterHitPoints(point);
+        foreach (WarningPoint stop in level.warningPoints)
+        {
+            foreach (GenPointInfo point in stop.genPoints) hp += MonsterHitPoints(point);
+            foreach (GenPointInfo point in stop.bossMonsters) hp += MonsterHitPoints(point);
+        }
+        return hp / (float)ExpectedDamage(level.id);
+    }
+
+    private static long MonsterHitPoints(GenPointInfo point) =>
+        point.monsterInfo is { } info && info.type != MonsterType.Prop ? (long)point.genCount * info.hp[0] : 0;
 
     public static int BossHp(BossType type, int stage)
     {

@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
+using Whirlblade.ContentGen.Data;
+using Whirlblade.ContentGen.Levels;
 
 namespace Whirlblade.ContentGen.Report;
 
@@ -12,7 +14,7 @@ public static class BalanceReport
 {
     public const int SEED = 7;
 
-    public static void Write(string docsDir, int firstLevel, int lastLevel, TextWriter log)
+    public static void Write(string docsDir, string assetsDir, int firstLevel, int lastLevel, TextWriter log)
     {
         var watch = Stopwatch.StartNew();
         var strong = Play(AutoPilotSkill.Competent, firstLevel, lastLevel, log);
@@ -22,7 +24,19 @@ public static class BalanceReport
         double allSeconds = watch.Elapsed.TotalSeconds;
         Directory.CreateDirectory(docsDir);
         File.WriteAllBytes(Path.Combine(docsDir, "balance-report.png"), BalanceChart.Draw(strong, weak));
-        File.WriteAllText(Path.Combine(docsDir, "balance-report.md"), Markdown(strong, weak, handsOff, firstLevel, lastLevel, strongSeconds, allSeconds));
+        File.WriteAllText(Path.Combine(docsDir, "balance-report.md"), Markdown(strong, weak, handsOff, AskedKnifeHits(assetsDir, firstLevel, lastLevel), firstLevel, lastLevel, strongSeconds, allSeconds));
+    }
+
+    // The knife hits each played level asks for, read from the level files the autoplayer played.
+    private static Dictionary<int, float> AskedKnifeHits(string assetsDir, int first, int last)
+    {
+        var asked = new Dictionary<int, float>();
+        for (int n = first; n <= last; n++)
+        {
+            string text = File.ReadAllText(Path.Combine(assetsDir, "Levels", n.ToString(CultureInfo.InvariantCulture) + ".json"));
+            asked[n] = Balance.KnifeHits(ContentJson.Deserialize<LevelData>(text));
+        }
+        return asked;
     }
 
     private static List<CampaignLevel> Play(AutoPilotSkill skill, int first, int last, TextWriter log) =>
@@ -30,7 +44,7 @@ public static class BalanceReport
             log.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{skill.Name} level {l.Level}: {l.Last.Outcome} after {l.Attempts.Count} attempt(s), {l.Last.Seconds:0} s, {l.Last.Kills} kills")));
 
-    private static string Markdown(List<CampaignLevel> strong, List<CampaignLevel> weak, Dictionary<int, LevelResult> handsOff, int first, int last, double strongSeconds, double allSeconds)
+    private static string Markdown(List<CampaignLevel> strong, List<CampaignLevel> weak, Dictionary<int, LevelResult> handsOff, Dictionary<int, float> asked, int first, int last, double strongSeconds, double allSeconds)
     {
         var c = CultureInfo.InvariantCulture;
         var s = new StringBuilder();
@@ -47,6 +61,7 @@ public static class BalanceReport
         s.AppendLine("![Per level: seconds played by each skill, lost levels marked](balance-report.png)");
         s.AppendLine();
         s.AppendLine("The chart: per level (left to right, a tick every fifth level) the game time of all its attempts, competent in blue, slow in orange, capped at five minutes (a grid line a minute); a red cap marks a level not won within the retry limit.");
+        s.AppendLine("\"Knife hits asked\" is what the level's content asks of the player: the hit points of its ordinary monsters in outer-knife hits at the damage the curve expects for that level (see docs/balance.md); it rises from level to level within each boss cycle.");
         s.AppendLine();
         Summary(s, "competent", strong);
         Summary(s, "slow", weak);
@@ -62,11 +77,11 @@ public static class BalanceReport
         s.AppendLine();
         s.AppendLine("## Competent player");
         s.AppendLine();
-        Table(s, strong, handsOff);
+        Table(s, strong, asked, handsOff);
         s.AppendLine();
         s.AppendLine("## Slow player (the margin)");
         s.AppendLine();
-        Table(s, weak, null);
+        Table(s, weak, asked, null);
         return s.ToString();
     }
 
@@ -92,10 +107,10 @@ public static class BalanceReport
             $"- {name}: {won} of {levels.Count} levels won within the retry limit ({firstTry} at the first try); {played / 60:0} min of game time; {stalls} attempt(s) with the scroll waiting more than 10 s for a clear without a kill."));
     }
 
-    private static void Table(StringBuilder s, List<CampaignLevel> levels, Dictionary<int, LevelResult>? handsOff)
+    private static void Table(StringBuilder s, List<CampaignLevel> levels, Dictionary<int, float> asked, Dictionary<int, LevelResult>? handsOff)
     {
-        s.AppendLine("| Level | Result | Attempts | Time (s) | Kills | Coins | Deaths | Revives | Longest wait without a kill (s) | Loadout at start | Bought after |" + (handsOff is null ? "" : " Hands-off |"));
-        s.AppendLine("|---|---|---|---|---|---|---|---|---|---|---|" + (handsOff is null ? "" : "---|"));
+        s.AppendLine("| Level | Knife hits asked | Result | Attempts | Time (s) | Kills | Coins | Deaths | Revives | Longest wait without a kill (s) | Loadout at start | Bought after |" + (handsOff is null ? "" : " Hands-off |"));
+        s.AppendLine("|---|---|---|---|---|---|---|---|---|---|---|---|" + (handsOff is null ? "" : "---|"));
         foreach (var l in levels)
         {
             int coins = 0, deaths = 0, revives = 0;
@@ -108,7 +123,7 @@ public static class BalanceReport
             var last = l.Last;
             string result = l.Won ? "won" : last.Outcome == LevelOutcome.TimedOut ? "**timed out**" : "**lost**";
             s.AppendLine(string.Create(CultureInfo.InvariantCulture,
-                $"| {l.Level} | {result} | {l.Attempts.Count} | {last.Seconds:0} | {last.Kills} | {coins} | {deaths} | {revives} | {last.LongestClearWait:0.0} | {l.StartLoadout} | ring +{l.Bought.RingLevels}, hero +{l.Bought.HeroLevels} ({l.Bought.CoinsSpent} coins) |{HandsOff(handsOff, l.Level)}"));
+                $"| {l.Level} | {asked[l.Level]:0} | {result} | {l.Attempts.Count} | {last.Seconds:0} | {last.Kills} | {coins} | {deaths} | {revives} | {last.LongestClearWait:0.0} | {l.StartLoadout} | ring +{l.Bought.RingLevels}, hero +{l.Bought.HeroLevels} ({l.Bought.CoinsSpent} coins) |{HandsOff(handsOff, l.Level)}"));
         }
     }
 }
