@@ -24,7 +24,7 @@ public abstract class LevelEndView : Dialog<LevelEndContext>
     public AnimatedButton? getButton;
     public AnimatedButton? videoButton;
     public AnimatedButton? unvideoButton;
-    public VideoOfferButton? adRewardButton;
+    public AdRewardButton? adRewardButton;
     public RectTransform? addCoinRect;
     public bool isCollected;
 

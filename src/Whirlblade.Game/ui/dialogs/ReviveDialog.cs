@@ -19,7 +19,7 @@ public class ReviveDialog : Dialog<ReviveContext>
     public Text? timeText;
     public AnimatedButton? diamondButton;
     public Text? diamondText;
-    public VideoOfferButton? adRewardButton;
+    public AdRewardButton? adRewardButton;
     public float videoTime = START_TIME;
     public bool isClosing;
     public bool isPause;
