@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Core;
 using Core.Events;
 using Whirlblade.Engine;
@@ -32,8 +31,8 @@ public class TerrainCreateManager : MonoSingleton<TerrainCreateManager>
     public WarningPoint? currentWarningPoint;
 
     private TerrainContainer? terrainContainer;
-    // The progress event goes out every fixed step: one record and one boxed value, rewritten in place.
-    private readonly EventData progressEvent = new(EventType.UPDATE_TERRAIN_PROGRESS) { value = 0f };
+    // The progress event goes out every fixed step.
+    private readonly ReusedEvent<float> progressEvent = new(EventType.UPDATE_TERRAIN_PROGRESS);
     private EventCallback? pauseHandler, playHandler;
 
     public TerrainContainer? TerrainContainer => terrainContainer;
@@ -94,9 +93,7 @@ public class TerrainCreateManager : MonoSingleton<TerrainCreateManager>
     {
         if (!isMoving || bgMoveTweener is null) return;
         float p = bgMoveTweener.ElapsedPercentage();
-        Unsafe.Unbox<float>(progressEvent.value!) = p;
-        progressEvent.isStopped = false;
-        AppConfig.EventDispatcher.DispatchEvent(progressEvent);
+        progressEvent.Dispatch(AppConfig.EventDispatcher, p);
         var group = LevelManager.Instance.GetGenPointsByPro((int)(p * 100));
         if (group is not null) EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.CREATE_GEN_POINT, group);
     }
