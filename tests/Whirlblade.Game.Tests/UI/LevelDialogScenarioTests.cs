@@ -70,6 +70,23 @@ public class LevelDialogScenarioTests
         Assert.Equal("Home", host.Runtime.Scenes.ActiveSceneName);
     }
 
+    [Fact]
+    public void The_dialogs_balance_follows_the_coins_as_they_are_credited()
+    {
+        using var scene = new PlaySceneFixture(EndWave());
+        var win = Win(scene);
+        var balance = win.GetComponentInChildren<BalanceCounter>()!.coinTxt!;
+        Assert.Equal("0", balance.Value);
+
+        // Heard when it changes, not found on a later frame.
+        PlayerDataManager.Instance.MCoin = 12_345;
+        Assert.Equal("12.35k", balance.Value);
+
+        UiDriver.Click(scene.Host, win.getButton!);
+        scene.Host.RunSeconds(LevelFlyIn.SECONDS);
+        Assert.Equal(CommonUtils.FormatNumToString(12_345 + scene.Controller.rewardCoins + 160, 2), balance.Value);
+    }
+
     /// <summary>The advert side of the play scene, answering as the native side does.</summary>
     private static ScriptedAdNative Adverts(PlaySceneFixture scene, params AdPlacement[] ready)
     {
