@@ -10,7 +10,7 @@ using Whirlblade.Engine.Tweening;
 /// Touching the tutorial monster only blinks the hero. While it holds the level, the back key and
 /// leaving the window still pause (the pause card), and the scroll stays where the tutorial stopped it.
 /// </summary>
-public class NewbieController : Behaviour
+internal class NewbieController : Behaviour
 {
     public const int TUTORIAL_LEVEL = 1;
     public const float MONSTER_GLIDE_TIME = 1f;
@@ -18,17 +18,17 @@ public class NewbieController : Behaviour
     public static readonly Vector3 MONSTER_START = new(0, 12f, 0);
     public static readonly Vector3 MONSTER_STOP = new(0, 1.78f, 0);
 
-    public MonsterBase? monster;
-    public PlayerItem? playerItem;
-    public LevelCanvas? levelCanvas;
-    public Action? playerStartMoveAction;
-    public Action? playerStopMoveAction;
-    public Action? dialogCloseAction;
-    public Action? playerDieAction;
-    public bool isNewbie;
+    internal MonsterBase? monster;
+    internal PlayerItem? playerItem;
+    internal LevelCanvas? levelCanvas;
+    internal Action? playerStartMoveAction;
+    internal Action? playerStopMoveAction;
+    internal Action? dialogCloseAction;
+    internal Action? playerDieAction;
+    internal bool isNewbie;
 
     /// <summary>From the tutorial's start until it resumes the level.</summary>
-    public bool isHoldingLevel;
+    internal bool isHoldingLevel;
 
     private EventCallback? keepScrollHeld;
 

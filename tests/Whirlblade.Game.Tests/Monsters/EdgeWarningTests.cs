@@ -1,6 +1,6 @@
 using System.Numerics;
 using Whirlblade.Engine;
-using Whirlblade.Game.Tests.Level;
+using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.Monsters;
 
@@ -25,7 +25,7 @@ public class EdgeWarningTests
             "at once after the banner" => ("", Stop(banner: true)),
             _ => throw new ArgumentException(release),
         };
-        return $$"""{ "id": 7, "terrainName": "{{PlaySceneFixture.TerrainName}}", "genPoints": [ {{groups}} ], "warningPoints": [ {{stops}} ] }""";
+        return $$"""{ "id": 7, "terrainName": "{{FixtureLevels.TerrainName}}", "genPoints": [ {{groups}} ], "warningPoints": [ {{stops}} ] }""";
     }
 
     [Theory]
@@ -40,7 +40,7 @@ public class EdgeWarningTests
     [InlineData("at once after the banner", 7f, false)]
     public void A_monster_about_to_enter_within_reach_of_the_hero_is_announced_at_its_edge(string release, float heroY, bool announced)
     {
-        using var scene = new PlaySceneFixture(Level(release));
+        using var scene = GameTestHost.Create().WithLevel(Level(release)).Build();
         var host = scene.Host;
         var hero = scene.Hero.Transform;
         var warnings = new List<(float at, Vector2 where)>();

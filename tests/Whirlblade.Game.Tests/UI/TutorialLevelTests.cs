@@ -9,7 +9,7 @@ namespace Whirlblade.Game.Tests.UI;
 public class TutorialLevelTests
 {
     /// <summary>The back key pauses the tutorial like play; a tap takes the card away and the tutorial goes on.</summary>
-    private static void PauseAndResume(TestHost host, TerrainCreateManager scroller)
+    private static void PauseAndResume(GameTestHost host, TerrainCreateManager scroller)
     {
         float heldAt = scroller.bgMoveTweener!.ElapsedPercentage();
         UiDriver.PressBack(host);
@@ -30,7 +30,7 @@ public class TutorialLevelTests
     [InlineData("on the overlay")]
     public void A_new_player_steers_into_the_tutorial_monster_and_the_first_level_goes_on(string paused)
     {
-        using var host = TestHost.WithRepositoryAssets();
+        using var host = GameTestHost.Create().Build();
         GameBootstrap.Start(host.Runtime, TerrainScene.NAME);
         host.RunUntil(() => NewbieController.Instance is { isHoldingLevel: true }, 4, "tutorial start");
         var tutorial = NewbieController.Instance!;

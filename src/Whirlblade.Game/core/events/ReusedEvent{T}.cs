@@ -8,7 +8,7 @@ namespace Core.Events;
 /// their call only (a kept <see cref="EventData.value"/> changes with the next dispatch); a dispatch of
 /// the same record from inside one of its own listeners overwrites the payload the outer ones read.
 /// </summary>
-public sealed class ReusedEvent<T>
+internal sealed class ReusedEvent<T>
 {
     // A boxed T keeps its data where a one-field class keeps its field, so the box can be written
     // through StrongBox<T>. Nullable payloads box as their inner type (or null): they are boxed afresh.

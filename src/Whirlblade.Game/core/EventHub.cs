@@ -8,7 +8,7 @@ namespace Core;
 /// or a frame of a boost allocates nothing; listeners read a record during their call only. A nested
 /// dispatch takes another record.
 /// </summary>
-public static class EventHub
+internal static class EventHub
 {
     public static void DispatchEvent(IEventDispatcher d, EventType type) => DispatchEvent<object?>(d, type, null);
 
@@ -41,6 +41,6 @@ public static class EventHub
 
     private static class Spare<T>
     {
-        [ThreadStatic] public static Stack<ReusedEvent<T>>? Records;
+        [ThreadStatic] internal static Stack<ReusedEvent<T>>? Records;
     }
 }
