@@ -25,7 +25,7 @@ internal static class HeadlessReplay
             result = LevelReplay.Play(game.Runtime, recording);
         if (options.DataDir is null) Directory.Delete(folder, recursive: true);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"level {result.Level} {result.Outcome.ToString().ToLowerInvariant()} after {result.Seconds:0.00} s: {result.Kills} kills, {result.Coins} coins, {result.Deaths} deaths, {result.Revives} revives, hero at ({result.HeroPosition.X:R}, {result.HeroPosition.Y:R})"));
+            $"level {result.Level} {result.Outcome.ToString().ToLowerInvariant()} after {result.Seconds:0.00} s: {result.Kills} kills, {result.Coins} coins, {result.CoinsCredited} coins credited, {result.Deaths} deaths, {result.Revives} revives, hero at ({result.HeroPosition.X:R}, {result.HeroPosition.Y:R})"));
         return ExitCodes.Ok;
     }
 }
