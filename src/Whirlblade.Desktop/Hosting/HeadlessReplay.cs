@@ -8,17 +8,22 @@ internal static class HeadlessReplay
 {
     public static string ScratchFolder() => Path.Combine(Path.GetTempPath(), "whirlblade-replay-" + Guid.NewGuid().ToString("N"));
 
-    public static int Run(ProgramOptions options)
+    /// <summary>Reads a recording; one that cannot be read stops the run as a usage error naming the fault.</summary>
+    public static PointerRecording Load(string path)
     {
-        PointerRecording recording;
         try
         {
-            recording = PointerRecording.Load(options.ReplayPath!);
+            return PointerRecording.Load(path);
         }
         catch (Exception ex) when (ex is IOException or InvalidDataException or UnauthorizedAccessException)
         {
-            throw new StopException(ExitCodes.Usage, $"the replay {options.ReplayPath} cannot be read: {ex.Message}", ex);
+            throw new StopException(ExitCodes.Usage, $"the replay {path} cannot be read: {ex.Message}", ex);
         }
+    }
+
+    public static int Run(ProgramOptions options)
+    {
+        var recording = Load(options.ReplayPath!);
         string folder = options.DataDir ?? ScratchFolder();
         LevelResult result;
         using (var game = new HeadlessGame(folder))

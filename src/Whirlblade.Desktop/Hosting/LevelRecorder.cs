@@ -37,11 +37,12 @@ internal sealed class LevelRecorder
     /// <summary>How the level ended, as the log reports it: kills, coins earned and credited, where the hero stood when play ended.</summary>
     public string Summary { get; private set; } = "";
 
-    /// <summary>The input source until the level starts: the hand's. A replay file is read here, so a broken one stops the run early.</summary>
+    /// <summary>The input source until the level starts: the hand's.</summary>
     public IInputSource Input(IInputSource hand)
     {
         this.hand = hand;
-        if (options.ReplayPath is { } replayPath) recording = PointerRecording.Load(replayPath);
+        // The program has read the replay already (a broken one stops the run before the window opens).
+        if (options.ReplayPath is { } replayPath) recording = runtime.Services.Get<PointerRecording>() ?? PointerRecording.Load(replayPath);
         return hand;
     }
 
