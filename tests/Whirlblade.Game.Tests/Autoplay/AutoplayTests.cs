@@ -6,6 +6,8 @@ public class AutoplayTests
     [Theory]
     // Loadouts the campaign from a fresh profile reached by these levels; level 10 is a boss level.
     [InlineData(2, 1, 0, 0)]
+    // Its win unlocks the first hero: the new-hero screen comes before the win screen and is tapped through too.
+    [InlineData(3, 6, 0, 0)]
     [InlineData(10, 12, 2, 9)]
     public void The_competent_autoplayer_wins_a_shipped_level_without_a_stall(int level, int ringLevel, int hero, int heroLevel)
     {
@@ -22,6 +24,9 @@ public class AutoplayTests
         Assert.Equal(result.Coins + LevelRewardConfig.GetLevelBonus(level), result.CoinsCredited);
         Assert.Equal(result.CoinsCredited, game.Player.MCoin);
         Assert.Equal(HomeScene.NAME, game.Runtime.Scenes.ActiveSceneName);
+        int unlocked = GameConfigManager.Instance.CheckUnlockHero(level);
+        Assert.Equal(level == 3, unlocked > 0);
+        if (unlocked > 0) Assert.True(game.Player.HasHero(unlocked));
     }
 
     [Theory]
