@@ -8,7 +8,7 @@ using Whirlblade.Engine;
 /// there, otherwise the countdown is left to run out. A button is tapped once it has stood still at
 /// full size for <see cref="SETTLE_FRAMES"/> polls, as an eye waits for a screen to finish coming in.
 /// </summary>
-public sealed class EndScreenFinger(Func<GameController, bool> takeRevive)
+internal sealed class EndScreenFinger(Func<GameController, bool> takeRevive)
 {
     public const int SETTLE_FRAMES = 12;
     public const int PRESS_FRAMES = 3;

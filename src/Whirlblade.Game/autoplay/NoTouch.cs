@@ -5,7 +5,7 @@ using Whirlblade.Engine;
 /// A player who never touches the field: the pointer stays up for the whole level, and only the end
 /// screens are tapped (their plain buttons; revives declined), so that the level is left as a player leaves it.
 /// </summary>
-public sealed class NoTouch : IInputSource
+internal sealed class NoTouch : IInputSource
 {
     private readonly EndScreenFinger endScreens = new(static _ => false);
 

@@ -3,7 +3,7 @@
 /// done or a boss is on the field (earlier, starting over costs little), as a player who wants the
 /// level's coins would. The revive screen is then paid with gems, when there are enough.
 /// </summary>
-public static class ReviveChoice
+internal static class ReviveChoice
 {
     public const float MIN_PROGRESS = 0.2f;
 

@@ -3,7 +3,7 @@ using Whirlblade.Engine;
 using Whirlblade.Engine.UI;
 
 /// <summary>Where a UI element is drawn, in screen pixels (top-left origin), as the last frame laid it out.</summary>
-public static class UiPoint
+internal static class UiPoint
 {
     public static Vector2 ScreenCenter(GameObject element)
     {
