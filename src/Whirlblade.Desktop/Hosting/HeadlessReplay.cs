@@ -17,7 +17,7 @@ internal static class HeadlessReplay
         }
         catch (Exception ex) when (ex is IOException or InvalidDataException or UnauthorizedAccessException)
         {
-            throw new StopException(ExitCodes.Usage, $"the replay {path} cannot be read: {ex.Message}", ex);
+            throw new StopException(ExitCodes.Usage, $"the replay {path} cannot be read: {ex.Message.TrimEnd('.')}", ex);
         }
     }
 

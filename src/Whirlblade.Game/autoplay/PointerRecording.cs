@@ -59,6 +59,9 @@ public sealed class PointerRecording
     public static PointerRecording Load(string path)
     {
         var lines = File.ReadAllLines(path);
+        // The first format kept revive answers instead of the gems and the taps on the end screens: it cannot be played back.
+        if (lines.Length > 0 && lines[0] != HEADER && lines[0].StartsWith("whirlblade-replay ", StringComparison.Ordinal))
+            throw new InvalidDataException($"{path} is a replay of another format (\"{lines[0]}\"); this game plays \"{HEADER}\": record the level again.");
         if (lines.Length < 7 || lines[0] != HEADER) throw new InvalidDataException($"{path} is not a Whirlblade replay (it does not start with \"{HEADER}\").");
         var r = new PointerRecording
         {

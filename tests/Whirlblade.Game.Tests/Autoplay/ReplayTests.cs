@@ -61,6 +61,7 @@ public class ReplayTests
 
     [Theory]
     [InlineData("not a replay\n", "not a Whirlblade replay")]
+    [InlineData("whirlblade-replay 1\nseed 1\nlevel 2\nloadout 1 0 0\nscreen 1080 1920\nrevives 1\nframes 0\n", "another format")]
     [InlineData("whirlblade-replay 2\nseed 1\nlevel 2\nloadout 1 0\nscreen 1080 1920\ngems 0\nframes 0\n", "three numbers")]
     [InlineData("whirlblade-replay 2\nseed 1\nlevel 2\nloadout 1 0 0\nscreen 1080 1920\ngems 0\nframes 2\n1 10 20\n", "cut short")]
     [InlineData("whirlblade-replay 2\nseed x\nlevel 2\nloadout 1 0 0\nscreen 1080 1920\ngems 0\nframes 0\n", "not a whole number")]
