@@ -114,6 +114,14 @@ public sealed class AutoPilot : IInputSource
                 Consider(at, p, d, reach, ref hunt, ref huntDistance);
             }
         }
+        // The first level's tutorial monster glides in outside the registry; cutting it down starts the level.
+        if (NewbieController.Instance is { isNewbie: true, monster: { } guide } && guide.IsActiveAndEnabled)
+        {
+            Vector2 p = guide.Transform.Position2D;
+            float d = Vector2.Distance(p, at);
+            flee += Repulsion(at, p, d, DANGER_RADIUS);
+            Consider(at, p, d, reach, ref hunt, ref huntDistance);
+        }
         found.Clear();
         GameObject.FindGameObjectsWithTag(BossTemplates.TAG, found);
         foreach (var part in found)

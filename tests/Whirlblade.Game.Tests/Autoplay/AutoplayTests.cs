@@ -29,6 +29,18 @@ public class AutoplayTests
         if (unlocked > 0) Assert.True(game.Player.HasHero(unlocked));
     }
 
+    [Fact]
+    public void On_the_first_level_the_autoplayer_cuts_down_the_tutorial_monster_and_plays_the_level_on()
+    {
+        using var game = new HeadlessGame();
+        Assert.Equal(1, game.Player.MLevel);
+        var result = LevelRun.Play(game.Runtime, 77, new AutoPilot(AutoPilotSkill.Competent));
+
+        // The tutorial monster is not one of the level's: the level's own kills show the tutorial was passed.
+        Assert.NotEqual(LevelOutcome.TimedOut, result.Outcome);
+        Assert.True(result.Kills > 1, $"{result}");
+    }
+
     [Theory]
     [InlineData(10, 1, 0)]
     [InlineData(9, 0, 9)]
