@@ -45,15 +45,13 @@ public sealed class AutoPilot : IInputSource
         var hero = GameController.Instance?.player;
         if (endScreens.Poll(ref snapshot))
         {
+            Lift();
             finger = snapshot.PointerPosition;
-            down = false;
             return;
         }
         if (hero is null || !hero.IsActiveAndEnabled || hero.isGameOver || Camera.Main is null)
         {
-            down = false;
-            Array.Clear(delayed);
-            head = 0;
+            Lift();
             snapshot.PointerPressed = false;
             snapshot.PointerPosition = finger;
             return;
@@ -79,6 +77,14 @@ public sealed class AutoPilot : IInputSource
         }
         snapshot.PointerPressed = down;
         snapshot.PointerPosition = finger;
+    }
+
+    // Off the screen, nothing seen is still to be acted on.
+    private void Lift()
+    {
+        down = false;
+        Array.Clear(delayed);
+        head = 0;
     }
 
     private static bool NearEdge(Vector2 p, Vector2 size)
