@@ -4,7 +4,11 @@ using Whirlblade.Desktop.Hosting;
 
 namespace Whirlblade.Desktop.Tests.Hosting;
 
-/// <summary>The window's recorder, driven frame by frame as the window drives it, on the window's first screen size.</summary>
+/// <summary>
+/// The window's recorder, driven frame by frame as the window drives it, on the window's first screen size.
+/// Two plays compared bit for bit: run alone, so that no test beside it changes process-wide state between them.
+/// </summary>
+[Collection(Running.DesktopCollection.Name)]
 public sealed class LevelRecorderTests
 {
     [Fact]
