@@ -48,11 +48,12 @@ public static class Balance
     /// <summary>
     /// Knife hits an ordinary monster of the given kind takes at the expected weapon level. The first level
     /// is the gentle one; from the second on a monster outlasts its pass through a resting hero's rings, so
-    /// a player who never steers is caught.
+    /// a player who never steers is caught. The next few levels add a little, as the first levels' bonuses
+    /// put a player's ring a few levels ahead of the curve.
     /// </summary>
     public static float HitsToKill(MonsterType type, int stage)
     {
-        float hits = stage == 1 ? 4.12f : 8f + 0.04f * stage;
+        float hits = stage == 1 ? 4.12f : 8f + 0.04f * stage + Math.Max(0, 6 - stage);
         return hits * type switch
         {
             // Fast ones are fragile, a pass through the rings is meant to kill one: their speed is the danger.
@@ -126,7 +127,7 @@ public static class Balance
         {
             BossType.Blade => 55f,
             BossType.Snake => 12f,
-            _ => 40f,
+            _ => 20f,
         };
         return RoundTo(damage * hits * (1f + stage / 60f), 10);
     }
