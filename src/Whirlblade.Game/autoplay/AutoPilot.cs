@@ -48,14 +48,24 @@ public sealed class AutoPilot : IInputSource
             snapshot.PointerPosition = finger;
             return;
         }
+        var screen = Runtime.Current.Screen;
+        Vector2 size = new(screen.Width, screen.Height);
+        if (WaitsForTap(hero))
+        {
+            // A card that holds the hero (the boss warning, the tutorial's hand) waits for a tap: lift, and
+            // put the finger down again in the middle on the next poll.
+            down = !down;
+            finger = size * 0.5f;
+            snapshot.PointerPressed = down;
+            snapshot.PointerPosition = finger;
+            return;
+        }
         Vector2 at = hero.Transform.Position2D;
         delayed[head] = at + Decide(hero);
         head = (head + 1) % delayed.Length;
         // The oldest decision in the ring (a spot to go to) is the one the hand carries out now.
         Vector2 spot = delayed[head];
         Vector2 move = spot == Vector2.Zero ? Vector2.Zero : Unblocked(at, Limit(spot - at));
-        var screen = Runtime.Current.Screen;
-        Vector2 size = new(screen.Width, screen.Height);
         if (!down)
         {
             finger = size * 0.5f;
@@ -70,6 +80,9 @@ public sealed class AutoPilot : IInputSource
         snapshot.PointerPressed = down;
         snapshot.PointerPosition = finger;
     }
+
+    private static bool WaitsForTap(PlayerItem hero) =>
+        hero.playerMovement is { myIsCanMovement: false } && DialogStack.Current.HasDialogShowing();
 
     private static bool NearEdge(Vector2 p, Vector2 size)
     {
@@ -103,6 +116,12 @@ public sealed class AutoPilot : IInputSource
                 flee += Repulsion(at, p, d, DANGER_RADIUS);
                 Consider(at, p, d, reach, ref hunt, ref huntDistance);
             }
+        }
+        // The tutorial's monster is not registered: cutting it down is what hands the level over.
+        if (NewbieController.Instance is { isNewbie: true, monster: { } guide } && guide.IsAlive() && guide.IsActiveAndEnabled)
+        {
+            Vector2 p = guide.Transform.Position2D;
+            Consider(at, p, Vector2.Distance(p, at), reach, ref hunt, ref huntDistance);
         }
         found.Clear();
         GameObject.FindGameObjectsWithTag(BossTemplates.TAG, found);

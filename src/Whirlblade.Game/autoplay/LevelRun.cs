@@ -36,8 +36,7 @@ public static class LevelRun
             if (controller.player is { } hero && controller.gameState == GameState.Playing) heroAt = hero.Transform.Position2D;
             if (seam.ReviveOffered) seam.AnswerRevive(chooseRevive(controller));
             // Time the scroll stood still waiting for the field to be cleared with no kill happening: a stall.
-            bool waiting = controller.gameState == GameState.Playing
-                && (controller.terrainCreateManager?.IsWaitingForClear == true || (controller.isMoveComplete && MonsterManager.Instance?.IsHasActiveMonster == true));
+            bool waiting = controller.IsWaitingOnMonsters && MonsterManager.Instance?.IsHasActiveMonster == true;
             wait = waiting && controller.rewardCount == killsSeen ? wait + FRAME_TIME : 0;
             killsSeen = controller.rewardCount;
             longestWait = MathF.Max(longestWait, wait);

@@ -112,6 +112,13 @@ public class GameController : SceneBaseController
         totalBossCount = bossGroups;
     }
 
+    /// <summary>
+    /// True while play goes on but the scroll stands still until monsters are gone: at a wave point, or at
+    /// the end of the path before the win.
+    /// </summary>
+    public bool IsWaitingOnMonsters =>
+        gameState == GameState.Playing && (isMoveComplete || terrainCreateManager?.IsHeldForMonsters == true);
+
     /// <summary>Called by the scroller after each warning point's wave is released; true only at the end point.</summary>
     public void ReachStageNode(bool done)
     {

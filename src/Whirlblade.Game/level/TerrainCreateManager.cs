@@ -27,6 +27,14 @@ public class TerrainCreateManager : MonoSingleton<TerrainCreateManager>
 
     /// <summary>True while the scroll stands at a point waiting for the field to be cleared.</summary>
     public bool IsWaitingForClear { get; private set; }
+
+    /// <summary>
+    /// True while the scroll stands at a wave point for monsters: waiting for a clear before the wave, or
+    /// stopped after it until the field is clear and the scroll is played again.
+    /// </summary>
+    public bool IsHeldForMonsters => IsWaitingForClear || heldAtWave;
+
+    private bool heldAtWave;
     public PathTweener? bgMoveTweener;
     public Vector2 lastPosition, nextPosition;
     public WarningPoint? currentWarningPoint;
@@ -103,7 +111,11 @@ public class TerrainCreateManager : MonoSingleton<TerrainCreateManager>
 
     public void PauseMove() => bgMoveTweener?.Pause();
 
-    public void PlayMove() => bgMoveTweener?.Play();
+    public void PlayMove()
+    {
+        heldAtWave = false;
+        bgMoveTweener?.Play();
+    }
 
     private void OnWaypoint(int a)
     {
@@ -127,6 +139,7 @@ public class TerrainCreateManager : MonoSingleton<TerrainCreateManager>
             return;
         }
         PauseMove();
+        heldAtWave = true;
         if (point.isNeedClear) StartRoutine(WaitForClear(() => ReleaseWave(point)));
         else ReleaseWave(point);
     }

@@ -10,8 +10,8 @@ using Whirlblade.Engine.Testing;
 namespace Whirlblade.ContentGen.Soak;
 
 /// <summary>
-/// Plays the shipped levels again and again in one headless runtime, through the real scenes, with a
-/// scripted finger and a shielded, fully upgraded hero, and checks that nothing is left behind: no
+/// Plays the shipped levels again and again in one headless runtime, through the real scenes, with the
+/// competent autoplayer's finger and a shielded, fully upgraded hero, and checks that nothing is left behind: no
 /// exception or error line, every level ends, the home screen runs at full speed again, live tweens there never grow, the
 /// idle monster and effect pools of a level do not grow from pass to pass (the largest wave and the
 /// monsters seen are reported beside them), and the heap after each pass stays
@@ -40,10 +40,10 @@ internal static class LevelSoak
         Log.AddThreadSink(errors);
         var data = DataFolder.Open(dataPath);
         var runtime = new Runtime(new FolderAssetSource(assets), 20260101, data);
-        var pointer = new ScriptedInput();
+        var pilot = new AutoPilot(AutoPilotSkill.Competent);
         try
         {
-            runtime.Input.Source = pointer;
+            runtime.Input.Source = pilot;
             runtime.Native.RecordCalls = false;
             AudioSystem.Install(runtime, new NullAudioBackend(runtime.Clock));
             runtime.MakeCurrent();
@@ -57,7 +57,7 @@ internal static class LevelSoak
             {
                 for (int level = firstLevel; level <= lastLevel; level++)
                 {
-                    var result = PlayLevel(runtime, pointer, pass, level, playSeconds, report, errors);
+                    var result = PlayLevel(runtime, pass, level, playSeconds, report, errors);
                     report.Levels.Add(result);
                     progress?.WriteLine($"pass {pass} level {level,2}: {result.Outcome,-10} {result.Seconds,6:0.0} s  monsters at once {result.MostMonstersAlive,3} (largest wave {result.LargestWave,3}, seen {result.MonstersMade,3})"
                         + $"  idle monsters {result.MonstersIdle,3}, effects {result.EffectsIdle,3}  tweens in play {result.LiveTweensInPlay,3}, after {result.LiveTweensAfter}"
@@ -88,7 +88,7 @@ internal static class LevelSoak
     }
 
     private static SoakLevelResult PlayLevel(
-        Runtime runtime, ScriptedInput pointer, int pass, int level, float? playSeconds, SoakReport report, ErrorCounter errors)
+        Runtime runtime, int pass, int level, float? playSeconds, SoakReport report, ErrorCounter errors)
     {
         var watch = Stopwatch.StartNew();
         string outcome;
@@ -108,20 +108,17 @@ internal static class LevelSoak
                 ?? throw new InvalidOperationException("The play scene has no game controller.");
             var hero = controller.player ?? throw new InvalidOperationException("The play scene has no hero.");
             var registry = MonsterManager.Instance ?? throw new InvalidOperationException("The play scene has no monster registry.");
-            var finger = new SoakFinger(pointer);
             largestWave = LargestWave(LevelManager.Instance.currentLevel!);
             int frames = (int)((playSeconds ?? LEVEL_TIME_LIMIT) * 60);
             for (int frame = 0; frame < frames && controller.gameState != GameState.Over; frame++)
             {
                 hero.Invulnerability.unrivalledTime = 1;
-                finger.Aim(hero, registry);
                 runtime.Frame(FRAME);
                 mostAlive = Math.Max(mostAlive, registry.monsters.Count);
                 foreach (var m in registry.monsters) made.Add(m);
                 tweensInPlay = Math.Max(tweensInPlay, runtime.Tweens.ActiveCount);
             }
 
-            finger.Lift();
             if (controller.gameState != GameState.Over && playSeconds is null) stuck = Describe(controller, registry);
             outcome = controller.gameState != GameState.Over ? (playSeconds is null ? "unfinished" : "left")
                 : PlayerDataManager.Instance.MLevel > level || level >= 49 ? "won" : "lost";
@@ -177,9 +174,14 @@ internal static class LevelSoak
         var text = new System.Text.StringBuilder();
         var scroll = controller.terrainCreateManager;
         text.Append("scroll moving ").Append(scroll?.isMoving).Append(", end reached ").Append(controller.isMoveComplete)
-            .Append(", generation complete ").Append(controller.genController?.IsGenComplete).Append(", registered:");
+            .Append(", generation complete ").Append(controller.genController?.IsGenComplete)
+            .Append(", dialog ").Append(DialogStack.Current.Top?.GameObject.Name ?? "none").Append(", registered:");
         foreach (var m in registry.monsters)
-            text.Append(' ').Append(m.monsterInfo.type).Append(" at ").Append(m.Transform.Position2D).Append(m.IsActiveAndEnabled ? "" : " (inactive)");
+            text.Append(' ').Append(m.monsterInfo.type).Append(" at ").Append(m.Transform.Position2D).Append(m.IsActiveAndEnabled ? "" : " (inactive)")
+                .Append(" state ").Append(m.state).Append(" blood ").Append(m.curBlood).Append(" layer ").Append(m.GameObject.Layer).Append(" tag ").Append(m.GameObject.Tag);
+        text.Append(" hero at ").Append(controller.player?.Transform.Position2D).Append(" view ").Append(CameraView.BottomLeft).Append(CameraView.TopRight);
+        foreach (var b in registry.currentBossList)
+            text.Append(" boss ").Append(b.GetType().Name).Append(" at ").Append(b.Transform.Position2D).Append(" blood ").Append(b.BloodProgress).Append(b.IsActiveAndEnabled ? "" : " (inactive)");
         return text.ToString();
     }
 
