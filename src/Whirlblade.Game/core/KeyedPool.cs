@@ -10,6 +10,7 @@ public class KeyedPool<T> where T : Component
 {
     private readonly Dictionary<string, Stack<T>> pools = new(StringComparer.Ordinal);
     private readonly Dictionary<string, ObjectTemplate?> templateCache = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> built = new(StringComparer.Ordinal);
 
     public KeyedPool(string templateFolder)
     {
@@ -17,6 +18,9 @@ public class KeyedPool<T> where T : Component
     }
 
     public string TemplateFolder { get; }
+
+    /// <summary>Objects made for each key since the last <see cref="ClearPool"/>: how far each kind's pool has grown.</summary>
+    public IReadOnlyDictionary<string, int> Built => built;
 
     public int IdleCount(string key) => pools.TryGetValue(key, out Stack<T>? stack) ? stack.Count : 0;
 
@@ -45,6 +49,7 @@ public class KeyedPool<T> where T : Component
             GameObject instance = EngineObject.Instantiate(template);
             item = instance.GetComponent<T>()
                 ?? throw new InvalidOperationException($"The template \"{TemplateFolder}{key}\" has no {typeof(T).Name}.");
+            built[key] = built.GetValueOrDefault(key) + 1;
         }
 
         item.GameObject.SetActive(true);
@@ -68,6 +73,7 @@ public class KeyedPool<T> where T : Component
     {
         pools.Clear();
         templateCache.Clear();
+        built.Clear();
     }
 
     private ObjectTemplate? LoadTemplate(string key)

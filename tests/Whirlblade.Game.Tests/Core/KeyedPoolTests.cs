@@ -34,6 +34,7 @@ public class KeyedPoolTests
         Assert.True(again.GameObject.ActiveSelf);
         Assert.NotSame(first, second);
         Assert.Equal(2, built);
+        Assert.Equal(2, pool.Built["Straight"]);
     }
 
     [Fact]
@@ -52,6 +53,7 @@ public class KeyedPoolTests
         pool.ClearPool();
 
         Assert.Equal(0, pool.IdleCount("Fast"));
+        Assert.Empty(pool.Built);
         var e = Assert.Throws<InvalidOperationException>(() => pool.PopItem("Nope"));
         Assert.Contains("Prefabs/Monster/Nope", e.Message, StringComparison.Ordinal);
     }

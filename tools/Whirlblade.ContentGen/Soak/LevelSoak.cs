@@ -12,10 +12,10 @@ namespace Whirlblade.ContentGen.Soak;
 /// <summary>
 /// Plays the shipped levels again and again in one headless runtime, through the real scenes, with the
 /// competent autoplayer's finger and a shielded, fully upgraded hero, and checks that nothing is left behind: no
-/// exception or error line, every level ends, the home screen runs at full speed again, live tweens there never grow, the
-/// idle monster and effect pools of a level do not grow from pass to pass (the largest wave and the
-/// monsters seen are reported beside them), and the heap after each pass stays
-/// within <see cref="SoakReport.HeapAllowance"/> of the first.
+/// exception or error line, every level ends, the home screen runs at full speed again, live tweens there never
+/// grow, each level's pools and live tweens stay within its largest wave (<see cref="SoakLevelWatch"/>), its idle
+/// effects do not grow from pass to pass, and the heap after each pass stays within
+/// <see cref="SoakReport.HeapAllowance"/> of the first.
 /// </summary>
 internal static class LevelSoak
 {
@@ -59,9 +59,11 @@ internal static class LevelSoak
                 {
                     var result = PlayLevel(runtime, pass, level, playSeconds, report, errors);
                     report.Levels.Add(result);
-                    progress?.WriteLine($"pass {pass} level {level,2}: {result.Outcome,-10} {result.Seconds,6:0.0} s  monsters at once {result.MostMonstersAlive,3} (largest wave {result.LargestWave,3}, seen {result.MonstersMade,3})"
-                        + $"  idle monsters {result.MonstersIdle,3}, effects {result.EffectsIdle,3}  tweens in play {result.LiveTweensInPlay,3}, after {result.LiveTweensAfter}"
-                        + $"  scene roots {result.SceneRoots}  heap {GC.GetTotalMemory(forceFullCollection: true) / 1024} KB");
+                    progress?.WriteLine($"pass {pass} level {level,2}: {result.Outcome,-10} {result.GameSeconds,4:0} s played in {result.Seconds,4:0.0} s"
+                        + $"  alive at once {result.MostAlive,2}  pooled monsters {result.MonstersIdle,2} (bound {result.PoolBound,2})"
+                        + $"  effects pooled {result.EffectsIdle,3} (in use at once {result.MostEffectsInUse,3})"
+                        + $"  tweens {result.StartTweens,2} at the start, at most {result.MostTweens,2}, {result.LiveTweensAfter} back home"
+                        + $"  heap {GC.GetTotalMemory(forceFullCollection: true) / 1024} KB");
                 }
 
                 report.HeapAfterPass.Add(SettledHeap());
@@ -93,9 +95,8 @@ internal static class LevelSoak
         var watch = Stopwatch.StartNew();
         string outcome;
         string stuck = "";
-        int mostAlive = 0, monstersIdle = 0, effectsIdle = 0, tweensInPlay = 0;
-        int largestWave = 0;
-        var made = new HashSet<MonsterBase>();
+        int monstersIdle = 0, effectsIdle = 0, frame = 0;
+        SoakLevelWatch? bounds = null;
         try
         {
             var player = PlayerDataManager.Instance;
@@ -108,15 +109,13 @@ internal static class LevelSoak
                 ?? throw new InvalidOperationException("The play scene has no game controller.");
             var hero = controller.player ?? throw new InvalidOperationException("The play scene has no hero.");
             var registry = MonsterManager.Instance ?? throw new InvalidOperationException("The play scene has no monster registry.");
-            largestWave = LargestWave(LevelManager.Instance.currentLevel!);
+            bounds = new SoakLevelWatch(runtime);
             int frames = (int)((playSeconds ?? LEVEL_TIME_LIMIT) * 60);
-            for (int frame = 0; frame < frames && controller.gameState != GameState.Over; frame++)
+            for (; frame < frames && controller.gameState != GameState.Over; frame++)
             {
                 hero.Invulnerability.unrivalledTime = 1;
                 runtime.Frame(FRAME);
-                mostAlive = Math.Max(mostAlive, registry.monsters.Count);
-                foreach (var m in registry.monsters) made.Add(m);
-                tweensInPlay = Math.Max(tweensInPlay, runtime.Tweens.ActiveCount);
+                bounds.AfterFrame(runtime, registry);
             }
 
             if (controller.gameState != GameState.Over && playSeconds is null) stuck = Describe(controller, registry);
@@ -125,6 +124,7 @@ internal static class LevelSoak
             if (outcome != "left") Step(runtime, FRAMES_AFTER_END);
             monstersIdle = ObjectPool.Instance.IdleTotal;
             foreach (var stack in EffectCacheAsset.Instance.effectCache.Values) effectsIdle += stack.Count;
+            foreach (string breach in bounds.Breaches(ended: outcome != "left")) report.Problems.Add($"pass {pass} level {level}: {breach}");
         }
         catch (Exception e)
         {
@@ -137,35 +137,13 @@ internal static class LevelSoak
         int tweensAfter = runtime.Tweens.ActiveCount;
         if (runtime.Clock.TimeScale != 1f) report.Problems.Add($"pass {pass} level {level}: the home screen runs at time scale {runtime.Clock.TimeScale}");
         if (outcome == "unfinished") report.Problems.Add($"pass {pass} level {level}: not over after {LEVEL_TIME_LIMIT} s of play; {stuck}");
-        // Pools empty at each level start, so what matters is that a level's pool does not grow from pass to pass.
-        if (report.Levels.Find(r => r.Level == level) is { } first)
-        {
-            // Play differs a little from pass to pass; a pool that keeps what it should not grows every time.
-            if (monstersIdle > 2 * first.MonstersIdle + 10)
-                report.Problems.Add($"pass {pass} level {level}: {monstersIdle} idle pooled monsters, against {first.MonstersIdle} in the first pass");
-            if (effectsIdle > 2 * first.EffectsIdle + 10)
-                report.Problems.Add($"pass {pass} level {level}: {effectsIdle} idle pooled effects, against {first.EffectsIdle} in the first pass");
-        }
+        // Effects follow hits, not waves: what matters is that a level's cache does not grow from pass to pass.
+        if (report.Levels.Find(r => r.Level == level) is { } first && effectsIdle > 2 * first.EffectsIdle + 10)
+            report.Problems.Add($"pass {pass} level {level}: {effectsIdle} idle pooled effects, against {first.EffectsIdle} in the first pass");
         if (tweensAfter > report.HomeTweens) report.Problems.Add($"pass {pass} level {level}: {tweensAfter} live tweens back home, {report.HomeTweens} before any level");
         foreach (string line in errors.TakeLines()) report.Problems.Add($"pass {pass} level {level}: error logged: {line}");
-        return new SoakLevelResult(pass, level, outcome, mostAlive, largestWave, made.Count, monstersIdle, effectsIdle, tweensInPlay, tweensAfter, runtime.Scenes.RootCount, watch.Elapsed.TotalSeconds);
-    }
-
-    /// <summary>The most monsters one release brings: a percentage group, or the wave of a warning point.</summary>
-    private static int LargestWave(LevelData level)
-    {
-        var groups = new Dictionary<int, int>();
-        foreach (var point in level.genPoints) groups[point.genProgress] = groups.GetValueOrDefault(point.genProgress) + point.genCount;
-        int largest = 0;
-        foreach (int count in groups.Values) largest = Math.Max(largest, count);
-        foreach (var warning in level.warningPoints)
-        {
-            int wave = 0;
-            foreach (var point in warning.genPoints) wave += point.genCount;
-            foreach (var point in warning.bossMonsters) wave += point.genCount;
-            largest = Math.Max(largest, wave);
-        }
-        return largest;
+        return new SoakLevelResult(pass, level, outcome, frame * FRAME, bounds?.MostAlive ?? 0, bounds?.PoolBound ?? 0, monstersIdle,
+            effectsIdle, bounds?.MostEffectsInUse ?? 0, bounds?.MostTweens ?? 0, bounds?.StartTweens ?? 0, tweensAfter, watch.Elapsed.TotalSeconds);
     }
 
     // Where the level stood when the soak gave up on it.
