@@ -11,7 +11,7 @@ namespace Whirlblade.ContentGen.Soak;
 
 /// <summary>
 /// Plays the shipped levels again and again in one headless runtime, through the real scenes, with the
-/// competent autoplayer's finger and a shielded, fully upgraded hero, and checks that nothing is left behind: no
+/// competent autoplayer's finger and a shielded hero with <see cref="FullLoadout"/>, and checks that nothing is left behind: no
 /// exception or error line, every level ends, the home screen runs at full speed again, live tweens there never
 /// grow, each level's pools and live tweens stay within its largest wave (<see cref="SoakLevelWatch"/>), its idle
 /// effects do not grow from pass to pass, and the heap after each pass stays within
@@ -22,6 +22,9 @@ internal static class LevelSoak
     private const float FRAME = 1f / 60f;
     /// <summary>Game seconds a level may take before the soak calls it stuck.</summary>
     public const float LEVEL_TIME_LIMIT = 400;
+
+    /// <summary>The outer ring and the last hero at the top of the table: the fights are short, the waits are the level's own.</summary>
+    public static readonly Loadout FullLoadout = new(100, 5, 100);
 
     // The end overlay, the hero's exit and the scheduled dialogs all finish within this.
     private const int FRAMES_AFTER_END = 60 * 4;
@@ -101,8 +104,7 @@ internal static class LevelSoak
         {
             var player = PlayerDataManager.Instance;
             player.MLevel = level;
-            player.MWeaponOneLevel = 100;
-            player.MWeaponTwoId = 5;
+            FullLoadout.Apply(player);
             SceneManager.LoadScene(TerrainScene.NAME);
             Step(runtime, 2);
             var controller = GameObject.Find("GameController")?.GetComponent<GameController>()
@@ -114,6 +116,7 @@ internal static class LevelSoak
             for (; frame < frames && controller.gameState != GameState.Over; frame++)
             {
                 hero.Invulnerability.unrivalledTime = 1;
+                bounds.BeforeFrame();
                 runtime.Frame(FRAME);
                 bounds.AfterFrame(runtime, registry);
             }
@@ -130,6 +133,10 @@ internal static class LevelSoak
         {
             outcome = "exception";
             report.Problems.Add($"pass {pass} level {level}: {e}");
+        }
+        finally
+        {
+            bounds?.Dispose();
         }
 
         SceneManager.LoadScene(HomeScene.NAME);

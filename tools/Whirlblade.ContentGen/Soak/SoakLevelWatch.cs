@@ -1,81 +1,57 @@
+using Core;
+using Core.Events;
 using Whirlblade.Engine;
 
 namespace Whirlblade.ContentGen.Soak;
 
 /// <summary>
 /// Watches one level frame by frame and holds what it leaves alive to the level's largest wave: the most
-/// monsters of each kind alive at once (registered, or a prop in play). A monster pool may have made no more of a
-/// kind than that, and the live tweens may not pass what the level started with plus
-/// <see cref="TWEENS_PER_MONSTER"/> for each monster or boss alive at its fullest. Effects follow hits, not
-/// waves: each one built must be back in its cache once the level is over.
+/// monsters of each kind alive within one frame (registered, a prop in play, or killed during the frame). A
+/// monster pool may have made no more of a kind than that, and the live tweens may not pass what the level
+/// started with plus <see cref="TWEENS_PER_MONSTER"/> for each monster or boss of the fullest frame. Effects
+/// follow hits, not waves: each one built must be back in its cache once the level is over.
 /// </summary>
-internal sealed class SoakLevelWatch
+internal sealed class SoakLevelWatch : IDisposable
 {
     /// <summary>
     /// The tweens one monster can have running at once: the warning of its entry, its death ring, the three coins
-    /// flying from its kill and the knife it drops.
+    /// flying from its kill, and the knife it drops (its flight into the ring and the ring's flash).
     /// </summary>
-    public const int TWEENS_PER_MONSTER = 6;
+    public const int TWEENS_PER_MONSTER = 7;
 
     private readonly Dictionary<string, int> alive = new(StringComparer.Ordinal);
     private readonly List<GameObject> props = [];
     private readonly int effectsBuiltBefore;
+    private readonly EventCallback onKill;
 
     public SoakLevelWatch(Runtime runtime)
     {
         StartTweens = runtime.Tweens.ActiveCount;
         effectsBuiltBefore = EffectCacheAsset.Instance.BuiltCount;
+        onKill = e =>
+        {
+            killedThisFrame++;
+            if (e.GetValue<MonsterBase>() is { } m) Count(m);
+        };
+        AppConfig.EventDispatcher.AddEventListener(EventType.KILL_MONSTER, onKill, 0);
     }
+
+    private int killedThisFrame;
 
     /// <summary>Live tweens once the level is loaded, before any monster.</summary>
     public int StartTweens { get; }
 
     public int MostTweens { get; private set; }
 
-    /// <summary>Monsters and bosses alive at once, at the most.</summary>
+    /// <summary>Monsters and bosses alive within one frame, at the most.</summary>
     public int MostAlive { get; private set; }
 
-    /// <summary>The most monsters of each kind (pool key) alive at once: the level's largest wave, kind by kind.</summary>
+    /// <summary>The most monsters of each kind (pool key) alive within one frame: the level's largest wave, kind by kind.</summary>
     public Dictionary<string, int> MostOfKind { get; } = new(StringComparer.Ordinal);
 
     public int MostEffectsInUse { get; private set; }
 
     public int EffectsBuilt => EffectCacheAsset.Instance.BuiltCount - effectsBuiltBefore;
-
-    /// <summary>The sum over kinds of <see cref="MostOfKind"/>: what the monster pools may hold.</summary>
-    public int PoolBound
-    {
-        get
-        {
-            int sum = 0;
-            foreach (int n in MostOfKind.Values) sum += n;
-            return sum;
-        }
-    }
-
-    public void AfterFrame(Runtime runtime, MonsterManager registry)
-    {
-        MostTweens = Math.Max(MostTweens, runtime.Tweens.ActiveCount);
-        MostAlive = Math.Max(MostAlive, registry.monsters.Count + registry.currentBossList.Count);
-        alive.Clear();
-        foreach (var m in registry.monsters) CountAlive(m);
-        // The props a treasure bursts into are in play without being registered.
-        props.Clear();
-        GameObject.FindGameObjectsWithTag(Tags.PROP, props);
-        foreach (var p in props)
-            if (p.GetComponent<Monster_Prop>() is { } prop && prop.state != MonsterState.Deathing && !registry.monsters.Contains(prop)) CountAlive(prop);
-        int idle = 0;
-        foreach (var stack in EffectCacheAsset.Instance.effectCache.Values) idle += stack.Count;
-        MostEffectsInUse = Math.Max(MostEffectsInUse, EffectsBuilt - idle);
-    }
-
-    private void CountAlive(MonsterBase m)
-    {
-        string key = MonsterPoolKeys.Of(m.monsterInfo.type);
-        int n = alive.GetValueOrDefault(key) + 1;
-        alive[key] = n;
-        if (n > MostOfKind.GetValueOrDefault(key)) MostOfKind[key] = n;
-    }
 
     /// <summary>Effects built in the level and not back in the cache.</summary>
     public int EffectsOut
@@ -88,18 +64,59 @@ internal sealed class SoakLevelWatch
         }
     }
 
+    /// <summary>The sum over kinds of <see cref="MostOfKind"/>: what the monster pools may hold.</summary>
+    public int PoolBound
+    {
+        get
+        {
+            int sum = 0;
+            foreach (int n in MostOfKind.Values) sum += n;
+            return sum;
+        }
+    }
+
+    /// <summary>Call before each frame: the kills the frame reports count as alive within it.</summary>
+    public void BeforeFrame()
+    {
+        alive.Clear();
+        killedThisFrame = 0;
+    }
+
+    public void AfterFrame(Runtime runtime, MonsterManager registry)
+    {
+        MostTweens = Math.Max(MostTweens, runtime.Tweens.ActiveCount);
+        MostAlive = Math.Max(MostAlive, registry.monsters.Count + registry.currentBossList.Count + killedThisFrame);
+        foreach (var m in registry.monsters) Count(m);
+        // The props a treasure bursts into are in play without being registered.
+        props.Clear();
+        GameObject.FindGameObjectsWithTag(Tags.PROP, props);
+        foreach (var p in props)
+            if (p.GetComponent<Monster_Prop>() is { } prop && prop.state != MonsterState.Deathing && !registry.monsters.Contains(prop)) Count(prop);
+        MostEffectsInUse = Math.Max(MostEffectsInUse, EffectsOut);
+    }
+
+    private void Count(MonsterBase m)
+    {
+        string key = MonsterPoolKeys.Of(m.monsterInfo.type);
+        int n = alive.GetValueOrDefault(key) + 1;
+        alive[key] = n;
+        if (n > MostOfKind.GetValueOrDefault(key)) MostOfKind[key] = n;
+    }
+
     /// <summary>What broke a bound, one line each; <paramref name="ended"/> when the level was played to its end.</summary>
     public IEnumerable<string> Breaches(bool ended)
     {
         foreach (var (key, made) in ObjectPool.Instance.Built)
         {
             int most = MostOfKind.GetValueOrDefault(key);
-            if (made > most) yield return $"the {key} pool made {made}, but at most {most} were alive at once";
+            if (made > most) yield return $"the {key} pool made {made}, but at most {most} were alive within a frame";
         }
         // Every hit's effect has run its course a few seconds after the end.
         if (ended && EffectsOut > 0) yield return $"{EffectsOut} of the {EffectsBuilt} effects built never went back to their cache";
         int tweenBound = StartTweens + TWEENS_PER_MONSTER * MostAlive;
         if (MostTweens > tweenBound)
-            yield return $"{MostTweens} live tweens, above {StartTweens} at the start + {TWEENS_PER_MONSTER} × {MostAlive} alive at once";
+            yield return $"{MostTweens} live tweens, above {StartTweens} at the start + {TWEENS_PER_MONSTER} × {MostAlive} alive within a frame";
     }
+
+    public void Dispose() => AppConfig.EventDispatcher.RemoveEventListener(EventType.KILL_MONSTER, onKill);
 }
