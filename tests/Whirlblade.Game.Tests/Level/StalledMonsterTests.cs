@@ -1,4 +1,5 @@
 using System.Numerics;
+using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.Level;
 
@@ -6,7 +7,7 @@ namespace Whirlblade.Game.Tests.Level;
 public class StalledMonsterTests
 {
     private static string Level(string genPoints, string warningPoints) =>
-        $$"""{ "id": 7, "terrainName": "{{PlaySceneFixture.TerrainName}}", "genPoints": [ {{genPoints}} ], "warningPoints": [ {{warningPoints}} ] }""";
+        $$"""{ "id": 7, "terrainName": "{{FixtureLevels.TerrainName}}", "genPoints": [ {{genPoints}} ], "warningPoints": [ {{warningPoints}} ] }""";
 
     // A wave point that waits for a clear before its wave, and one that releases at once and then holds the
     // scroll until its monsters are gone: both are waits a runaway monster must not stretch for ever.
@@ -16,9 +17,9 @@ public class StalledMonsterTests
     public void A_monster_out_of_view_while_the_scroll_waits_comes_back_into_view_and_the_count_left_is_raised(bool clearFirst)
     {
         string level = Level(
-            "{ \"genProgress\": 0, " + PlaySceneFixture.Straight(2, interval: 0.1f)[2..],
-            $$"""{ "posIndex": 1, "totalPoint": 3, "monsterPoint": "Monster", "isNeedClear": {{(clearFirst ? "true" : "false")}}, "genPoints": [ {{PlaySceneFixture.Straight(1)}} ] }""");
-        using var scene = new PlaySceneFixture(level);
+            "{ \"genProgress\": 0, " + FixtureLevels.Straight(2, interval: 0.1f)[2..],
+            $$"""{ "posIndex": 1, "totalPoint": 3, "monsterPoint": "Monster", "isNeedClear": {{(clearFirst ? "true" : "false")}}, "genPoints": [ {{FixtureLevels.Straight(1)}} ] }""");
+        using var scene = GameTestHost.Create().WithLevel(level).Build();
         var host = scene.Host;
         var counts = new List<int>();
         scene.Registry.MonstersLeftChanged.AddListener(counts.Add);

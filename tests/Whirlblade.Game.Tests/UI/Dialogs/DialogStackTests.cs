@@ -7,7 +7,7 @@ namespace Whirlblade.Game.Tests.UI.Dialogs;
 /// <summary>The dialog stack: what the back key closes, what a close takes off the stack, the close callbacks.</summary>
 public sealed class DialogStackTests : IDisposable
 {
-    private readonly TestHost host = new();
+    private readonly GameTestHost host = GameTestHost.Create().WithoutRepositoryAssets().Build();
 
     public DialogStackTests()
     {
