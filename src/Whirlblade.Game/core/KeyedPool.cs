@@ -11,6 +11,7 @@ public class KeyedPool<T> where T : Component
     private readonly Dictionary<string, Stack<T>> pools = new(StringComparer.Ordinal);
     private readonly Dictionary<string, ObjectTemplate?> templateCache = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> built = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> returned = new(StringComparer.Ordinal);
 
     public KeyedPool(string templateFolder)
     {
@@ -21,6 +22,9 @@ public class KeyedPool<T> where T : Component
 
     /// <summary>Objects made for each key since the last <see cref="ClearPool"/>: how far each kind's pool has grown.</summary>
     public IReadOnlyDictionary<string, int> Built => built;
+
+    /// <summary>Objects pushed back under each key since the last <see cref="ClearPool"/>.</summary>
+    public IReadOnlyDictionary<string, int> Returned => returned;
 
     public int IdleCount(string key) => pools.TryGetValue(key, out Stack<T>? stack) ? stack.Count : 0;
 
@@ -66,6 +70,7 @@ public class KeyedPool<T> where T : Component
         }
 
         stack.Push(item);
+        returned[key] = returned.GetValueOrDefault(key) + 1;
     }
 
     /// <summary>Forgets the stacks and templates; the objects themselves belong to their scene.</summary>
@@ -74,6 +79,7 @@ public class KeyedPool<T> where T : Component
         pools.Clear();
         templateCache.Clear();
         built.Clear();
+        returned.Clear();
     }
 
     private ObjectTemplate? LoadTemplate(string key)

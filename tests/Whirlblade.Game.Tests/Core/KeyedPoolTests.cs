@@ -35,6 +35,7 @@ public class KeyedPoolTests
         Assert.NotSame(first, second);
         Assert.Equal(2, built);
         Assert.Equal(2, pool.Built["Straight"]);
+        Assert.Equal(1, pool.Returned["Straight"]);
     }
 
     [Fact]
@@ -54,6 +55,7 @@ public class KeyedPoolTests
 
         Assert.Equal(0, pool.IdleCount("Fast"));
         Assert.Empty(pool.Built);
+        Assert.Empty(pool.Returned);
         var e = Assert.Throws<InvalidOperationException>(() => pool.PopItem("Nope"));
         Assert.Contains("Prefabs/Monster/Nope", e.Message, StringComparison.Ordinal);
     }

@@ -134,10 +134,6 @@ internal static class LevelSoak
             outcome = "exception";
             report.Problems.Add($"pass {pass} level {level}: {e}");
         }
-        finally
-        {
-            bounds?.Dispose();
-        }
 
         SceneManager.LoadScene(HomeScene.NAME);
         Step(runtime, 30);

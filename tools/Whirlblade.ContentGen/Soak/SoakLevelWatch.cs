@@ -1,17 +1,16 @@
-using Core;
-using Core.Events;
 using Whirlblade.Engine;
 
 namespace Whirlblade.ContentGen.Soak;
 
 /// <summary>
 /// Watches one level frame by frame and holds what it leaves alive to the level's largest wave: the most
-/// monsters of each kind alive within one frame (registered, a prop in play, or killed during the frame). A
+/// monsters of each kind alive within one frame (registered, a prop in play, or gone back to its pool during the
+/// frame). A
 /// monster pool may have made no more of a kind than that, and the live tweens may not pass what the level
 /// started with plus <see cref="TWEENS_PER_MONSTER"/> for each monster or boss of the fullest frame. Effects
 /// follow hits, not waves: each one built must be back in its cache once the level is over.
 /// </summary>
-internal sealed class SoakLevelWatch : IDisposable
+internal sealed class SoakLevelWatch
 {
     /// <summary>
     /// The tweens one monster can have running at once: the warning of its entry, its death ring, the three coins
@@ -22,21 +21,13 @@ internal sealed class SoakLevelWatch : IDisposable
     private readonly Dictionary<string, int> alive = new(StringComparer.Ordinal);
     private readonly List<GameObject> props = [];
     private readonly int effectsBuiltBefore;
-    private readonly EventCallback onKill;
+    private readonly Dictionary<string, int> returnedBefore = new(StringComparer.Ordinal);
 
     public SoakLevelWatch(Runtime runtime)
     {
         StartTweens = runtime.Tweens.ActiveCount;
         effectsBuiltBefore = EffectCacheAsset.Instance.BuiltCount;
-        onKill = e =>
-        {
-            killedThisFrame++;
-            if (e.GetValue<MonsterBase>() is { } m) Count(m);
-        };
-        AppConfig.EventDispatcher.AddEventListener(EventType.KILL_MONSTER, onKill, 0);
     }
-
-    private int killedThisFrame;
 
     /// <summary>Live tweens once the level is loaded, before any monster.</summary>
     public int StartTweens { get; }
@@ -75,17 +66,26 @@ internal sealed class SoakLevelWatch : IDisposable
         }
     }
 
-    /// <summary>Call before each frame: the kills the frame reports count as alive within it.</summary>
+    /// <summary>Call before each frame: what goes back to a pool during it counts as alive within it.</summary>
     public void BeforeFrame()
     {
-        alive.Clear();
-        killedThisFrame = 0;
+        returnedBefore.Clear();
+        foreach (var (key, n) in ObjectPool.Instance.Returned) returnedBefore[key] = n;
     }
 
     public void AfterFrame(Runtime runtime, MonsterManager registry)
     {
         MostTweens = Math.Max(MostTweens, runtime.Tweens.ActiveCount);
-        MostAlive = Math.Max(MostAlive, registry.monsters.Count + registry.currentBossList.Count + killedThisFrame);
+        alive.Clear();
+        int gone = 0;
+        foreach (var (key, n) in ObjectPool.Instance.Returned)
+        {
+            int back = n - returnedBefore.GetValueOrDefault(key);
+            if (back == 0) continue;
+            gone += back;
+            Add(key, back);
+        }
+        MostAlive = Math.Max(MostAlive, registry.monsters.Count + registry.currentBossList.Count + gone);
         foreach (var m in registry.monsters) Count(m);
         // The props a treasure bursts into are in play without being registered.
         props.Clear();
@@ -95,10 +95,11 @@ internal sealed class SoakLevelWatch : IDisposable
         MostEffectsInUse = Math.Max(MostEffectsInUse, EffectsOut);
     }
 
-    private void Count(MonsterBase m)
+    private void Count(MonsterBase m) => Add(MonsterPoolKeys.Of(m.monsterInfo.type), 1);
+
+    private void Add(string key, int count)
     {
-        string key = MonsterPoolKeys.Of(m.monsterInfo.type);
-        int n = alive.GetValueOrDefault(key) + 1;
+        int n = alive.GetValueOrDefault(key) + count;
         alive[key] = n;
         if (n > MostOfKind.GetValueOrDefault(key)) MostOfKind[key] = n;
     }
@@ -117,6 +118,4 @@ internal sealed class SoakLevelWatch : IDisposable
         if (MostTweens > tweenBound)
             yield return $"{MostTweens} live tweens, above {StartTweens} at the start + {TWEENS_PER_MONSTER} × {MostAlive} alive within a frame";
     }
-
-    public void Dispose() => AppConfig.EventDispatcher.RemoveEventListener(EventType.KILL_MONSTER, onKill);
 }
