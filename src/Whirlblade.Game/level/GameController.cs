@@ -168,7 +168,12 @@ public class GameController : SceneBaseController
             return;
         }
         if (isMoveComplete) GameWin();
-        else EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.BG_MOVE_PLAY);
+        else
+        {
+            // Only the clear lifts the hold at a wave point; a pause dialog's resume does not.
+            terrainCreateManager?.ReleaseHold();
+            EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.BG_MOVE_PLAY);
+        }
     }
 
     private void GameWin()

@@ -34,7 +34,7 @@ public class TerrainCreateManager : MonoSingleton<TerrainCreateManager>
     /// </summary>
     public bool IsHeldForMonsters => IsWaitingForClear || heldAtWave;
 
-    private bool heldAtWave;
+    private bool heldAtWave, stoppedFromOutside;
     public PathTweener? bgMoveTweener;
     public Vector2 lastPosition, nextPosition;
     public WarningPoint? currentWarningPoint;
@@ -109,12 +109,26 @@ public class TerrainCreateManager : MonoSingleton<TerrainCreateManager>
         if (group is not null) EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.CREATE_GEN_POINT, group);
     }
 
-    public void PauseMove() => bgMoveTweener?.Pause();
+    /// <summary>Stops the scroll from outside (a dialog, a death, the tutorial) until <see cref="PlayMove"/>.</summary>
+    public void PauseMove()
+    {
+        stoppedFromOutside = true;
+        bgMoveTweener?.Pause();
+    }
 
+    /// <summary>Ends a stop from outside (or the controller's resume after a clear); a hold at a wave point stands until <see cref="ReleaseHold"/>.</summary>
     public void PlayMove()
     {
-        heldAtWave = false;
-        bgMoveTweener?.Play();
+        stoppedFromOutside = false;
+        Resume();
+    }
+
+    /// <summary>The field is clear: the hold at the wave point ends, and the next <see cref="PlayMove"/> goes on.</summary>
+    public void ReleaseHold() => heldAtWave = false;
+
+    private void Resume()
+    {
+        if (!heldAtWave && !stoppedFromOutside) bgMoveTweener?.Play();
     }
 
     private void OnWaypoint(int a)
@@ -138,8 +152,8 @@ public class TerrainCreateManager : MonoSingleton<TerrainCreateManager>
             gameController?.ReachStageNode(false);
             return;
         }
-        PauseMove();
         heldAtWave = true;
+        bgMoveTweener?.Pause();
         if (point.isNeedClear) StartRoutine(WaitForClear(() => ReleaseWave(point)));
         else ReleaseWave(point);
     }
