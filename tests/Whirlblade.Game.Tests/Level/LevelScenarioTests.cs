@@ -1,5 +1,5 @@
-using Whirlblade.Engine;
 using System.Numerics;
+using Whirlblade.Engine;
 using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.Level;
