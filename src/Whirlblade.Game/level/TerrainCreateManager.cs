@@ -34,7 +34,7 @@ public class TerrainCreateManager : MonoSingleton<TerrainCreateManager>
     /// </summary>
     public bool IsHeldForMonsters => IsWaitingForClear || heldAtWave;
 
-    private bool heldAtWave, stoppedFromOutside;
+    private bool heldAtWave;
     public PathTweener? bgMoveTweener;
     public Vector2 lastPosition, nextPosition;
     public WarningPoint? currentWarningPoint;
@@ -109,27 +109,16 @@ public class TerrainCreateManager : MonoSingleton<TerrainCreateManager>
         if (group is not null) EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.CREATE_GEN_POINT, group);
     }
 
-    /// <summary>Stops the scroll from outside (a dialog, a death, the tutorial) until <see cref="PlayMove"/>.</summary>
-    public void PauseMove()
-    {
-        stoppedFromOutside = true;
-        bgMoveTweener?.Pause();
-    }
+    public void PauseMove() => bgMoveTweener?.Pause();
 
-    /// <summary>Ends a stop from outside (or the controller's resume after a clear); a hold at a wave point stands until <see cref="ReleaseHold"/>.</summary>
+    /// <summary>Plays the scroll again, unless it stands held at a wave point: only <see cref="ReleaseHold"/> ends that.</summary>
     public void PlayMove()
     {
-        stoppedFromOutside = false;
-        Resume();
+        if (!heldAtWave) bgMoveTweener?.Play();
     }
 
     /// <summary>The field is clear: the hold at the wave point ends, and the next <see cref="PlayMove"/> goes on.</summary>
     public void ReleaseHold() => heldAtWave = false;
-
-    private void Resume()
-    {
-        if (!heldAtWave && !stoppedFromOutside) bgMoveTweener?.Play();
-    }
 
     private void OnWaypoint(int a)
     {
