@@ -16,15 +16,16 @@ public class NoStallTests
     /// <summary>The outer ring and the last hero at the top of the table.</summary>
     private static readonly Loadout FullLoadout = new(100, 5, 100);
 
-    // Each level in its own headless game on its own thread (the runtime is per thread); longest levels first.
-    private const int THREADS = 6;
+    // Each level in its own headless game on its own thread (the runtime is per thread), longest levels first,
+    // on half the cores at most: the rest of the suite runs beside it.
+    private static readonly int Threads = Math.Clamp(Environment.ProcessorCount / 2, 1, 6);
 
     [Fact]
     public void No_shipped_level_keeps_the_scroll_waiting_on_a_monster_that_never_comes()
     {
         var faults = new ConcurrentBag<string>();
         var levels = Enumerable.Range(1, PlayerDataManager.LAST_LEVEL).Reverse().ToArray();
-        Parallel.ForEach(levels, new ParallelOptions { MaxDegreeOfParallelism = THREADS }, level =>
+        Parallel.ForEach(levels, new ParallelOptions { MaxDegreeOfParallelism = Threads }, level =>
         {
             using var game = new HeadlessGame();
             game.Player.MLevel = level;
