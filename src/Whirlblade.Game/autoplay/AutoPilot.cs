@@ -52,8 +52,7 @@ public sealed class AutoPilot : IInputSource
         Vector2 size = new(screen.Width, screen.Height);
         if (WaitsForTap(hero))
         {
-            // A card that holds the hero (the boss warning, the tutorial's hand) waits for a tap: lift, and
-            // put the finger down again in the middle on the next poll.
+            // A card waits for a tap: lift, and put the finger down again in the middle on the next poll.
             down = !down;
             finger = size * 0.5f;
             snapshot.PointerPressed = down;
@@ -81,8 +80,11 @@ public sealed class AutoPilot : IInputSource
         snapshot.PointerPosition = finger;
     }
 
+    // The boss card once it takes a tap, or any card while the hero is held (the tutorial's hand): a held finger
+    // is no tap.
     private static bool WaitsForTap(PlayerItem hero) =>
-        hero.playerMovement is { myIsCanMovement: false } && DialogStack.Current.HasDialogShowing();
+        DialogStack.Current.Top is BossAttackDialog { isAllowContinue: true }
+        || (hero.playerMovement is { myIsCanMovement: false } && DialogStack.Current.HasDialogShowing());
 
     private static bool NearEdge(Vector2 p, Vector2 size)
     {
