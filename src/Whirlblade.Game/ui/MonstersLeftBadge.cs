@@ -8,14 +8,14 @@ using Whirlblade.Engine.UI;
 /// Under the progress bar while the scroll waits for the field to clear: how many monsters are left, with a
 /// small pop at each change. Hidden while the scroll moves.
 /// </summary>
-public class MonstersLeftBadge : Behaviour
+internal class MonstersLeftBadge : Behaviour
 {
     public const float POP = 0.18f;
     public const float POP_TIME = 0.3f;
 
-    public GameObject? panel;
-    public Text? countText;
-    public int shown;
+    internal GameObject? panel;
+    internal Text? countText;
+    internal int shown;
 
     private MonsterManager? registry;
     private Action<int>? onChanged;

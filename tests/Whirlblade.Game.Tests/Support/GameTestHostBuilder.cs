@@ -96,8 +96,9 @@ public sealed class GameTestHostBuilder
     }
 
     /// <summary>
-    /// An audio backend that records what starts, under the game's registrations; <paramref name="music"/> is a
-    /// clip the persistent services' music source holds, as a scene's own music would be.
+    /// An audio backend that records what starts, and the persistent services' template registered so that
+    /// <see cref="GameTestHost.CreateController"/> wakes the audio controller with its sources wired;
+    /// <paramref name="music"/> is a clip its music source holds, as a scene's own music would be.
     /// </summary>
     public GameTestHostBuilder WithAudio(string? music = null)
     {

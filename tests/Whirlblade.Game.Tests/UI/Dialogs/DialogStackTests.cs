@@ -24,6 +24,17 @@ public sealed class DialogStackTests : IDisposable
     private void Settle() => host.RunSeconds(0.6f);
 
     [Fact]
+    public void TheRuntimeKeepsOneStackAndItIsTheOneTheSceneControllersAsk()
+    {
+        DialogStack stack = DialogStack.Of(host.Runtime);
+        Open("TestPlain");
+
+        Assert.Same(stack, DialogStack.Current);
+        Assert.Same(stack, host.Runtime.Services.Get<global::Core.Scenes.IDialogStack>());
+        Assert.Equal(1, stack.Count);
+    }
+
+    [Fact]
     public void TheBackKeyClosesThePlainTopDialogOnlyAndLeavesOneThatHandlesItOpen()
     {
         Assert.False(Dialog.TryCloseDialog());
