@@ -2,7 +2,7 @@ using System.Numerics;
 
 /// <summary>
 /// What one autoplayed or replayed level came to. <see cref="LongestClearWait"/> is the longest time the
-/// scroll stood waiting for a clear without a single kill (a stall).
+/// scroll stood waiting on monsters (at a wave point or at the end) without a single kill: a stall.
 /// </summary>
 public sealed record LevelResult(
     int Level,
