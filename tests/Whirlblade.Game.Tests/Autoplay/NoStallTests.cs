@@ -30,7 +30,7 @@ public class NoStallTests
             using var game = new HeadlessGame();
             game.Player.MLevel = level;
             FullLoadout.Apply(game.Player);
-            var result = LevelRun.Play(game.Runtime, level, new ShieldedPilot(new AutoPilot(AutoPilotSkill.Competent)), ReviveChoice.Take);
+            var result = LevelRun.Play(game.Runtime, level, new ShieldedPilot(new AutoPilot(AutoPilotSkill.Competent)));
             if (result.Outcome != LevelOutcome.Won || result.LongestClearWait > MAX_WAIT)
                 faults.Add($"level {level}: {result.Outcome} after {result.Seconds:0} s, longest wait without a kill {result.LongestClearWait:0.0} s");
         });
