@@ -29,6 +29,7 @@ public sealed partial class PhysicsWorld2D
     private int bodyVersion;
     private int callbackDepth;
     private Body? lastTeleported;
+    private StaticShapeIndex staticShapes = new();
 
     internal PhysicsWorld2D()
     {
@@ -89,6 +90,8 @@ public sealed partial class PhysicsWorld2D
         foreach (var c in colliders)
         {
             c.Fixtures.Clear();
+            c.StaticProxies?.Clear();
+            c.CountedLayer = -1;
             c.OwnBody = null;
             c.Body = null;
             c.Registered = false;
@@ -103,6 +106,7 @@ public sealed partial class PhysicsWorld2D
         dirty.Clear();
         ClearTriggerPairs();
         world.Clear();
+        staticShapes = new StaticShapeIndex();
         bodyVersion++;
 
         static void ResetBody(Rigidbody2D rb)
@@ -226,7 +230,10 @@ public sealed partial class PhysicsWorld2D
     {
         var layer = c.GameObject.Layer;
         if (layer != c.FixtureLayer)
+        {
             for (var i = 0; i < c.Fixtures.Count; i++) ApplyLayer(c.Fixtures[i], layer);
+            staticShapes.LayerChanged(c);
+        }
         var rb = FindBody(c);
         var t = c.Transform;
         Matrix3x2 toBody;
@@ -255,6 +262,7 @@ public sealed partial class PhysicsWorld2D
             {
                 var p = AetherConvert.ToAether(position);
                 own.SetTransformIgnoreContacts(ref p, radians);
+                staticShapes.Moved(c);
                 lastTeleported = own;
             }
         }
@@ -289,11 +297,13 @@ public sealed partial class PhysicsWorld2D
         }
         c.ShapeMatrix = toBody;
         c.CreateFixtures(target, toBody);
+        staticShapes.Add(c);
         rb?.RefreshMass();
     }
 
     private void DestroyFixtures(Collider2D c)
     {
+        staticShapes.Remove(c);
         if (c.OwnBody is not null)
         {
             // The new fixtures make Aether search for pairs at the start of the step anyway.
