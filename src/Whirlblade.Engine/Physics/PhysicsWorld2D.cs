@@ -19,6 +19,7 @@ public sealed partial class PhysicsWorld2D
     private const float ShapeTolerance = 1e-4f;
 
     private readonly World world;
+    private readonly Runtime runtime;
     private readonly List<Rigidbody2D> bodies = new();
     private readonly List<Rigidbody2D> pendingBodies = new();
     private readonly List<Collider2D> colliders = new();
@@ -30,9 +31,13 @@ public sealed partial class PhysicsWorld2D
     private int callbackDepth;
     private Body? lastTeleported;
     private StaticShapeIndex staticShapes = new();
+    // The layer changes the colliders' fixtures have taken in; a newer change may have moved a body's
+    // collider onto a layer the static index takes for its own alone.
+    private int syncedLayerVersion;
 
-    internal PhysicsWorld2D()
+    internal PhysicsWorld2D(Runtime runtime)
     {
+        this.runtime = runtime;
         world = new World(AVector2.Zero);
         world.ContactManager.ContactFilter = ShouldMakeContact;
         world.ContactManager.PreSolve = DisableTriggerResponse;
@@ -67,6 +72,7 @@ public sealed partial class PhysicsWorld2D
             if (rb.BeforeStep(dt, gravity)) lastTeleported = rb.AetherBody;
         }
         for (var i = 0; i < colliders.Count; i++) SyncCollider(colliders[i]);
+        syncedLayerVersion = runtime.LayerVersion;
         if (lastTeleported is not null)
         {
             // Teleports skip the broad-phase pair search; one search for all of them finds the new

@@ -111,15 +111,17 @@ public sealed partial class PhysicsWorld2D
     // Layers that only static colliders use are searched in their own tree (queryMask is set first).
     private void CastRay(RayCastReportFixtureDelegate report, AVector2 from, AVector2 to)
     {
-        if (staticShapes.Covers(queryMask)) staticShapes.RayCast(report, from, to);
+        if (StaticTreeCovers()) staticShapes.RayCast(report, from, to);
         else world.RayCast(report, from, to);
     }
 
     private void QueryBox(QueryReportFixtureDelegate report, ref AABB box)
     {
-        if (staticShapes.Covers(queryMask)) staticShapes.QueryAABB(report, ref box);
+        if (StaticTreeCovers()) staticShapes.QueryAABB(report, ref box);
         else world.QueryAABB(report, ref box);
     }
+
+    private bool StaticTreeCovers() => syncedLayerVersion == runtime.LayerVersion && staticShapes.Covers(queryMask);
 
     private static bool TryRay(Vector2 direction, ref float distance, out Vector2 dir)
     {

@@ -37,6 +37,18 @@ public sealed class StaticQueryTests : IDisposable
 
     public enum Change { None, WallMoved, WallResized, WallDisabled, WallEnabledAgain, WallGivenABodyAndMoved, MoverJoinsTheLayer, MoverLeavesTheLayerAgain }
 
+    [Fact]
+    public void A_body_put_on_the_wall_layer_is_found_before_the_next_step()
+    {
+        mover.Transform.Position = new Vector3(2f, 0f, 0f);
+        host.StepFixed(1);
+        mover.Layer = LayerMask.NameToLayer("Wall");
+
+        var hit = Physics2D.Raycast(Vector2.Zero, Vector2.UnitX, 10f, WallMask);
+        Assert.Equal("mover", hit.Collider?.Name);
+        Assert.Equal("mover", Physics2D.OverlapPoint(new Vector2(2f, 0f), WallMask)?.Name);
+    }
+
     [Theory]
     [InlineData(Change.None, 0f, "wall", 4.5f)]
     [InlineData(Change.WallMoved, 0f, null, 0f)]
