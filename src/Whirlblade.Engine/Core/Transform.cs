@@ -20,6 +20,7 @@ public sealed class Transform : Component
     private bool mirrored;
     private bool dirty = true;
     private bool inverseDirty = true;
+    private Rendering.Renderer? moveWatchers;
 
     public Transform? Parent { get; private set; }
 
@@ -225,11 +226,35 @@ public sealed class Transform : Component
 
     internal void DetachChildForDestroy(Transform child) => children.Remove(child);
 
+    /// <summary>Tells the renderer whenever this transform or one above it changes.</summary>
+    internal void AddMoveWatcher(Rendering.Renderer renderer)
+    {
+        renderer.NextMoveWatcher = moveWatchers;
+        moveWatchers = renderer;
+    }
+
+    internal void RemoveMoveWatcher(Rendering.Renderer renderer)
+    {
+        if (moveWatchers == renderer) moveWatchers = renderer.NextMoveWatcher;
+        else
+        {
+            for (var w = moveWatchers; w is not null; w = w.NextMoveWatcher)
+                if (w.NextMoveWatcher == renderer)
+                {
+                    w.NextMoveWatcher = renderer.NextMoveWatcher;
+                    break;
+                }
+        }
+        renderer.NextMoveWatcher = null;
+    }
+
+    // A clean transform has clean ancestors, so every change after a watcher read it reaches it here.
     private void Invalidate()
     {
         if (dirty) return;
         dirty = true;
         inverseDirty = true;
+        for (var w = moveWatchers; w is not null; w = w.NextMoveWatcher) w.OutputChanged();
         for (var i = 0; i < children.Count; i++) children[i].Invalidate();
     }
 

@@ -21,6 +21,9 @@ public abstract class Renderer : Behaviour
     internal SortingGroup? Group;
     /// <summary>The hierarchy and group versions the keys were made for; −1 when they must be made again.</summary>
     internal long KeyStamp = -1;
+    /// <summary>The next renderer told when this one's transform moves (a list kept by the transform).</summary>
+    internal Renderer? NextMoveWatcher;
+    private RenderSystem? system;
 
     public string SortingLayerName
     {
@@ -30,6 +33,7 @@ public abstract class Renderer : Behaviour
             SortingLayerIndex = RenderSystem.Of(GameObject.Runtime).SortingLayers.IndexOf(value);
             sortingLayerName = value;
             KeyStamp = -1;
+            OutputChanged();
         }
     }
 
@@ -40,6 +44,7 @@ public abstract class Renderer : Behaviour
         {
             sortingOrder = value;
             KeyStamp = -1;
+            OutputChanged();
         }
     }
 
@@ -48,18 +53,31 @@ public abstract class Renderer : Behaviour
 
     protected internal override void OnEnable()
     {
-        var system = RenderSystem.Of(GameObject.Runtime);
+        system = RenderSystem.Of(GameObject.Runtime);
         SortingLayerIndex = system.SortingLayers.IndexOf(sortingLayerName);
         KeyStamp = -1;
         system.AddRenderer(this);
+        if (RemembersOutput) Transform.AddMoveWatcher(this);
     }
 
     protected internal override void OnDisable()
     {
-        RenderSystem.Of(GameObject.Runtime).RemoveRenderer(this);
+        if (RemembersOutput) Transform.RemoveMoveWatcher(this);
+        system?.RemoveRenderer(this);
+        system = null;
         Group = null;
         if (IsVisible) SetVisible(false);
     }
+
+    /// <summary>
+    /// True when what this renderer draws follows from its transform, its own settings and the view
+    /// alone, so a frame can draw it again as it was until <see cref="OutputChanged"/> says otherwise
+    /// (only an output of no quad or one quad is kept; more are emitted afresh every frame).
+    /// </summary>
+    internal virtual bool RemembersOutput => false;
+
+    /// <summary>Something this renderer draws from changed: it is drawn afresh in the next frame.</summary>
+    internal void OutputChanged() => system?.Forget(ListIndex);
 
     /// <summary>
     /// Whether any of this renderer can be inside the view; false drops it before the sort. A renderer
