@@ -115,7 +115,7 @@ public sealed partial class RenderSystem : IFrameHook
             spareRecords = new DrawRecord[records.Length];
         }
         renderer.ListIndex = recordCount;
-        records[recordCount++] = new DrawRecord { Renderer = renderer, Remembers = renderer.RemembersOutput };
+        records[recordCount++] = new DrawRecord { Renderer = renderer };
     }
 
     // Swap-remove: the sort keys decide the drawing order; the list's order only makes the sort cheap.
@@ -194,17 +194,26 @@ public sealed partial class RenderSystem : IFrameHook
         if (entries.Length < count) entries = new DrawEntry[Math.Max(count, entries.Length * 2)];
         var all = records.AsSpan(0, count);
         var n = 0;
+        builder.WorldToScreen = worldToScreen;
         for (var i = 0; i < all.Length; i++)
         {
             ref var rec = ref all[i];
             if (rec.Generation != generation)
             {
                 var r = rec.Renderer;
-                if (!r.MayBeInView(view))
+                if (r.EmitsOneQuad)
                 {
-                    Remember(ref rec, Drawn.Nothing);
-                    if (r.IsVisible) leftView.Add(r);
-                    continue;
+                    // Its one quad is its own cull: make it now, to be placed after the sort.
+                    if (!Redraw(ref rec, r)) continue;
+                }
+                else
+                {
+                    if (!r.MayBeInView(view))
+                    {
+                        if (r.IsVisible) leftView.Add(r);
+                        continue;
+                    }
+                    rec.Drawn = Drawn.Later;
                 }
                 rec.KeyStamp = -1;
             }
@@ -220,28 +229,19 @@ public sealed partial class RenderSystem : IFrameHook
         var span = entries.AsSpan(0, n);
         if (!NearlySortedInPlace(span)) span.Sort(compareEntries);
         KeepDrawOrder(span);
-        builder.WorldToScreen = worldToScreen;
         var drawn = records.AsSpan(0, n);
         for (var i = 0; i < drawn.Length; i++)
         {
             ref var rec = ref drawn[i];
-            if (rec.Generation == generation)
+            if (rec.Drawn == Drawn.OneQuad)
             {
                 List.AddQuad() = rec.Quad;
                 continue;
             }
             var r = rec.Renderer;
-            var first = List.QuadCount;
             builder.AnyVisible = false;
             r.Emit(builder);
             if (builder.AnyVisible != r.IsVisible) (builder.AnyVisible ? cameIntoView : leftView).Add(r);
-            var made = List.QuadCount - first;
-            if (made == 1)
-            {
-                rec.Quad = List.Quad(first);
-                Remember(ref rec, Drawn.OneQuad);
-            }
-            else if (made == 0) Remember(ref rec, Drawn.Nothing);
         }
         // After the list is built: the callbacks may move, enable or disable renderers.
         for (var i = 0; i < cameIntoView.Count; i++) cameIntoView[i].SetVisible(true);
@@ -250,12 +250,26 @@ public sealed partial class RenderSystem : IFrameHook
         leftView.Clear();
     }
 
-    /// <summary>Keeps what the renderer drew for the frames to come, if it draws only from its transform and settings.</summary>
-    private void Remember(ref DrawRecord rec, Drawn drawn)
+    /// <summary>
+    /// Makes a one-quad renderer's quad into its record, good until it says it changed or the view does;
+    /// false when it shows nothing.
+    /// </summary>
+    private bool Redraw(ref DrawRecord rec, Renderer r)
     {
-        if (!rec.Remembers) return;
-        rec.Drawn = drawn;
+        var first = List.QuadCount;
+        builder.AnyVisible = false;
+        r.Emit(builder);
+        if (builder.AnyVisible != r.IsVisible) (builder.AnyVisible ? cameIntoView : leftView).Add(r);
         rec.Generation = generation;
+        if (List.QuadCount == first)
+        {
+            rec.Drawn = Drawn.Nothing;
+            return false;
+        }
+        rec.Quad = List.Quad(first);
+        List.RemoveLastQuad();
+        rec.Drawn = Drawn.OneQuad;
+        return true;
     }
 
     private static void MakeKeys(ref DrawRecord rec, long stamp)
@@ -377,9 +391,11 @@ public sealed partial class RenderSystem : IFrameHook
         public ulong Last;
     }
 
-    /// <summary>What a renderer drew when its record was last made good.</summary>
+    /// <summary>What a renderer's record holds of its output.</summary>
     private enum Drawn : byte
     {
+        /// <summary>Emitted after the sort, every frame.</summary>
+        Later,
         Nothing,
         OneQuad,
     }
@@ -392,7 +408,6 @@ public sealed partial class RenderSystem : IFrameHook
     {
         public Renderer Renderer;
         public int Generation;
-        public bool Remembers;
         public Drawn Drawn;
         public long KeyStamp;
         public ulong Outer;

@@ -21,6 +21,12 @@ public abstract class Renderer : Behaviour
     internal SortingGroup? Group;
     /// <summary>The hierarchy and group versions the keys were made for; −1 when they must be made again.</summary>
     internal long KeyStamp = -1;
+    /// <summary>
+    /// True while all this renderer draws is at most one quad made from its transform, its own settings
+    /// and the view alone: its quad is then made once and drawn again as it was until
+    /// <see cref="OutputChanged"/> says otherwise. Others are emitted afresh every frame.
+    /// </summary>
+    internal bool EmitsOneQuad;
     /// <summary>The next renderer told when this one's transform moves (a list kept by the transform).</summary>
     internal Renderer? NextMoveWatcher;
     private RenderSystem? system;
@@ -57,24 +63,17 @@ public abstract class Renderer : Behaviour
         SortingLayerIndex = system.SortingLayers.IndexOf(sortingLayerName);
         KeyStamp = -1;
         system.AddRenderer(this);
-        if (RemembersOutput) Transform.AddMoveWatcher(this);
+        Transform.AddMoveWatcher(this);
     }
 
     protected internal override void OnDisable()
     {
-        if (RemembersOutput) Transform.RemoveMoveWatcher(this);
+        Transform.RemoveMoveWatcher(this);
         system?.RemoveRenderer(this);
         system = null;
         Group = null;
         if (IsVisible) SetVisible(false);
     }
-
-    /// <summary>
-    /// True when what this renderer draws follows from its transform, its own settings and the view
-    /// alone, so a frame can draw it again as it was until <see cref="OutputChanged"/> says otherwise
-    /// (only an output of no quad or one quad is kept; more are emitted afresh every frame).
-    /// </summary>
-    internal virtual bool RemembersOutput => false;
 
     /// <summary>Something this renderer draws from changed: it is drawn afresh in the next frame.</summary>
     internal void OutputChanged() => system?.Forget(ListIndex);

@@ -24,13 +24,14 @@ public sealed class SpriteRenderer : Renderer
     /// <summary>Size in world units when sliced.</summary>
     public Vector2 Size { get => size; set => Set(ref size, value); }
 
-    internal override bool RemembersOutput => true;
+    public SpriteRenderer() => EmitsOneQuad = true;
 
     // Animators and tweens write the same value frame after frame: only a real change redraws.
     private void Set<T>(ref T field, T value)
     {
         if (EqualityComparer<T>.Default.Equals(field, value)) return;
         field = value;
+        EmitsOneQuad = drawMode != SpriteDrawMode.Sliced || sprite is null || !sprite.HasBorder;
         OutputChanged();
     }
 
