@@ -236,6 +236,12 @@ public sealed partial class RenderSystem : IFrameHook
             if (rec.Drawn == Drawn.OneQuad)
             {
                 List.AddQuad() = rec.Quad;
+                if (rec.Arriving)
+                {
+                    // Told in draw order, as those emitted here are.
+                    rec.Arriving = false;
+                    cameIntoView.Add(rec.Renderer);
+                }
                 continue;
             }
             var r = rec.Renderer;
@@ -243,10 +249,13 @@ public sealed partial class RenderSystem : IFrameHook
             r.Emit(builder);
             if (builder.AnyVisible != r.IsVisible) (builder.AnyVisible ? cameIntoView : leftView).Add(r);
         }
-        // After the list is built: the callbacks may move, enable or disable renderers.
-        for (var i = 0; i < cameIntoView.Count; i++) cameIntoView[i].SetVisible(true);
+        // After the list is built: the callbacks may move, enable or disable renderers. One disabled by
+        // an earlier callback has been told already (or never was visible).
+        for (var i = 0; i < cameIntoView.Count; i++)
+            if (cameIntoView[i].ListIndex >= 0) cameIntoView[i].SetVisible(true);
         cameIntoView.Clear();
-        for (var i = 0; i < leftView.Count; i++) leftView[i].SetVisible(false);
+        for (var i = 0; i < leftView.Count; i++)
+            if (leftView[i].ListIndex >= 0) leftView[i].SetVisible(false);
         leftView.Clear();
     }
 
@@ -257,18 +266,18 @@ public sealed partial class RenderSystem : IFrameHook
     private bool Redraw(ref DrawRecord rec, Renderer r)
     {
         var first = List.QuadCount;
-        builder.AnyVisible = false;
         r.Emit(builder);
-        if (builder.AnyVisible != r.IsVisible) (builder.AnyVisible ? cameIntoView : leftView).Add(r);
         rec.Generation = generation;
         if (List.QuadCount == first)
         {
             rec.Drawn = Drawn.Nothing;
+            if (r.IsVisible) leftView.Add(r);
             return false;
         }
         rec.Quad = List.Quad(first);
         List.RemoveLastQuad();
         rec.Drawn = Drawn.OneQuad;
+        rec.Arriving = !r.IsVisible;
         return true;
     }
 
@@ -409,6 +418,8 @@ public sealed partial class RenderSystem : IFrameHook
         public Renderer Renderer;
         public int Generation;
         public Drawn Drawn;
+        /// <summary>Drawn this frame after being out of view: to be told so once the pass is built.</summary>
+        public bool Arriving;
         public long KeyStamp;
         public ulong Outer;
         public ulong Group;

@@ -132,4 +132,33 @@ public sealed class RememberedSpriteTests
         Assert.False(scene.Away.IsVisible);
         Assert.Equal(["visible", "invisible"], watcher.Log);
     }
+
+    private sealed class HidesOnSight : Behaviour
+    {
+        public Behaviour? Target;
+        protected internal override void OnBecameVisible() => Target!.Enabled = false;
+    }
+
+    // Callbacks follow the draw order: a renderer disabled before its own turn is never told.
+    [Theory]
+    [InlineData(-1, new string[0])]
+    [InlineData(1, new[] { "visible", "invisible" })]
+    public void ARendererDisabledByAnotherOnesCallbackEndsUnseen(int hiderOrder, string[] told)
+    {
+        using var scene = new Scene();
+        var (hiderRenderer, target) = (scene.Away, scene.Beside);
+        target.Transform.LocalPosition = new Vector3(40f, 0f, 0f);
+        scene.Frame();
+        hiderRenderer.SortingOrder = hiderOrder;
+        hiderRenderer.GameObject.AddComponent<HidesOnSight>().Target = target;
+        var watcher = target.GameObject.AddComponent<VisibilityWatcher>();
+        hiderRenderer.Transform.LocalPosition = new Vector3(-1f, 0f, 0f);
+        target.Transform.LocalPosition = new Vector3(1f, 0f, 0f);
+        scene.Frame();
+        Assert.True(hiderRenderer.IsVisible);
+        Assert.False(target.IsVisible);
+        Assert.Equal(told, watcher.Log);
+        scene.Frame();
+        Assert.DoesNotContain(RenderSystem.Of(scene.Host.Runtime).List.Quads.ToArray(), q => q.Color == target.Color);
+    }
 }
