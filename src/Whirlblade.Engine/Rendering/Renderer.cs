@@ -23,6 +23,8 @@ public abstract class Renderer : SortedBehaviour
     /// <see cref="OutputChanged"/> says otherwise. Others are emitted afresh every frame.
     /// </summary>
     internal bool EmitsOneQuad;
+    /// <summary>Set by a renderer that can ever emit one quad to be kept: only those hear of their transform moving.</summary>
+    private protected bool KeepsQuads;
     /// <summary>The next renderer told when this one's transform moves (a list kept by the transform).</summary>
     internal Renderer? NextMoveWatcher;
     private RenderSystem? system;
@@ -42,12 +44,12 @@ public abstract class Renderer : SortedBehaviour
         ResolveSortingLayer(system);
         KeyStamp = -1;
         system.AddRenderer(this);
-        Transform.AddMoveWatcher(this);
+        if (KeepsQuads) Transform.AddMoveWatcher(this);
     }
 
     protected internal override void OnDisable()
     {
-        Transform.RemoveMoveWatcher(this);
+        if (KeepsQuads) Transform.RemoveMoveWatcher(this);
         system?.RemoveRenderer(this);
         system = null;
         Group = null;

@@ -24,7 +24,11 @@ public sealed class SpriteRenderer : Renderer
     /// <summary>Size in world units when sliced.</summary>
     public Vector2 Size { get => size; set => Set(ref size, value); }
 
-    public SpriteRenderer() => EmitsOneQuad = true;
+    public SpriteRenderer()
+    {
+        KeepsQuads = true;
+        EmitsOneQuad = true;
+    }
 
     // Animators and tweens write the same value frame after frame: only a real change redraws.
     private void Set<T>(ref T field, T value)
