@@ -20,7 +20,8 @@ public sealed class Transform : Component
     private bool mirrored;
     private bool dirty = true;
     private bool inverseDirty = true;
-    private Rendering.Renderer? moveWatchers;
+    /// <summary>Counts the times this transform went dirty: a reader that saw it clean knows whether it changed since.</summary>
+    internal int Changes;
 
     public Transform? Parent { get; private set; }
 
@@ -226,35 +227,13 @@ public sealed class Transform : Component
 
     internal void DetachChildForDestroy(Transform child) => children.Remove(child);
 
-    /// <summary>Tells the renderer whenever this transform or one above it changes.</summary>
-    internal void AddMoveWatcher(Rendering.Renderer renderer)
-    {
-        renderer.NextMoveWatcher = moveWatchers;
-        moveWatchers = renderer;
-    }
-
-    internal void RemoveMoveWatcher(Rendering.Renderer renderer)
-    {
-        if (moveWatchers == renderer) moveWatchers = renderer.NextMoveWatcher;
-        else
-        {
-            for (var w = moveWatchers; w is not null; w = w.NextMoveWatcher)
-                if (w.NextMoveWatcher == renderer)
-                {
-                    w.NextMoveWatcher = renderer.NextMoveWatcher;
-                    break;
-                }
-        }
-        renderer.NextMoveWatcher = null;
-    }
-
-    // A clean transform has clean ancestors, so every change after a watcher read it reaches it here.
+    // A clean transform has clean ancestors, so every change after a reader saw it clean counts here.
     private void Invalidate()
     {
         if (dirty) return;
         dirty = true;
         inverseDirty = true;
-        for (var w = moveWatchers; w is not null; w = w.NextMoveWatcher) w.OutputChanged();
+        Changes++;
         for (var i = 0; i < children.Count; i++) children[i].Invalidate();
     }
 

@@ -27,7 +27,7 @@ public sealed partial class RenderSystem : IFrameHook
     private readonly Comparison<Canvas> compareCanvases = CompareCanvases;
     private DrawEntry[] entries = new DrawEntry[256];
     // One per enabled renderer, kept in last frame's draw order: what it drew is remembered here, so a
-    // renderer that did not change since is drawn without touching it (or its object and transform).
+    // renderer that did not change since is drawn again without touching it, its object or its sprite.
     private DrawRecord[] records = new DrawRecord[256];
     private DrawRecord[] spareRecords = new DrawRecord[256];
     private int recordCount;
@@ -106,7 +106,7 @@ public sealed partial class RenderSystem : IFrameHook
             spareRecords = new DrawRecord[records.Length];
         }
         renderer.ListIndex = recordCount;
-        records[recordCount++] = new DrawRecord { Renderer = renderer };
+        records[recordCount++] = new DrawRecord { Renderer = renderer, Transform = renderer.Transform };
     }
 
     // Swap-remove: the sort keys decide the drawing order; the list's order only makes the sort cheap.
@@ -189,7 +189,7 @@ public sealed partial class RenderSystem : IFrameHook
         for (var i = 0; i < all.Length; i++)
         {
             ref var rec = ref all[i];
-            if (rec.Generation != generation)
+            if (rec.Generation != generation || rec.Transform.Changes != rec.TransformChanges)
             {
                 var r = rec.Renderer;
                 if (r.EmitsOneQuad)
@@ -259,6 +259,7 @@ public sealed partial class RenderSystem : IFrameHook
         var first = List.QuadCount;
         r.Emit(builder);
         rec.Generation = generation;
+        rec.TransformChanges = rec.Transform.Changes;
         if (List.QuadCount == first)
         {
             rec.Drawn = Drawn.Nothing;
@@ -402,12 +403,16 @@ public sealed partial class RenderSystem : IFrameHook
 
     /// <summary>
     /// A renderer's place in the world pass: its sort keys (good while <see cref="KeyStamp"/> is the
-    /// frame's) and, while <see cref="Generation"/> is the current one, what it drew.
+    /// frame's) and what it drew, good while <see cref="Generation"/> is the current one and its transform
+    /// has not changed since.
     /// </summary>
     private struct DrawRecord
     {
         public Renderer Renderer;
+        public Transform Transform;
         public int Generation;
+        /// <summary>The transform's change count when the quad was made.</summary>
+        public int TransformChanges;
         public Drawn Drawn;
         /// <summary>Drawn this frame after being out of view: to be told so once the pass is built.</summary>
         public bool Arriving;

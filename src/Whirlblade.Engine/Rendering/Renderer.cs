@@ -19,14 +19,11 @@ public abstract class Renderer : SortedBehaviour
     internal long KeyStamp = -1;
     /// <summary>
     /// True while all this renderer draws is at most one quad made from its transform, its own settings
-    /// and the view alone: its quad is then made once and drawn again as it was until
-    /// <see cref="OutputChanged"/> says otherwise. Others are emitted afresh every frame.
+    /// and the view alone: its quad is then made once and drawn again as it was until its transform (or
+    /// one above it) changes or <see cref="OutputChanged"/> says a setting did. Others are emitted afresh
+    /// every frame.
     /// </summary>
     internal bool EmitsOneQuad;
-    /// <summary>Set by a renderer that can ever emit one quad to be kept: only those hear of their transform moving.</summary>
-    private protected bool KeepsQuads;
-    /// <summary>The next renderer told when this one's transform moves (a list kept by the transform).</summary>
-    internal Renderer? NextMoveWatcher;
     private RenderSystem? system;
 
     private protected override void SortingChanged()
@@ -44,12 +41,10 @@ public abstract class Renderer : SortedBehaviour
         ResolveSortingLayer(system);
         KeyStamp = -1;
         system.AddRenderer(this);
-        if (KeepsQuads) Transform.AddMoveWatcher(this);
     }
 
     protected internal override void OnDisable()
     {
-        if (KeepsQuads) Transform.RemoveMoveWatcher(this);
         system?.RemoveRenderer(this);
         system = null;
         Group = null;

@@ -24,11 +24,7 @@ public sealed class SpriteRenderer : Renderer
     /// <summary>Size in world units when sliced.</summary>
     public Vector2 Size { get => size; set => Set(ref size, value); }
 
-    public SpriteRenderer()
-    {
-        KeepsQuads = true;
-        EmitsOneQuad = true;
-    }
+    public SpriteRenderer() => EmitsOneQuad = true;
 
     // Animators and tweens write the same value frame after frame: only a real change redraws.
     private void Set<T>(ref T field, T value)
