@@ -186,6 +186,36 @@ public sealed class LifecycleTests : IDisposable
         Assert.True(scaledFired);
     }
 
+    [Theory]
+    [InlineData(1, 1f / 60f)]
+    [InlineData(2, 1f / 60f)]
+    [InlineData(5, 0.007f)]
+    public void AfterARestartTheFixedStepsFallOnTheSameFramesWhateverFramesCameBefore(int framesBefore, float deltaBefore)
+    {
+        static List<int> StepsPerFrame(Runtime runtime)
+        {
+            var steps = new List<int>();
+            for (var i = 0; i < 12; i++)
+            {
+                var before = runtime.Clock.FixedStepCount;
+                runtime.Frame(TestHost.FrameTime);
+                steps.Add(runtime.Clock.FixedStepCount - before);
+            }
+            return steps;
+        }
+
+        using var fresh = new TestHost();
+        fresh.Runtime.Clock.RestartFixedSteps();
+        var expected = StepsPerFrame(fresh.Runtime);
+        host.Runtime.MakeCurrent();
+        for (var i = 0; i < framesBefore; i++) host.Runtime.Frame(deltaBefore);
+        host.Runtime.Clock.RestartFixedSteps();
+
+        Assert.Equal(expected, StepsPerFrame(host.Runtime));
+        // 1/60 s frames against 0.02 s steps: one frame in six has none.
+        Assert.Equal(10, expected.Sum());
+    }
+
     [Fact]
     public void FrameDeltaIsClamped()
     {
@@ -234,5 +264,53 @@ public sealed class LifecycleTests : IDisposable
         host.RunSeconds(1f);
         for (var i = 0; i < fired.Length; i++) Assert.Equal(i is 7 or 30 ? 0 : 2, fired[i]);
         Assert.Equal(0, host.Runtime.Routines.Count);
+    }
+
+    private static IEnumerator Finishing(string how, Func<Routine> self)
+    {
+        switch (how)
+        {
+            case "at once":
+                yield break;
+            case "after a frame":
+                yield return null;
+                break;
+            case "after a nested one":
+                yield return Nested();
+                break;
+            case "after a wait":
+                yield return new WaitForSeconds(0.1f);
+                break;
+            case "by stopping itself":
+                yield return null;
+                self().Stop();
+                yield return null;
+                break;
+        }
+    }
+
+    private static IEnumerator Nested()
+    {
+        yield return null;
+    }
+
+    [Theory]
+    [InlineData("at once")]
+    [InlineData("after a frame")]
+    [InlineData("after a nested one")]
+    [InlineData("after a wait")]
+    [InlineData("by stopping itself")]
+    public void AFinishedRoutineLeavesItsOwner(string how)
+    {
+        var c = new GameObject("r").AddComponent<Counter>();
+        Routine? routine = null;
+        routine = c.StartRoutine(Finishing(how, () => routine!));
+        var waiting = c.StartRoutine(c.Loop());
+        host.RunSeconds(0.3f);
+
+        Assert.False(routine.IsRunning);
+        Assert.Equal(1, c.RoutineCount);
+        waiting.Stop();
+        Assert.Equal(0, c.RoutineCount);
     }
 }
