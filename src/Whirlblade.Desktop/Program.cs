@@ -47,6 +47,7 @@ internal static class Program
         // A replay starts from its recorded loadout: on a scratch profile, so the player's own is left alone.
         if (options.ReplayPath is not null && options.DataDir is null) options = options with { DataDir = HeadlessReplay.ScratchFolder() };
         var data = OpenDataFolder(options.DataDir);
+        StartupJitProfile.Begin(data);
         var assetsFolder = FolderAssetSource.FindAssetsFolder();
         RequiredAssets.Check(assetsFolder);
         RequireDisplay();

@@ -161,6 +161,7 @@ internal sealed class WhirlbladeGame : Game
             // Start-up and scene load times in the log (the start-up benchmark reads the first "Home" line).
             presentedScene = scene;
             Log.Info($"First frame of \"{scene}\" presented {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after start.");
+            if (scene == HomeScene.NAME) StartupJitProfile.End();
         }
         limiter.Wait(runtime.TargetFrameRate);
     }
