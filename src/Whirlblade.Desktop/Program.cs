@@ -77,6 +77,8 @@ internal static class Program
             // Reported before the teardown, which is the part that can stall.
             exitCode = FatalError.Report(ex);
         }
+        // A run that never showed the home screen records up to here.
+        StartupJitProfile.End();
         ExitIfShutdownStalls(exitCode);
         DisposeQuietly(game);
         return exitCode;

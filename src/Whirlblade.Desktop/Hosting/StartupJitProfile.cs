@@ -14,7 +14,7 @@ internal static class StartupJitProfile
 {
     public const string FileName = "startup.jitprofile";
 
-    private static bool recording;
+    private static string? recording;
 
     public static void Begin(DataFolder data)
     {
@@ -23,12 +23,6 @@ internal static class StartupJitProfile
         {
             // The runtime writes the file itself and would follow a link planted in its place.
             if (new FileInfo(path).LinkTarget is not null) File.Delete(path);
-            // Made private before the runtime writes it: it keeps the mode of a file it finds.
-            if (!OperatingSystem.IsWindows())
-            {
-                if (!File.Exists(path)) File.WriteAllBytes(path, []);
-                File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
-            }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -37,14 +31,24 @@ internal static class StartupJitProfile
         }
         ProfileOptimization.SetProfileRoot(data.Path);
         ProfileOptimization.StartProfile(FileName);
-        recording = true;
+        recording = path;
     }
 
     /// <summary>Ends the recording and writes it (start-up is over); later calls do nothing.</summary>
     public static void End()
     {
-        if (!recording) return;
-        recording = false;
+        if (recording is not { } path) return;
+        recording = null;
         ProfileOptimization.StartProfile(null);
+        // Written as the recording ends, with the process's umask: made the owner's only, like every file of the data folder.
+        if (OperatingSystem.IsWindows()) return;
+        try
+        {
+            if (File.Exists(path) && new FileInfo(path).LinkTarget is null) File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"The start-up profile {path} could not be made private ({ex.Message}).");
+        }
     }
 }

@@ -16,8 +16,8 @@ public sealed class StartupJitProfileTests : IDisposable
 
     private string Profile => Path.Combine(DataDir, StartupJitProfile.FileName);
 
-    private int StartToHome(string shot) =>
-        RunToExit(["--screenshot", Path.Combine(work.FullName, shot), "--frames", "2", "--data-dir", DataDir]);
+    private int Start(string shot, string frames) =>
+        RunToExit(["--screenshot", Path.Combine(work.FullName, shot), "--frames", frames, "--data-dir", DataDir]);
 
     private static int RunToExit(string[] args)
     {
@@ -34,7 +34,8 @@ public sealed class StartupJitProfileTests : IDisposable
         File.WriteAllText(bait, "not the game's");
         File.CreateSymbolicLink(Profile, bait);
 
-        Assert.Equal(0, StartToHome("first.png"));
+        // Past the first home frame, where the recording ends.
+        Assert.Equal(0, Start("first.png", "30"));
 
         Assert.Equal("not the game's", File.ReadAllText(bait));
         var written = new FileInfo(Profile);
@@ -49,9 +50,10 @@ public sealed class StartupJitProfileTests : IDisposable
         Directory.CreateDirectory(DataDir);
         File.WriteAllBytes(Profile, [0x4d, 0x43, 0x4a, 0xff, 0x00, 0x13, 0x37, 0x01, 0x02]);
 
-        Assert.Equal(0, StartToHome("damaged.png"));
+        // Ended before the home screen is shown: recorded up to the exit.
+        Assert.Equal(0, Start("damaged.png", "1"));
 
         Assert.True(new FileInfo(Profile).Length > 9);
-        Assert.Equal(0, StartToHome("again.png"));
+        Assert.Equal(0, Start("again.png", "30"));
     }
 }
