@@ -80,15 +80,21 @@ public sealed class SpriteLoadingTests
         }}
         """;
 
+    private static TestHost PagedHost(string json)
+    {
+        var assets = new MemoryAssets();
+        assets.Files["Sprites/atlas.json"] = Encoding.UTF8.GetBytes(json);
+        assets.Files["Sprites/atlas.png"] = PngHeader(128, 32);
+        assets.Files["Sprites/atlas_1.png"] = PngHeader(512, 256);
+        var host = new TestHost(assets: assets);
+        RenderSystem.Of(host.Runtime);
+        return host;
+    }
+
     [Fact]
     public void AnAtlasOfSeveralPagesPutsEachSpriteOnItsOwnPage()
     {
-        var assets = new MemoryAssets();
-        assets.Files["Sprites/atlas.json"] = Encoding.UTF8.GetBytes(PagedAtlasJson);
-        assets.Files["Sprites/atlas.png"] = PngHeader(128, 32);
-        assets.Files["Sprites/atlas_1.png"] = PngHeader(512, 256);
-        using var host = new TestHost(assets: assets);
-        RenderSystem.Of(host.Runtime);
+        using var host = PagedHost(PagedAtlasJson);
 
         var button = Resources.Load<Sprite>("Sprites/button")!;
         var boss = Resources.Load<Sprite>("Sprites/boss")!;
@@ -105,13 +111,8 @@ public sealed class SpriteLoadingTests
     [InlineData("atlas_2.png", 1, "missing page")]
     public void ASpriteOnAPageTheAtlasDoesNotHaveIsAnError(string secondPage, int page, string named)
     {
-        var assets = new MemoryAssets();
-        assets.Files["Sprites/atlas.json"] = Encoding.UTF8.GetBytes(PagedAtlasJson.Replace("atlas_1.png", secondPage, StringComparison.Ordinal)
+        using var host = PagedHost(PagedAtlasJson.Replace("atlas_1.png", secondPage, StringComparison.Ordinal)
             .Replace("\"page\": 1", $"\"page\": {page}", StringComparison.Ordinal));
-        assets.Files["Sprites/atlas.png"] = PngHeader(128, 32);
-        assets.Files["Sprites/atlas_1.png"] = PngHeader(512, 256);
-        using var host = new TestHost(assets: assets);
-        RenderSystem.Of(host.Runtime);
 
         var error = Assert.ThrowsAny<Exception>(() => Resources.Load<Sprite>("Sprites/boss"));
         Assert.True(error is FormatException or FileNotFoundException, error.GetType().Name);
