@@ -160,8 +160,10 @@ internal sealed class WhirlbladeGame : Game
         {
             // Start-up and scene load times in the log (the start-up benchmark reads the first "Home" line).
             presentedScene = scene;
-            Log.Info($"First frame of \"{scene}\" presented {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after start.");
+            var sinceStart = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+            // Before the line: whoever waits for it may end the process at once.
             if (scene == HomeScene.NAME) StartupJitProfile.End();
+            Log.Info($"First frame of \"{scene}\" presented {sinceStart.TotalMilliseconds:F0} ms after start.");
         }
         limiter.Wait(runtime.TargetFrameRate);
     }
