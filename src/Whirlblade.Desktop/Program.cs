@@ -51,9 +51,11 @@ internal static class Program
         var assetsFolder = FolderAssetSource.FindAssetsFolder();
         RequiredAssets.Check(assetsFolder);
         RequireDisplay();
+        var assets = new FolderAssetSource(assetsFolder!);
+        EarlyTables.Begin(assets);
         AlsaErrors.Silence();
 
-        using var runtime = new Runtime(new FolderAssetSource(assetsFolder!), options.Seed ?? Environment.TickCount, data);
+        using var runtime = new Runtime(assets, options.Seed ?? Environment.TickCount, data);
         runtime.MakeCurrent();
         // The desktop native side reads --offline-native and the like from here.
         runtime.Services.Register(options);
