@@ -125,6 +125,13 @@ internal sealed class WhirlbladeGame : Game
 
     protected override void Update(GameTime gameTime)
     {
+        // MonoGame runs one update before its loop starts, and never presents what it draws: the first
+        // frame waits for the loop, so the splash is seen while the home screen loads.
+        if (gameTime.TotalGameTime == TimeSpan.Zero && framesRendered == 0)
+        {
+            base.Update(gameTime);
+            return;
+        }
         if (quitRequested)
         {
             Exit();

@@ -10,7 +10,8 @@ public class PixelFileTests
     [Theory]
     [InlineData("atlas")]
     [InlineData("atlas_1")]
-    public void EachShippedAtlasPixelFileHoldsItsPngsPixelsPremultiplied(string page)
+    [InlineData("splash")]
+    public void EachShippedPixelFileHoldsItsPngsPixelsPremultiplied(string page)
     {
         var sprites = Path.Combine(FolderAssetSource.FindAssetsFolder()!, "Sprites");
         var png = ImageResult.FromMemory(File.ReadAllBytes(Path.Combine(sprites, page + ".png")), ColorComponents.RedGreenBlueAlpha);
