@@ -13,7 +13,7 @@ public sealed partial class RenderSystem
         var file = path + ".png";
         var assets = runtime.Resources.Assets;
         if (!assets.Exists(file)) return null;
-        var (w, h) = PngHeader.ReadSize(assets.ReadAllBytes(file));
+        var (w, h) = PngHeader.ReadSize(assets.ReadStart(file, PngHeader.Length));
         var page = Textures.GetOrAdd(file, w, h);
         return new Sprite(path, page, 0, 0, w, h, new System.Numerics.Vector2(0.5f, 0.5f));
     }
@@ -32,7 +32,7 @@ public sealed partial class RenderSystem
         {
             var pageFile = (slash < 0 ? "" : path[..(slash + 1)]) + names[i];
             if (!assets.Exists(pageFile)) throw new FileNotFoundException($"Atlas \"{path}\" names a missing page.", pageFile);
-            var (w, h) = PngHeader.ReadSize(assets.ReadAllBytes(pageFile));
+            var (w, h) = PngHeader.ReadSize(assets.ReadStart(pageFile, PngHeader.Length));
             pages[i] = Textures.GetOrAdd(pageFile, w, h);
         }
         return SpriteAtlas.Parse(json, pages);
