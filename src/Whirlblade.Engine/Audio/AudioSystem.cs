@@ -38,14 +38,21 @@ public sealed class AudioSystem
     /// <summary>Makes <paramref name="backend"/> the runtime's audio and lets resources load clips through it.</summary>
     public static AudioSystem Install(Runtime runtime, IAudioBackend backend)
     {
-        var system = new AudioSystem(runtime, backend);
+        var system = Create(runtime, backend);
         runtime.Services.Register(system);
-        runtime.Resources.RegisterLoader(system.LoadClip);
         return system;
     }
 
+    /// <summary>The runtime's audio; without one installed, a silent backend is installed on first use.</summary>
     public static AudioSystem Of(Runtime runtime) =>
-        runtime.Services.Get<AudioSystem>() ?? Install(runtime, new NullAudioBackend(runtime.Clock));
+        runtime.Services.GetOrAdd(runtime, static r => Create(r, new NullAudioBackend(r.Clock)));
+
+    private static AudioSystem Create(Runtime runtime, IAudioBackend backend)
+    {
+        var system = new AudioSystem(runtime, backend);
+        runtime.Resources.RegisterLoader(system.LoadClip);
+        return system;
+    }
 
     internal void Add(AudioSource source) => sources.Add(source);
 

@@ -93,7 +93,7 @@ public sealed partial class Runtime : IDisposable
     public void MakeCurrent() => current = this;
 
     /// <summary>Writes the plain preferences if they changed (the app went to the background or quits).</summary>
-    public void SavePlatformPrefs() => platformPrefs?.Save();
+    public void FlushPlatformPrefs() => platformPrefs?.Flush();
 
     public void Dispose()
     {

@@ -71,7 +71,7 @@ public sealed partial class Runtime
     {
         MakeCurrent();
         Scenes.ForEachBehaviour(b => b.OnApplicationPause(paused));
-        if (paused) SavePlatformPrefs();
+        if (paused) FlushPlatformPrefs();
     }
 
     /// <summary>Tells every active behaviour that the application is quitting.</summary>
@@ -79,6 +79,6 @@ public sealed partial class Runtime
     {
         MakeCurrent();
         Scenes.ForEachBehaviour(static b => b.OnApplicationQuit());
-        SavePlatformPrefs();
+        FlushPlatformPrefs();
     }
 }

@@ -1,18 +1,15 @@
 using System.Globalization;
 using System.Text.Json;
-using Whirlblade.Engine.Diagnostics;
 
 namespace Whirlblade.Engine.Prefs;
 
 /// <summary>
 /// The runtime's own key-value store (ints, floats, strings) in a readable JSON file, for the few
 /// timer and daily-limit stamps that do not need the encrypted store. Loaded when constructed,
-/// written by <see cref="Save"/> through a temp file renamed over the old one; a failed write keeps the
-/// values in memory. A file that cannot
-/// be parsed is kept aside as <c>name.corrupt-stamp</c>, logged once, and the store starts empty.
-/// Not thread-safe: the runtime owns one and uses it on its thread.
+/// written by <see cref="PrefsTable.Flush"/> through a temp file renamed over the old one. A file that
+/// cannot be parsed is kept aside as <c>name.corrupt-stamp</c>, logged once, and the store starts empty.
 /// </summary>
-public sealed class PlatformPrefs
+public sealed class PlatformPrefs : PrefsTable
 {
     public const string FileName = "platform_prefs.json";
 
@@ -21,122 +18,30 @@ public sealed class PlatformPrefs
     // A few stamps; anything near this size is damage and is not read into memory.
     private const long MaxFileBytes = 1024 * 1024;
 
-    private readonly Dictionary<string, PrefsValue> entries = new(StringComparer.Ordinal);
-    private readonly AtomicFileWriter writer;
-    private bool dirty;
-    private bool writeFailing;
-
     public PlatformPrefs(string filePath)
         : this(filePath, AtomicFileWriter.Default)
     {
     }
 
     internal PlatformPrefs(string filePath, AtomicFileWriter writer)
-    {
-        ArgumentException.ThrowIfNullOrEmpty(filePath);
-        FilePath = Path.GetFullPath(filePath);
-        this.writer = writer;
-        Load();
-    }
+        : base(filePath, writer) => Load();
 
-    public string FilePath { get; }
-
-    public bool IsDirty => dirty;
-
-    public bool HasKey(string key) => entries.ContainsKey(key);
-
-    public void DeleteKey(string key)
-    {
-        if (entries.Remove(key))
-        {
-            dirty = true;
-        }
-    }
-
-    /// <summary>Forgets every value; the file changes on the next <see cref="Save"/>.</summary>
+    /// <summary>Forgets every value; the file changes on the next <see cref="PrefsTable.Flush"/>.</summary>
     public void DeleteAll()
     {
-        if (entries.Count > 0)
+        if (Entries.Count > 0)
         {
-            entries.Clear();
-            dirty = true;
+            Entries.Clear();
+            MarkDirty();
         }
     }
 
-    // A value stored under another type than asked reads as the default.
-    public int GetInt(string key, int defaultValue = 0) =>
-        entries.TryGetValue(key, out PrefsValue value) && value.Kind == PrefsValueKind.Int ? value.AsInt : defaultValue;
-
-    public float GetFloat(string key, float defaultValue = 0f) =>
-        entries.TryGetValue(key, out PrefsValue value) && value.Kind == PrefsValueKind.Float ? value.AsFloat : defaultValue;
-
-    public string GetString(string key, string defaultValue = "") =>
-        entries.TryGetValue(key, out PrefsValue value) && value.Kind == PrefsValueKind.String ? value.Text! : defaultValue;
-
-    public void SetInt(string key, int value) => Set(key, PrefsValue.OfInt(value));
-
-    public void SetFloat(string key, float value) => Set(key, PrefsValue.OfFloat(value));
-
-    public void SetString(string key, string value)
-    {
-        ArgumentNullException.ThrowIfNull(value);
-        Set(key, PrefsValue.OfString(value));
-    }
-
-    /// <summary>
-    /// Writes the values when anything changed since the last load or save. Returns false when the
-    /// write failed: the values stay in memory and the next save tries again (the first failure of a
-    /// run of them is logged).
-    /// </summary>
-    public bool Save()
-    {
-        if (!dirty)
-        {
-            return true;
-        }
-
-        try
-        {
-            string? folder = Path.GetDirectoryName(FilePath);
-            if (!string.IsNullOrEmpty(folder))
-            {
-                Directory.CreateDirectory(folder);
-            }
-
-            writer.Write(FilePath, Serialize());
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            if (!writeFailing)
-            {
-                Log.Warn(FilePath + " could not be written (" + e.Message + "); the values stay in memory and the next save tries again.");
-            }
-
-            writeFailing = true;
-            return false;
-        }
-
-        dirty = false;
-        writeFailing = false;
-        return true;
-    }
-
-    private void Set(string key, PrefsValue value)
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        if (entries.TryGetValue(key, out PrefsValue old) && old.Equals(value))
-        {
-            return;
-        }
-
-        entries[key] = value;
-        dirty = true;
-    }
+    private protected override void Write() => Writer.Write(FilePath, Serialize());
 
     private byte[] Serialize()
     {
         // Sorted so that the file does not churn between saves of the same values.
-        var keys = new List<string>(entries.Keys);
+        var keys = new List<string>(Entries.Keys);
         keys.Sort(StringComparer.Ordinal);
 
         using var memory = new MemoryStream();
@@ -158,7 +63,7 @@ public sealed class PlatformPrefs
         json.WriteStartObject(name);
         foreach (string key in keys)
         {
-            PrefsValue value = entries[key];
+            PrefsValue value = Entries[key];
             if (value.Kind != kind)
             {
                 continue;
@@ -211,7 +116,7 @@ public sealed class PlatformPrefs
 
         if (problem is not null)
         {
-            entries.Clear();
+            Entries.Clear();
             CorruptFileQuarantine.MoveAside(FilePath, problem, "The platform preferences start empty.");
         }
     }
@@ -262,7 +167,7 @@ public sealed class PlatformPrefs
                     return "has an unreadable value for \"" + item.Name + "\" in section \"" + section.Name + "\"";
                 }
 
-                entries[item.Name] = value.Value;
+                Entries[item.Name] = value.Value;
             }
         }
 

@@ -43,16 +43,7 @@ public sealed partial class RenderSystem : IFrameHook
     }
 
     /// <summary>The render system of a runtime, made on first use.</summary>
-    public static RenderSystem Of(Runtime runtime)
-    {
-        var system = runtime.Services.Get<RenderSystem>();
-        if (system is null)
-        {
-            system = new RenderSystem(runtime);
-            runtime.Services.Register(system);
-        }
-        return system;
-    }
+    public static RenderSystem Of(Runtime runtime) => runtime.Services.GetOrAdd(runtime, static r => new RenderSystem(r));
 
     public SortingLayers SortingLayers { get; } = new();
     public TextureRegistry Textures { get; } = new();

@@ -6,12 +6,8 @@ namespace Whirlblade.Engine.Rendering;
 /// then to the order renderers were enabled. The layer-and-order keys and the group above are worked
 /// out when one of them changes, not per frame.
 /// </summary>
-public abstract class Renderer : Behaviour
+public abstract class Renderer : SortedBehaviour
 {
-    private string sortingLayerName = "Default";
-    private int sortingOrder;
-    internal int SortingLayerIndex = -1;
-    internal int Sequence;
     internal int ListIndex = -1;
 
     /// <summary>The group's layer and order (this renderer's own without a group), packed to sort as one number.</summary>
@@ -22,26 +18,7 @@ public abstract class Renderer : Behaviour
     /// <summary>The hierarchy and group versions the keys were made for; −1 when they must be made again.</summary>
     internal long KeyStamp = -1;
 
-    public string SortingLayerName
-    {
-        get => sortingLayerName;
-        set
-        {
-            SortingLayerIndex = RenderSystem.Of(GameObject.Runtime).SortingLayers.IndexOf(value);
-            sortingLayerName = value;
-            KeyStamp = -1;
-        }
-    }
-
-    public int SortingOrder
-    {
-        get => sortingOrder;
-        set
-        {
-            sortingOrder = value;
-            KeyStamp = -1;
-        }
-    }
+    private protected override void SortingChanged() => KeyStamp = -1;
 
     /// <summary>True while any part was inside the main camera's view when the last frame was built.</summary>
     public bool IsVisible { get; internal set; }
@@ -49,7 +26,7 @@ public abstract class Renderer : Behaviour
     protected internal override void OnEnable()
     {
         var system = RenderSystem.Of(GameObject.Runtime);
-        SortingLayerIndex = system.SortingLayers.IndexOf(sortingLayerName);
+        ResolveSortingLayer(system);
         KeyStamp = -1;
         system.AddRenderer(this);
     }
@@ -74,7 +51,7 @@ public abstract class Renderer : Behaviour
     {
         KeyStamp = stamp;
         Group = FindGroup();
-        InnerKey = PackKey(SortingLayerIndex, sortingOrder);
+        InnerKey = PackKey(SortingLayerIndex, SortingOrder);
         OuterKey = Group is null ? InnerKey : PackKey(Group.SortingLayerIndex, Group.SortingOrder);
     }
 

@@ -4,39 +4,14 @@ namespace Whirlblade.Engine.Rendering;
 /// Makes the renderers below this object sort as one unit at the group's layer and order; inside the
 /// group they sort by their own layer and order.
 /// </summary>
-public sealed class SortingGroup : Behaviour
+public sealed class SortingGroup : SortedBehaviour
 {
-    private string sortingLayerName = "Default";
-    private int sortingOrder;
-    internal int SortingLayerIndex;
-    internal int Sequence;
-
-    public string SortingLayerName
-    {
-        get => sortingLayerName;
-        set
-        {
-            var system = RenderSystem.Of(GameObject.Runtime);
-            SortingLayerIndex = system.SortingLayers.IndexOf(value);
-            sortingLayerName = value;
-            system.GroupsChanged();
-        }
-    }
-
-    public int SortingOrder
-    {
-        get => sortingOrder;
-        set
-        {
-            sortingOrder = value;
-            RenderSystem.Of(GameObject.Runtime).GroupsChanged();
-        }
-    }
+    private protected override void SortingChanged() => RenderSystem.Of(GameObject.Runtime).GroupsChanged();
 
     protected internal override void Awake()
     {
         var system = RenderSystem.Of(GameObject.Runtime);
-        SortingLayerIndex = system.SortingLayers.IndexOf(sortingLayerName);
+        ResolveSortingLayer(system);
         Sequence = system.NextSequence();
     }
 

@@ -20,7 +20,7 @@ public sealed class TestHost : IDisposable
         ownsDataFolder = dataFolder is null;
         var folder = DataFolder.Open(dataFolder ?? Path.Combine(Path.GetTempPath(), "whirlblade-test-" + Guid.NewGuid().ToString("N")));
         Log = new LogCapture();
-        Runtime = new Runtime(assets ?? EmptyAssets.Instance, seed, folder);
+        Runtime = new Runtime(assets ?? new MemoryAssets(), seed, folder);
         Runtime.Input.Source = Pointer;
         Runtime.Native.RecordCalls = true;
         Audio.AudioSystem.Install(Runtime, new Audio.NullAudioBackend(Runtime.Clock));
@@ -28,12 +28,10 @@ public sealed class TestHost : IDisposable
     }
 
     /// <summary>A host reading the repository's assets folder.</summary>
-    public static TestHost WithRepositoryAssets(int seed = 12345)
-    {
-        var folder = FolderAssetSource.FindAssetsFolder()
-            ?? throw new DirectoryNotFoundException("The repository's assets folder was not found.");
-        return new TestHost(seed, new FolderAssetSource(folder));
-    }
+    public static TestHost WithRepositoryAssets(int seed = 12345) => new(seed, new FolderAssetSource(RepositoryAssetsFolder()));
+
+    public static string RepositoryAssetsFolder() => FolderAssetSource.FindAssetsFolder()
+        ?? throw new DirectoryNotFoundException("The repository's assets folder was not found.");
 
     public Runtime Runtime { get; }
     public LogCapture Log { get; }
@@ -88,12 +86,5 @@ public sealed class TestHost : IDisposable
         {
             // A file still open elsewhere; the temp folder is cleaned by the system later.
         }
-    }
-
-    private sealed class EmptyAssets : IAssetSource
-    {
-        public static readonly EmptyAssets Instance = new();
-        public bool Exists(string relativePath) => false;
-        public byte[] ReadAllBytes(string relativePath) => throw new FileNotFoundException(relativePath);
     }
 }

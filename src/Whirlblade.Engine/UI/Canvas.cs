@@ -10,27 +10,12 @@ namespace Whirlblade.Engine.UI;
 /// elements draw in hierarchy order, children over their parents. UI objects' world positions are screen
 /// pixels with y up. A canvas below another canvas is an ordinary part of the outer one.
 /// </summary>
-public sealed class Canvas : Behaviour
+public sealed class Canvas : SortedBehaviour
 {
     public const float ReferenceWidth = 1080f;
     public const float ReferenceHeight = 1920f;
 
-    private string sortingLayerName = "Default";
-    internal int SortingLayerIndex;
-    internal int Sequence;
     private RectTransform? rectTransform;
-
-    public string SortingLayerName
-    {
-        get => sortingLayerName;
-        set
-        {
-            SortingLayerIndex = RenderSystem.Of(GameObject.Runtime).SortingLayers.IndexOf(value);
-            sortingLayerName = value;
-        }
-    }
-
-    public int SortingOrder { get; set; }
 
     /// <summary>Screen pixels per canvas unit.</summary>
     public float ScaleFactor => GameObject.Runtime.Screen.Width / ReferenceWidth;
@@ -78,7 +63,7 @@ public sealed class Canvas : Behaviour
     protected internal override void Awake()
     {
         _ = RectTransform;
-        SortingLayerIndex = RenderSystem.Of(GameObject.Runtime).SortingLayers.IndexOf(sortingLayerName);
+        ResolveSortingLayer(RenderSystem.Of(GameObject.Runtime));
     }
 
     protected internal override void OnEnable() => RenderSystem.Of(GameObject.Runtime).AddCanvas(this);

@@ -3,7 +3,7 @@
 /// first try and two retries), shopping for upgrades after every attempt. A level still lost after that
 /// is recorded and the profile is moved on to the next level so the rest of the curve can be measured.
 /// </summary>
-public static class AutoplayCampaign
+internal static class AutoplayCampaign
 {
     public const int MAX_ATTEMPTS = 3;
 

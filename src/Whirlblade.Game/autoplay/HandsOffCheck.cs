@@ -2,7 +2,7 @@
 /// Plays each level once without touching the screen, starting with the loadout a campaign reached it
 /// with: a level won this way asks nothing of the player. Revives are declined (no one is there to tap).
 /// </summary>
-public static class HandsOffCheck
+internal static class HandsOffCheck
 {
     public const float MAX_SECONDS = 240f;
 

@@ -3,7 +3,7 @@
 /// it equips the newest hero it owns, then keeps buying the cheaper of the outer-ring and hero upgrades
 /// while it can afford one. Returns what it bought.
 /// </summary>
-public static class UpgradeShopper
+internal static class UpgradeShopper
 {
     public const int TOP_LEVEL = UpGradeContainer.TOP_LEVEL;
 

@@ -5,18 +5,18 @@ namespace Core;
 /// <summary>What the coin fly-in should show and credit.</summary>
 public class AddCoinsRequest
 {
-    public int coinsCount;
-    public Vector3 initPos;
-    public Vector3 targetPos;
-    public Action? callBack;
+    internal int coinsCount;
+    internal Vector3 initPos;
+    internal Vector3 targetPos;
+    internal Action? callBack;
 
     /// <summary>Number of coin sprites shown; -1 lets the fly-in choose.</summary>
-    public int showCoinsCount;
+    internal int showCoinsCount;
 
     /// <summary>Credit <see cref="coinsCount"/> to the player's balance when the coins arrive.</summary>
-    public bool isAddCoins;
+    internal bool isAddCoins;
 
-    public bool isMute;
+    internal bool isMute;
 
     public AddCoinsRequest(int coinsCount, Vector3 initPos, Vector3 targetPos, int showCoinsCount, Action? callBack,
         bool isAddCoins, bool isMute)

@@ -3,7 +3,7 @@ using Core.Events;
 namespace Core;
 
 /// <summary>Marks the player as a purchaser and reports every purchase answer, whichever screen is open.</summary>
-public class ApplicationStart : MonoSingleton<ApplicationStart>
+internal class ApplicationStart : MonoSingleton<ApplicationStart>
 {
     public const string SKU_CLICK_EVENT = "sku_click";
     public const string SUCCESS_LABEL = "success";

@@ -2,7 +2,7 @@ using Whirlblade.Engine;
 
 namespace Core;
 
-public static class CollectionUtils
+internal static class CollectionUtils
 {
     /// <summary>
     /// Shuffles the elements from <paramref name="start"/> to the end in place. With a seed the order is

@@ -5,7 +5,7 @@ using Whirlblade.Engine.UI;
 
 namespace Core;
 
-public static class CommonUtils
+internal static class CommonUtils
 {
     /// <summary>Up to 1000 the plain integer; above, thousands with <paramref name="decimals"/> places and "k".</summary>
     public static string FormatNumToString(int value, int decimals)

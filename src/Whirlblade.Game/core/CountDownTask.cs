@@ -1,7 +1,7 @@
 namespace Core;
 
 /// <summary>A countdown anchored to an absolute Unix second, so time away is caught up in one report.</summary>
-public class CountDownTask
+internal class CountDownTask
 {
     private int lastRemaining;
 

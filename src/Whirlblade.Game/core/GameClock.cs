@@ -7,7 +7,7 @@ namespace Core;
 /// The one wall clock of the game. Everything that reads the date or Unix seconds goes through here,
 /// so tests can replace the source and move time; the real run uses the system clock.
 /// </summary>
-public static class GameClock
+internal static class GameClock
 {
     /// <summary>Per runtime; null restores the system clock. Without a runtime the system clock answers.</summary>
     [AllowNull]

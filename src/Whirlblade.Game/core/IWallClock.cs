@@ -1,7 +1,7 @@
 namespace Core;
 
 /// <summary>Source of wall-clock time (UTC) for stamps, countdowns and day checks.</summary>
-public interface IWallClock
+internal interface IWallClock
 {
     DateTime UtcNow { get; }
 }

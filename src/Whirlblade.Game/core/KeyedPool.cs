@@ -6,7 +6,7 @@ namespace Core;
 /// Idle objects by kind: one stack per key, new ones instantiated from the template at
 /// <c>folder + key</c>. Pooled objects are deactivated, not destroyed.
 /// </summary>
-public class KeyedPool<T> where T : Component
+internal class KeyedPool<T> where T : Component
 {
     private readonly Dictionary<string, Stack<T>> pools = new(StringComparer.Ordinal);
     private readonly Dictionary<string, ObjectTemplate?> templateCache = new(StringComparer.Ordinal);

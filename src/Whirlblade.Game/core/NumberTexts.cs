@@ -5,7 +5,7 @@ namespace Core;
 /// starts from the same value and loses the same damage), so a hit reuses the string of an earlier one
 /// instead of formatting a new one. Bounded: when full it starts over.
 /// </summary>
-public sealed class NumberTexts
+internal sealed class NumberTexts
 {
     private const int Capacity = 4096;
     private readonly Func<int, string> format;

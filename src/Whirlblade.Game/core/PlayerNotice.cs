@@ -6,7 +6,7 @@ namespace Core;
 /// One-line messages that tell the player what happened to their record, shown as a toast by the
 /// native side and written to the log.
 /// </summary>
-public static class PlayerNotice
+internal static class PlayerNotice
 {
     public const string SAVE_RESTORED = "Your save was damaged; the last good copy was loaded.";
     public const string SAVE_LOST = "Your save could not be read; a new game starts. The damaged files were kept.";

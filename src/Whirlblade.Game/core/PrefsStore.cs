@@ -10,7 +10,7 @@ namespace Core;
 /// could not be recovered), and once when saving starts failing; the record stays in memory and
 /// every later flush tries again.
 /// </summary>
-public static class PrefsStore
+internal static class PrefsStore
 {
     private static EncryptedPrefsFile File
     {

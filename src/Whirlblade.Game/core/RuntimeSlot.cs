@@ -8,7 +8,7 @@ namespace Core;
 /// </summary>
 internal sealed class RuntimeSlot<T> where T : class
 {
-    public T? Value;
+    internal T? Value;
 
     public static RuntimeSlot<T> Current => Of(Runtime.Current);
 

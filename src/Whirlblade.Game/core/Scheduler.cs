@@ -7,7 +7,7 @@ namespace Core;
 /// One-shot delayed calls that run as routines of their owner: gone with it, silently. An owner that is
 /// already inactive gets no routine (null) and the task never runs, as if it had been deactivated just after.
 /// </summary>
-public static class Scheduler
+internal static class Scheduler
 {
     /// <summary>After <paramref name="delay"/> seconds of game time, which slows and stops with the time scale.</summary>
     public static Routine? Schedule(float delay, Action task, Behaviour owner) =>

@@ -1,6 +1,6 @@
 namespace Core;
 
-public sealed class SystemWallClock : IWallClock
+internal sealed class SystemWallClock : IWallClock
 {
     public static readonly SystemWallClock Instance = new();
 

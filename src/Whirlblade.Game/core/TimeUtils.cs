@@ -1,6 +1,6 @@
 namespace Core;
 
-public static class TimeUtils
+internal static class TimeUtils
 {
     public static int GetCurrentUnixTimeStamp() => GameClock.UnixSeconds;
 

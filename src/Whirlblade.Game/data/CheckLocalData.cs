@@ -9,24 +9,24 @@ using Whirlblade.Engine.UI;
 /// number, or a level past the tables, stops the save there with a message naming it; the fields
 /// after it are not applied and nothing is flushed.
 /// </summary>
-public class CheckLocalData : Behaviour
+internal class CheckLocalData : Behaviour
 {
     public static readonly string[] FieldNames =
         ["mCoin", "mEnergy", "mLevel", "mWeaponOneLevel", "mHero_1", "mHero_2", "mHero_3", "mHero_4", "mHero_5", "mHEROID"];
 
-    public InputField? mCoin;
-    public InputField? mEnergy;
-    public InputField? mLevel;
-    public InputField? mWeaponOneLevel;
-    public InputField? mHero_1;
-    public InputField? mHero_2;
-    public InputField? mHero_3;
-    public InputField? mHero_4;
-    public InputField? mHero_5;
-    public InputField? mHEROID;
+    internal InputField? mCoin;
+    internal InputField? mEnergy;
+    internal InputField? mLevel;
+    internal InputField? mWeaponOneLevel;
+    internal InputField? mHero_1;
+    internal InputField? mHero_2;
+    internal InputField? mHero_3;
+    internal InputField? mHero_4;
+    internal InputField? mHero_5;
+    internal InputField? mHEROID;
 
     /// <summary>Shows <see cref="Message"/> under the fields.</summary>
-    public Text? mMessage;
+    internal Text? mMessage;
 
     private string message = "";
 

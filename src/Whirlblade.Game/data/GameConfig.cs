@@ -1,5 +1,5 @@
 /// <summary>The weapon and hero table, the resource "GameConfig".</summary>
-public class GameConfig
+internal class GameConfig
 {
     public WeaponInfo?[] mWeaponInfos = new WeaponInfo?[6];
 }

@@ -2,7 +2,7 @@
 /// What the weapon and hero table must hold before play: six entries (the outer weapon and five
 /// heroes), each with its texts and rows 0 to 100 of damage, upgrade cost and skin, none negative.
 /// </summary>
-public static class GameConfigCheck
+internal static class GameConfigCheck
 {
     public const int ENTRIES = 6;
     public const int ROWS = 101;

@@ -7,7 +7,7 @@ using Whirlblade.Engine;
 /// its initial value, a member given twice is an error. A parse or mapping error is raised, never a
 /// half-filled object.
 /// </summary>
-public static class JsonFile
+internal static class JsonFile
 {
     private static readonly JsonSerializerOptions Options = new()
     {

@@ -1,5 +1,5 @@
 /// <summary>One row of the weapon table: entry 0 is the outer ring's weapon, 1..5 the heroes.</summary>
-public class WeaponInfo
+internal class WeaponInfo
 {
     public int id;
     public string name = "weapon";

@@ -18,9 +18,9 @@ public class AudioController : MonoSingleton<AudioController>
     public const float MUSIC_FADE_DURATION = 3f;
 
     // Set by the template.
-    public AudioSource backgroundMusic = null!;
-    public AudioSource soundEffect = null!;
-    public AudioSource specialEffect = null!;
+    internal AudioSource backgroundMusic = null!;
+    internal AudioSource soundEffect = null!;
+    internal AudioSource specialEffect = null!;
 
     private readonly Dictionary<string, AudioClip> cacheAudioClips = new(StringComparer.Ordinal);
     private bool isBgmOn;

@@ -2,7 +2,7 @@ using Whirlblade.Engine;
 using Whirlblade.Engine.Audio;
 
 /// <summary>The audio object of the persistent services: the controller and its three sources.</summary>
-public static class AudioControllerTemplate
+internal static class AudioControllerTemplate
 {
     public const string OBJECT_NAME = "AudioController";
 

@@ -2,7 +2,7 @@ using Whirlblade.Engine.Audio;
 using Whirlblade.Engine.Tweening;
 
 /// <summary>Volume fades of an audio source, as tweens on the main loop.</summary>
-public static class AudioFade
+internal static class AudioFade
 {
     /// <summary>Sets the clip, starts it from the beginning and fades the volume in from 0.</summary>
     public static Tween PlayWithFadeIn(AudioSource source, AudioClip clip, float volume, float duration)

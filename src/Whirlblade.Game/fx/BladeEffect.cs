@@ -2,12 +2,12 @@ using Whirlblade.Engine.Animation;
 using Whirlblade.Engine.Rendering;
 
 /// <summary>The slash where a knife cut: the animation "blade_effect" and a spray of sparks.</summary>
-public class BladeEffect : MonsterEffect
+internal class BladeEffect : MonsterEffect
 {
     public const string ANIMATION_STATE = "blade_effect";
 
-    public Animator? animator;
-    public ParticleEmitter? sparks;
+    internal Animator? animator;
+    internal ParticleEmitter? sparks;
 
     public override void Play()
     {

@@ -1,11 +1,11 @@
 using Whirlblade.Engine.Rendering;
 
 /// <summary>Blood sprayed from a hit or a death; the splat sprite follows the target's damage stage.</summary>
-public class BloodEffect : MonsterEffect
+internal class BloodEffect : MonsterEffect
 {
-    public ParticleEmitter? particle;
-    public List<Sprite?> sprites = [];
-    public int stage;
+    internal ParticleEmitter? particle;
+    internal List<Sprite?> sprites = [];
+    internal int stage;
 
     /// <summary>A stage past the last blood sprite shows the last one.</summary>
     public void Setup(int stage)

@@ -7,7 +7,7 @@ using Whirlblade.Engine.Tweening;
 /// The ring that bursts where a monster died: it grows and half fades, swaps to its second sprite, then
 /// fades out while still growing. The arrows shoot outwards meanwhile.
 /// </summary>
-public class DieArrowEffect : MonsterEffect
+internal class DieArrowEffect : MonsterEffect
 {
     public const float GROW_TIME = 0.2f;
     public const float ARROW_START = 0.3f;
@@ -15,12 +15,12 @@ public class DieArrowEffect : MonsterEffect
     public const float FLASH_TIME = 0.18f;
     public const float ARROW_TRAVEL = 1.4f;
 
-    public SpriteRenderer? ring;
-    public Sprite? ringSprite;
-    public List<SpriteRenderer> arrows = [];
+    internal SpriteRenderer? ring;
+    internal Sprite? ringSprite;
+    internal List<SpriteRenderer> arrows = [];
 
     /// <summary>A white pop at the centre that sells the kill in the first frames.</summary>
-    public SpriteRenderer? flash;
+    internal SpriteRenderer? flash;
 
     private Sprite? firstRingSprite;
     private Action? swapRing;

@@ -8,7 +8,7 @@ using Whirlblade.Engine;
 /// puts itself back when its lifetime ends. The asset outlives scenes, so the play scene empties it when
 /// it starts: the previous scene's effect objects are gone.
 /// </summary>
-public class EffectCacheAsset : ScripTableSingleton<EffectCacheAsset>
+internal class EffectCacheAsset : ScripTableSingleton<EffectCacheAsset>
 {
     public const string BLADE_EFFECT = "blade_effect";
     public const string BLOOD_EFFECT = "blood_effect";

@@ -6,7 +6,7 @@ using Whirlblade.Engine;
 /// The effects the hero, monsters and bosses show: each call takes an effect from the effect cache,
 /// places it and returns it.
 /// </summary>
-public class EffectPlayer : Singleton<EffectPlayer>
+internal class EffectPlayer : Singleton<EffectPlayer>
 {
     /// <summary>Slash and ring turn by a whole number of degrees below this.</summary>
     public const int RANDOM_TURN_DEGREES = 180;

@@ -11,18 +11,18 @@ public class GameAssetManager
 {
     public const string SPRITE_FOLDER = "Sprites/";
 
-    public List<MonsterAssetPair> monsterAsset = [];
-    public List<Sprite?> bloodEffectSprites = [];
-    public List<Sprite?> heroHeads = [];
-    public List<Sprite?> heroShadows = [];
-    public List<Sprite?> marginKnives = [];
-    public List<Sprite?> insideKnives = [];
-    public List<Sprite?> marginShadowKnives = [];
-    public List<Sprite?> insideShadowKnives = [];
-    public List<Sprite?> marginLights = [];
+    internal List<MonsterAssetPair> monsterAsset = [];
+    internal List<Sprite?> bloodEffectSprites = [];
+    internal List<Sprite?> heroHeads = [];
+    internal List<Sprite?> heroShadows = [];
+    internal List<Sprite?> marginKnives = [];
+    internal List<Sprite?> insideKnives = [];
+    internal List<Sprite?> marginShadowKnives = [];
+    internal List<Sprite?> insideShadowKnives = [];
+    internal List<Sprite?> marginLights = [];
 
     /// <summary>Entry i is the picture of hero i + 1 (hero 0 is never new).</summary>
-    public List<Sprite?> newHeros = [];
+    internal List<Sprite?> newHeros = [];
 
     public static GameAssetManager Instance => Runtime.Current.Services.GetOrAdd(static () => From(JsonFile.LoadJsonFile<SpriteCatalogueFile>(SpriteCatalogueFile.RESOURCE_PATH)
                 ?? throw new InvalidOperationException($"The data asset \"{SpriteCatalogueFile.RESOURCE_PATH}\" is missing.")));

@@ -3,12 +3,12 @@ using Whirlblade.Engine.Rendering;
 using Whirlblade.Engine.Tweening;
 
 /// <summary>The hero's ghost pops up where it died, drifts upwards shrinking, and fades; a burst of stars.</summary>
-public class HeroDieEffect : MonsterEffect
+internal class HeroDieEffect : MonsterEffect
 {
     public const float POP_SCALE = 0.6f;
 
-    public ParticleEmitter? particle;
-    public SpriteRenderer? dieSpriteRenderer;
+    internal ParticleEmitter? particle;
+    internal SpriteRenderer? dieSpriteRenderer;
 
     public override void Play()
     {

@@ -1,8 +1,8 @@
 using Whirlblade.Engine.Rendering;
 
 /// <summary>The stage sprites of one monster or boss type, lowest stage first.</summary>
-public class MonsterAssetPair
+internal class MonsterAssetPair
 {
-    public string name = "";
-    public List<Sprite?> sprite = [];
+    internal string name = "";
+    internal List<Sprite?> sprite = [];
 }

@@ -6,11 +6,11 @@ using Whirlblade.Engine.Tweening;
 /// game time; at its end <see cref="Recycle"/> kills the effect's tween and runs <see cref="callback"/>,
 /// which the effect cache uses to take the effect back.
 /// </summary>
-public class MonsterEffect : Behaviour
+internal class MonsterEffect : Behaviour
 {
-    public Action? callback;
-    public float duration = 2f;
-    public Sequence? mainTween;
+    internal Action? callback;
+    internal float duration = 2f;
+    internal Sequence? mainTween;
 
     // The lifetime is watched in Update rather than by a routine, so a hand-out allocates nothing; on
     // the game clock a delayed routine would wake by.

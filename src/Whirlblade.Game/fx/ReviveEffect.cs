@@ -3,11 +3,11 @@ using Whirlblade.Engine.Rendering;
 using Whirlblade.Engine.Tweening;
 
 /// <summary>The shock wave of a revive: a ring that sweeps outwards over a second and fades, with a burst.</summary>
-public class ReviveEffect : MonsterEffect
+internal class ReviveEffect : MonsterEffect
 {
-    public Transform? shockWake;
-    public ParticleEmitter? particle;
-    public SpriteRenderer? shockWakeSpriteRenderer;
+    internal Transform? shockWake;
+    internal ParticleEmitter? particle;
+    internal SpriteRenderer? shockWakeSpriteRenderer;
 
     private Action? hideWave;
 

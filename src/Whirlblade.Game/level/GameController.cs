@@ -19,24 +19,24 @@ public class GameController : SceneBaseController
     public const float WIN_SEQUENCE_DELAY = 2.6f;
     public const string HOME_SCENE = "Home";
 
-    public ICoinCounter? gameCoinsGroup;
-    public Vector3 coinsTarget;
-    public PlayerItem? player;
-    public MonsterGenController? genController;
-    public TerrainCreateManager? terrainCreateManager;
-    public ILevelEndScreens? endScreens;
-    public int singleMonsterCoins;
-    public int levelMaxRewardCoins;
-    public int totalMonsterCount;
-    public int totalBossCount;
-    public int bossRewardCoins;
-    public int rewardCoins;
-    public int remainderCoins;
-    public int rewardCount;
-    public bool isMoveComplete;
-    public bool isBossGame;
-    public GameState gameState;
-    public bool isRevived;
+    internal ICoinCounter? gameCoinsGroup;
+    internal Vector3 coinsTarget;
+    public PlayerItem? player { get; internal set; }
+    internal MonsterGenController? genController;
+    internal TerrainCreateManager? terrainCreateManager;
+    public ILevelEndScreens? endScreens { get; set; }
+    internal int singleMonsterCoins;
+    internal int levelMaxRewardCoins;
+    internal int totalMonsterCount;
+    internal int totalBossCount;
+    internal int bossRewardCoins;
+    public int rewardCoins { get; internal set; }
+    internal int remainderCoins;
+    public int rewardCount { get; internal set; }
+    internal bool isMoveComplete;
+    internal bool isBossGame;
+    public GameState gameState { get; internal set; }
+    internal bool isRevived;
 
     private EventCallback? onLose, onKillBoss, onKillMonster, onKillAll;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 
 /// <summary>The HUD's coin counter and the coin fly-in towards it.</summary>
-public interface ICoinCounter
+internal interface ICoinCounter
 {
     /// <summary>Flies <paramref name="amount"/> coins from a world point to the counter, then calls <paramref name="arrived"/>.</summary>
     void FlyCoins(int amount, Vector3 from, Vector3 to, Action arrived);

@@ -1,5 +1,5 @@
 /// <summary>The level HUD's warning banners: show one, then call <c>onDone</c>.</summary>
-public interface ILevelWarningBanner
+internal interface ILevelWarningBanner
 {
     void ShowMonsterWarning(Action onDone);
 

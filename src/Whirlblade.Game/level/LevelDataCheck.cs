@@ -6,7 +6,7 @@ using System.Globalization;
 /// path. <see cref="CanBeWon"/> adds what a shipped level needs beyond that: the last waypoint
 /// releases a wave with monsters in it, or a boss.
 /// </summary>
-public static class LevelDataCheck
+internal static class LevelDataCheck
 {
     public const int MAX_GEN_COUNT = 500;
     public const int MAX_LEVEL_MONSTERS = 5000;

@@ -9,7 +9,7 @@ public static class LevelForRun
 {
     private sealed class Pending
     {
-        public int? level;
+        internal int? level;
     }
 
     public static void Set(Runtime runtime, int level) => Slot(runtime).level = level;

@@ -9,7 +9,7 @@ public sealed class LevelManager
 {
     public const string LEVEL_LOAD_PATH = "Levels/";
 
-    public LevelData? currentLevel;
+    internal LevelData? currentLevel;
     public readonly Dictionary<int, List<GenPointInfo>> GenPointDict = new();
     public readonly Dictionary<int, List<GenPointInfo>> GenBossPointDict = new();
     public readonly Dictionary<int, WarningPoint> WarningPointDict = new();

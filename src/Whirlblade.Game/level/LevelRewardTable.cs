@@ -1,5 +1,5 @@
 /// <summary>The file "Config/level_reward_config": total coins of each level, level 1 first, bonus included.</summary>
-public class LevelRewardTable
+internal class LevelRewardTable
 {
     public List<int> coins = new();
 }

@@ -3,18 +3,18 @@ using System.Numerics;
 using Whirlblade.Engine;
 
 /// <summary>A timed spawner: places its monsters or bosses one after another at a view edge.</summary>
-public class MonsterBirthPoint : Behaviour
+internal class MonsterBirthPoint : Behaviour
 {
     public const float EDGE_INSET = 0.1f;
     public const float EDGE_RAY_LENGTH = 10f;
     public const float PAUSED_RECHECK = 0.5f;
     public const int SPAWN_ANGLE_SPREAD = 90;
 
-    public TerrainContainer? container;
-    public GenPointInfo? info;
-    public PlayerItem? hero;
-    public Vector3[] patrolPath = [];
-    public MoveDirection direction;
+    internal TerrainContainer? container;
+    internal GenPointInfo? info;
+    internal PlayerItem? hero;
+    internal Vector3[] patrolPath = [];
+    internal MoveDirection direction;
 
     private Action? onSpawn, onFinished;
     private Routine? spawnRoutine;

@@ -4,14 +4,14 @@ using Core.Events;
 using Whirlblade.Engine;
 
 /// <summary>Turns each released spawn point into a birth point that spawns its monsters at a view edge.</summary>
-public class MonsterGenController : Behaviour
+internal class MonsterGenController : Behaviour
 {
-    public TerrainCreateManager? terrainCreateManager;
-    public ObjectTemplate? pointTemplate;
-    public PlayerItem? player;
+    internal TerrainCreateManager? terrainCreateManager;
+    internal ObjectTemplate? pointTemplate;
+    internal PlayerItem? player;
     public readonly Stack<MonsterBirthPoint> pointsPool = new();
-    public int totalGenCount;
-    public int currentGenCount;
+    internal int totalGenCount;
+    internal int currentGenCount;
 
     private EventCallback? createHandler;
 

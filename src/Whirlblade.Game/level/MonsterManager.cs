@@ -9,10 +9,10 @@ using Whirlblade.Engine;
 public class MonsterManager : MonoSingleton<MonsterManager>
 {
     /// <summary>True while monsters run, false while they are paused.</summary>
-    public bool monsterPause = true;
+    internal bool monsterPause = true;
 
     /// <summary>Set once the last boss died and took the remaining monsters with it.</summary>
-    public bool monsterBossDie;
+    internal bool monsterBossDie;
 
     public readonly List<MonsterBase> monsters = new();
     public readonly List<BossBase> currentBossList = new();

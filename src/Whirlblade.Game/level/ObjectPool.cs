@@ -2,7 +2,7 @@ using Core;
 using Whirlblade.Engine;
 
 /// <summary>Idle monsters by the name of their type; new ones come from "Prefabs/Monster/" + key.</summary>
-public sealed class ObjectPool : KeyedPool<MonsterBase>
+internal sealed class ObjectPool : KeyedPool<MonsterBase>
 {
     public const string MONSTER_TEMPLATE_PATH = "Prefabs/Monster/";
 

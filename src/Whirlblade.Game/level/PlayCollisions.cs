@@ -5,7 +5,7 @@ using Whirlblade.Engine.Physics;
 /// The play scene's layer matrix: pairs no behaviour handles and no body needs to push are kept out
 /// of the physics altogether. Props are picked up by the hero only; everything else meets.
 /// </summary>
-public static class PlayCollisions
+internal static class PlayCollisions
 {
     public static readonly string[] PROP_IGNORES = ["Prop", "Monster", "Knife", "Boss"];
 

@@ -8,8 +8,8 @@ using Whirlblade.Engine;
 /// </summary>
 public class TerrainContainer : Behaviour
 {
-    public TerrainData data = new();
-    public Vector2[] pathPoints = [];
+    internal TerrainData data = new();
+    internal Vector2[] pathPoints = [];
 
     private Action<Vector2, Action<bool>>? checkOutHandler;
     private bool listening;

@@ -17,19 +17,19 @@ public class TerrainCreateManager : MonoSingleton<TerrainCreateManager>
     public const float DEFAULT_MOVE_SPEED = 1.25f;
     public const float CLEAR_CHECK_INTERVAL = 0.2f;
 
-    public GameController? gameController;
-    public ILevelWarningBanner? levelCanvas;
-    public MonsterGenController? genController;
-    public float moveSpeed = DEFAULT_MOVE_SPEED;
-    public Vector3[] movePos = [];
-    public float allDistance;
-    public bool isMoving;
+    internal GameController? gameController;
+    internal ILevelWarningBanner? levelCanvas;
+    internal MonsterGenController? genController;
+    internal float moveSpeed = DEFAULT_MOVE_SPEED;
+    internal Vector3[] movePos = [];
+    internal float allDistance;
+    internal bool isMoving;
 
     /// <summary>True while the scroll stands at a point waiting for the field to be cleared.</summary>
     public bool IsWaitingForClear { get; private set; }
-    public PathTweener? bgMoveTweener;
-    public Vector2 lastPosition, nextPosition;
-    public WarningPoint? currentWarningPoint;
+    internal PathTweener? bgMoveTweener;
+    internal Vector2 lastPosition, nextPosition;
+    internal WarningPoint? currentWarningPoint;
 
     private TerrainContainer? terrainContainer;
     // The progress event goes out every fixed step: one record and one boxed value, rewritten in place.

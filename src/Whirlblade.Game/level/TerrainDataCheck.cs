@@ -5,7 +5,7 @@ using System.Numerics;
 /// every coordinate finite and within <see cref="ContentRules.MAX_COORDINATE"/>, a ground outline
 /// small enough to tile, and a path of at least two points with no two in a row the same.
 /// </summary>
-public static class TerrainDataCheck
+internal static class TerrainDataCheck
 {
     public const int MAX_OUTLINE_POINTS = 4000;
     public const int MAX_SHAPES = 500;

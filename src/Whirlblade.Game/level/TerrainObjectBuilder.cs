@@ -5,7 +5,7 @@ using Whirlblade.Engine;
 /// lines and outline, the wall colliders along the outline (layer "Wall"), the extra walls and
 /// obstacles, and the drawn ground.
 /// </summary>
-public static class TerrainObjectBuilder
+internal static class TerrainObjectBuilder
 {
     public static TerrainContainer Instantiate(string terrainName, Transform parent) =>
         Build(Load(terrainName) ?? throw new InvalidOperationException($"Terrain \"{TerrainPaths.TERRAIN_LOAD_PATH + terrainName}\" is missing."), parent);

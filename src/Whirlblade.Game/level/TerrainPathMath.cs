@@ -1,7 +1,7 @@
 using System.Numerics;
 
 /// <summary>Geometry of the scroll path and the terrain outline, shared by the scroller, the spawner and the container.</summary>
-public static class TerrainPathMath
+internal static class TerrainPathMath
 {
     /// <summary>Sum of the 2D lengths of consecutive segments (z ignored).</summary>
     public static float PathLength(Vector3[] points)

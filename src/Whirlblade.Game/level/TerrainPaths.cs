@@ -1,4 +1,4 @@
-public static class TerrainPaths
+internal static class TerrainPaths
 {
     public const string TERRAIN_LOAD_PATH = "LevelTerrains/";
 }

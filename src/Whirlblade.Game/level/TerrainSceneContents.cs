@@ -2,7 +2,7 @@ using System.Numerics;
 using Whirlblade.Engine;
 
 /// <summary>The objects of the play scene "TerrainScene".</summary>
-public static class TerrainSceneContents
+internal static class TerrainSceneContents
 {
     public static readonly Vector3 HERO_START = new(0, -3, 0);
 

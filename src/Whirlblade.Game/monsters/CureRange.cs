@@ -10,17 +10,17 @@ using Whirlblade.Engine.Rendering;
 /// swarm a trigger of this size kept dozens of contacts on the healer's body and cost more than the
 /// rest of the swarm's step.
 /// </summary>
-public class CureRange : Behaviour
+internal class CureRange : Behaviour
 {
     public const float BEAM_WIDTH = 0.2f;
     private static readonly int MonsterMask = LayerMask.GetMask("Monster");
 
-    public float radius = MonsterTemplates.CURE_AURA_RADIUS;
+    internal float radius = MonsterTemplates.CURE_AURA_RADIUS;
 
     public readonly List<GameObject> roudMonster = new();
-    public int maxTargets = 4;
-    public int healPerStep = 1;
-    public MonsterBase? healer;
+    internal int maxTargets = 4;
+    internal int healPerStep = 1;
+    internal MonsterBase? healer;
     public readonly List<SpriteRenderer> lineSprite = new();
 
     private readonly Queue<SpriteRenderer> freeBeams = new();

@@ -1,5 +1,5 @@
 /// <summary>The autopilot monster the dragon boss spits out.</summary>
-public class DragonDerived : MonsterAutomaticPilot
+internal class DragonDerived : MonsterAutomaticPilot
 {
     public override int Stage => 1;
 }

@@ -7,7 +7,7 @@ using Whirlblade.Engine.Tweening;
 /// A red arrow at a view edge, pointing in, shown a moment before a monster enters there within reach
 /// of the hero; it goes when the monster arrives.
 /// </summary>
-public class EdgeWarning : Behaviour
+internal class EdgeWarning : Behaviour
 {
     public const string SPRITE = "fx_death_arrow";
     public const string SORTING_LAYER = "Effect";
@@ -22,8 +22,8 @@ public class EdgeWarning : Behaviour
     public const float SCALE = 2f;
     public const float BLINK_TIME = 0.15f;
 
-    public MoveDirection edge;
-    public SpriteRenderer? arrow;
+    internal MoveDirection edge;
+    internal SpriteRenderer? arrow;
 
     private Tween? blink;
 

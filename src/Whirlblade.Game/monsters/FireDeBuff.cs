@@ -6,16 +6,16 @@ using Whirlblade.Engine;
 /// game time while the effect lives (its pooled lifetime). Ends early with the monster: a monster that
 /// dies or goes back to its pool takes the flame out of play and the flame returns to the effect pool.
 /// </summary>
-public class FireDeBuff : MonsterEffect
+internal class FireDeBuff : MonsterEffect
 {
     public const float TICK_TIME = 0.5f;
 
-    public MonsterBase? monster;
-    public int damage = 20;
-    public Action? onComplete;
+    internal MonsterBase? monster;
+    internal int damage = 20;
+    internal Action? onComplete;
 
     /// <summary>The flame sprites, kept upright whatever way the monster faces.</summary>
-    public Transform? flame;
+    internal Transform? flame;
 
     private Routine? burnRoutine;
     private bool isOut;

@@ -6,19 +6,19 @@ using Whirlblade.Engine.Rendering;
 /// hero the charge of the lightning skill (no auto-recycle), which the hero shows and hides itself and
 /// which crackles for as long as it is shown.
 /// </summary>
-public class LightningBuff : MonsterEffect
+internal class LightningBuff : MonsterEffect
 {
     public const float CHARGE_GROW_TIME = 0.5f;
 
-    public Transform? parent;
-    public Action? onComplete;
-    public bool isAutoRecycle = true;
-    public int damage = 20;
+    internal Transform? parent;
+    internal Action? onComplete;
+    internal bool isAutoRecycle = true;
+    internal int damage = 20;
 
-    public SpriteRenderer? glow;
-    public SpriteRenderer? core;
-    public float flashScale = 1.2f;
-    public float chargeScale = 2.4f;
+    internal SpriteRenderer? glow;
+    internal SpriteRenderer? core;
+    internal float flashScale = 1.2f;
+    internal float chargeScale = 2.4f;
 
     private float shownFor;
     private bool isOut;

@@ -1,9 +1,9 @@
 using Whirlblade.Engine;
 
 /// <summary>A monster moved by the autopilot.</summary>
-public class MonsterAutomaticPilot : MonsterBase
+internal class MonsterAutomaticPilot : MonsterBase
 {
-    public AutomaticPilot? automaticPilot;
+    internal AutomaticPilot? automaticPilot;
 
     public virtual bool IsLookAt => false;
 

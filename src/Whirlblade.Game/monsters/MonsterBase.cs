@@ -26,9 +26,9 @@ public class MonsterBase : Behaviour
         set => vitality.blood = value;
     }
 
-    public int birthBlood;
-    public int curBlood;
-    public int currentStage;
+    internal int birthBlood;
+    internal int curBlood;
+    internal int currentStage;
 
     public MonsterState state
     {
@@ -36,16 +36,16 @@ public class MonsterBase : Behaviour
         set => vitality.state = value;
     }
 
-    public float direction;
-    public MonsterInfo monsterInfo = new();
-    public KnifeEffectType effectType;
-    public int lightningTag = -1;
-    public bool isNewbieGuideMonster;
-    public PlayerItem? player;
-    public KnifeItem? dropKnifeItem;
+    internal float direction;
+    internal MonsterInfo monsterInfo = new();
+    internal KnifeEffectType effectType;
+    internal int lightningTag = -1;
+    internal bool isNewbieGuideMonster;
+    internal PlayerItem? player;
+    internal KnifeItem? dropKnifeItem;
 
     /// <summary>Number of stage sprites of the type; the stage index is clamped to it.</summary>
-    public int stageSpriteCount;
+    internal int stageSpriteCount;
 
     private readonly List<Collider2D> lightningCandidates = new();
 

@@ -1,4 +1,4 @@
 /// <summary>The plain monster: flies straight and bounces off walls.</summary>
-public class MonsterMove_Straight : MonsterAutomaticPilot
+internal class MonsterMove_Straight : MonsterAutomaticPilot
 {
 }

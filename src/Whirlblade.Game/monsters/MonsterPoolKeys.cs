@@ -1,5 +1,5 @@
 /// <summary>The pool key of each monster kind (its name), made once: a kill formats nothing.</summary>
-public static class MonsterPoolKeys
+internal static class MonsterPoolKeys
 {
     private static readonly string[] Keys = Build();
 

@@ -5,18 +5,18 @@ using Whirlblade.Engine.Rendering;
 /// The body and shadow sprites of a monster and its stage sprites, lowest stage first; the heal marker
 /// and particles; the blink of a prop about to vanish.
 /// </summary>
-public class MonsterView : Behaviour
+internal class MonsterView : Behaviour
 {
     /// <summary>Blinks per second of a fading prop.</summary>
     public const float FADE_BLINK_RATE = 4f;
     public const float FADE_MIN_ALPHA = 0.25f;
 
-    public SpriteRenderer? body;
-    public SpriteRenderer? shadow;
-    public SpriteRenderer? cureMarker;
-    public ParticleEmitter? cureParticle;
-    public Sprite?[] sprites = [];
-    public bool fading;
+    internal SpriteRenderer? body;
+    internal SpriteRenderer? shadow;
+    internal SpriteRenderer? cureMarker;
+    internal ParticleEmitter? cureParticle;
+    internal Sprite?[] sprites = [];
+    internal bool fading;
 
     private float fadeClock;
 

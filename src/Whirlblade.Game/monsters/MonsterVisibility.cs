@@ -4,7 +4,7 @@ using Whirlblade.Engine;
 /// On the body sprite's object: the renderer reports its visibility there, and the autopilot on the
 /// monster's root needs it (out of view: head for the hero through walls; back in view: probe walls).
 /// </summary>
-public class MonsterVisibility : Behaviour
+internal class MonsterVisibility : Behaviour
 {
     private AutomaticPilot? pilot;
 

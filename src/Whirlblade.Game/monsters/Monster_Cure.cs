@@ -1,5 +1,5 @@
 /// <summary>An autopilot monster carrying a healing aura (<see cref="CureRange"/> on a child).</summary>
-public class Monster_Cure : MonsterAutomaticPilot
+internal class Monster_Cure : MonsterAutomaticPilot
 {
-    public CureRange? cureRange;
+    internal CureRange? cureRange;
 }

@@ -5,13 +5,13 @@ using Whirlblade.Engine;
 /// Patrols a closed loop of world points given by the terrain, at full speed whatever happens: hits
 /// neither push nor slow it, and pausing the monsters does not stop it.
 /// </summary>
-public class Monster_Path : MonsterBase
+internal class Monster_Path : MonsterBase
 {
-    public Vector3[] path = [];
-    public int pathIdx;
-    public Vector3 lastNode;
-    public Vector3 wayForward;
-    public TerrainContainer? terrainContainer;
+    internal Vector3[] path = [];
+    internal int pathIdx;
+    internal Vector3 lastNode;
+    internal Vector3 wayForward;
+    internal TerrainContainer? terrainContainer;
 
     /// <summary>Called by the spawner before <see cref="MonsterBase.Init"/>; places the monster on the first point.</summary>
     public void Setup(Vector3[] points)

@@ -5,14 +5,14 @@ using Whirlblade.Engine;
 /// A timed pick-up that gives the hero its speed boost when touched; it ages only while the monsters
 /// run and blinks during its last seconds before it vanishes.
 /// </summary>
-public class Monster_Prop : MonsterAutomaticPilot, IPickUp
+internal class Monster_Prop : MonsterAutomaticPilot, IPickUp
 {
     public const float SURVIVE_TIME = 10f;
 
     /// <summary>round(seconds left) at which the prop blinks: from 4.5 s down to 3.5 s left.</summary>
     public const int FADING_AT = 4;
 
-    public float surviveTim = SURVIVE_TIME;
+    internal float surviveTim = SURVIVE_TIME;
 
     private Action? resetAlpha;
 

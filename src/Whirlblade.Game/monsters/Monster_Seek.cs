@@ -1,7 +1,7 @@
 /// <summary>Hunts the hero with a steered physics body, whiskers keeping it off obstacles.</summary>
-public class Monster_Seek : MonsterBase
+internal class Monster_Seek : MonsterBase
 {
-    public SeekUnit? seekUnit;
+    internal SeekUnit? seekUnit;
 
     public override void Init(MonsterInfo info, float direction, PlayerItem? hero)
     {

@@ -1,7 +1,7 @@
 /// <summary>Hunts the hero like the seeking monster; its spiky body keeps the turn of its direction angle.</summary>
-public class Monster_Spines : MonsterBase
+internal class Monster_Spines : MonsterBase
 {
-    public SeekUnit? seekUnit;
+    internal SeekUnit? seekUnit;
 
     public override void Init(MonsterInfo info, float direction, PlayerItem? hero)
     {

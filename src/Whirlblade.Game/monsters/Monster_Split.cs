@@ -1,7 +1,7 @@
 using Whirlblade.Engine;
 
 /// <summary>A treasure monster whose fragments are registered: the field is not clear until they die too.</summary>
-public class Monster_Split : Monster_Treasure
+internal class Monster_Split : Monster_Treasure
 {
     public Monster_Split()
     {

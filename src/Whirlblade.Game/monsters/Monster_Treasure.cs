@@ -1,14 +1,14 @@
 using Whirlblade.Engine;
 
 /// <summary>Bursts into further monsters (speed-boost props by default) where it dies.</summary>
-public class Monster_Treasure : MonsterAutomaticPilot
+internal class Monster_Treasure : MonsterAutomaticPilot
 {
     /// <summary>Monsters spawned on death; a fraction rounds up (2.5 spawns 3).</summary>
-    public float derivedCount = 3;
-    public MonsterType derivedMonster = MonsterType.Prop;
-    public int[] derHp = [200, 200];
-    public float[] derSpeed = [3.5f, 3.5f];
-    public int[] derStage = [7, 7];
+    internal float derivedCount = 3;
+    internal MonsterType derivedMonster = MonsterType.Prop;
+    internal int[] derHp = [200, 200];
+    internal float[] derSpeed = [3.5f, 3.5f];
+    internal int[] derStage = [7, 7];
 
     public override int Stage => 0;
 

@@ -10,21 +10,21 @@ using Whirlblade.Engine.Rendering;
 /// </summary>
 public class UVChainLightning : Behaviour
 {
-    public Transform? start;
-    public Transform? target;
-    public float detail = 1f;
-    public float displacement = 15f;
-    public float yOffset;
-    public LineRenderer? lineRenderer;
+    internal Transform? start;
+    internal Transform? target;
+    internal float detail = 1f;
+    internal float displacement = 15f;
+    internal float yOffset;
+    internal LineRenderer? lineRenderer;
 
     /// <summary>A wider, fainter line under the bolt; optional scene art.</summary>
-    public LineRenderer? glowRenderer;
-    public Color coreColor = Color.White;
-    public Color glowColor = new(0.3f, 0.79f, 0.94f, 0.5f);
+    internal LineRenderer? glowRenderer;
+    internal Color coreColor = Color.White;
+    internal Color glowColor = new(0.3f, 0.79f, 0.94f, 0.5f);
 
     public readonly List<Vector3> points = new();
-    public float remainingTime;
-    public bool isShowing;
+    internal float remainingTime;
+    internal bool isShowing;
 
     private float showTime;
 

@@ -9,9 +9,9 @@ public sealed class Vitality
     /// <summary>Seconds without damage after which an injured monster or boss works again.</summary>
     public const float RECOVER_TIME = 0.5f;
 
-    public int blood = 100;
-    public MonsterState state;
-    public float reStorePro;
+    internal int blood = 100;
+    internal MonsterState state;
+    internal float reStorePro;
 
     private readonly Action die;
 

@@ -1,7 +1,7 @@
 using Core;
 
 /// <summary>The bridge's operations unless adverts are switched off for the whole app.</summary>
-public static class AdBridgeFacade
+internal static class AdBridgeFacade
 {
     public static void LoadAd(int id)
     {

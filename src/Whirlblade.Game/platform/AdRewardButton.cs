@@ -6,18 +6,18 @@ using Whirlblade.Engine;
 /// otherwise; a click shows the video. The dialog hears <see cref="onRewarded"/> only when the
 /// native side reported the reward before the video closed, and <see cref="onClosed"/> otherwise.
 /// </summary>
-public class AdRewardButton : Behaviour
+internal class AdRewardButton : Behaviour
 {
     // Set with the dialog template.
-    public int adViewId;
-    public AnimatedButton? unVideoButton;
-    public MulticastEvent onClicked = new();
-    public MulticastEvent onRewarded = new();
-    public MulticastEvent onClosed = new();
+    internal int adViewId;
+    internal AnimatedButton? unVideoButton;
+    internal MulticastEvent onClicked = new();
+    internal MulticastEvent onRewarded = new();
+    internal MulticastEvent onClosed = new();
 
-    public bool isVideoRewarded;
-    public RewardAdUnit? rewardAd;
-    public AnimatedButton? videoButton;
+    internal bool isVideoRewarded;
+    internal RewardAdUnit? rewardAd;
+    internal AnimatedButton? videoButton;
 
     private Action? handleLoaded;
     private Action? handleRewarded;

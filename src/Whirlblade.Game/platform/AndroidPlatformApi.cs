@@ -8,7 +8,7 @@ using Whirlblade.Engine.Native;
 /// named by package and relative name. Each class binds on its own, so one missing class leaves
 /// the others working.
 /// </summary>
-public sealed class AndroidPlatformApi : PlatformApi
+internal sealed class AndroidPlatformApi : PlatformApi
 {
     public const string INITIALIZE_FAILED = "API initialize failed!";
 

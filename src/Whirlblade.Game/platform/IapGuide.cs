@@ -4,7 +4,7 @@ using System.Text.Json.Nodes;
 using Core;
 
 /// <summary>The latest product bought, and the purchase-guide test settings the native side hands out.</summary>
-public static class IapGuide
+internal static class IapGuide
 {
     public const string KEY_LAST_PURCHASED_SKU = "last_purchased_sku";
     public const string GAME_MODEL_KEY = "game_model";

@@ -33,7 +33,7 @@ public class PaymentController : MonoSingleton<PaymentController>
     /// <summary>What the revenue record says for a product outside the table.</summary>
     public const string DEFAULT_USD_PRICE = "1.99";
 
-    public PayableUnit? pendingUnit;
+    internal PayableUnit? pendingUnit;
 
     /// <summary>Starts buying <paramref name="unit"/>, replacing any purchase still waiting for its answer.</summary>
     public void GotoPayment(PayableUnit unit)

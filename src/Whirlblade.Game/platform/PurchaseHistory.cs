@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 using Core;
 
 /// <summary>Whether the player ever bought something, and which products, in the encrypted preferences.</summary>
-public static class PurchaseHistory
+internal static class PurchaseHistory
 {
     public const string KEY_IS_PURCHASED = "is_purchased";
     public const string KEY_IAP_PURCHASED_SKU_LIST = "iap_purchased_sku_list";

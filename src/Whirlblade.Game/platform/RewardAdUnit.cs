@@ -4,7 +4,7 @@ using Core.Events;
 using Whirlblade.Engine.Diagnostics;
 
 /// <summary>One advert placement: the bridge's callbacks for its view id turned into events. Units live for the whole process.</summary>
-public sealed class RewardAdUnit
+internal sealed class RewardAdUnit
 {
     private RewardAdUnit(int viewId)
     {

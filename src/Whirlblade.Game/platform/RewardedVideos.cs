@@ -2,7 +2,7 @@
 /// The level dialogs' rewarded videos over the advert units: ready while the unit's video is loaded,
 /// and a shown video reports its reward only when the native side rewarded it before it closed.
 /// </summary>
-public sealed class RewardedVideos : IRewardedVideos
+internal sealed class RewardedVideos : IRewardedVideos
 {
     public bool IsReady(int viewId) => !Core.AppConfig.IsNoAd && RewardAdUnit.Find(viewId) is { } unit && unit.IsLoadedWhenShow();
 

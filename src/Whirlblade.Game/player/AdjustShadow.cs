@@ -2,13 +2,13 @@ using System.Numerics;
 using Whirlblade.Engine;
 
 /// <summary>Keeps a shadow one unit from its object, on the side away from the light point.</summary>
-public class AdjustShadow : Behaviour
+internal class AdjustShadow : Behaviour
 {
     /// <summary>The light point; the world origin, as nothing moves it.</summary>
     public static readonly Vector3 lightSourcePos = Vector3.Zero;
 
-    public Transform? shadow;
-    public Vector3 offset;
+    internal Transform? shadow;
+    internal Vector3 offset;
 
     protected override void Start()
     {

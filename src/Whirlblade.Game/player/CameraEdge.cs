@@ -3,11 +3,11 @@ using Whirlblade.Engine;
 using Whirlblade.Engine.Physics;
 
 /// <summary>Four wall boxes just outside the view's edges: monsters bounce and the hero stops at the border.</summary>
-public class CameraEdge : Behaviour
+internal class CameraEdge : Behaviour
 {
     public const float THICKNESS = 3f;
 
-    public BoxCollider2D? top, bottom, left, right;
+    internal BoxCollider2D? top, bottom, left, right;
 
     private Vector2 laidOutSize;
 

@@ -2,10 +2,10 @@ using System.Numerics;
 using Whirlblade.Engine;
 
 /// <summary>Keeps this object at the offset from its target that it had at start.</summary>
-public class CameraMovement : Behaviour
+internal class CameraMovement : Behaviour
 {
-    public Transform? target;
-    public Vector3 offset;
+    internal Transform? target;
+    internal Vector3 offset;
 
     protected override void Start()
     {

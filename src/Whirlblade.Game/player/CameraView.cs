@@ -2,7 +2,7 @@ using System.Numerics;
 using Whirlblade.Engine.Rendering;
 
 /// <summary>The main camera's view in world units: corners and screen/viewport conversion.</summary>
-public static class CameraView
+internal static class CameraView
 {
     private static Camera Main => Camera.Main ?? throw new InvalidOperationException("The scene has no main camera.");
 

@@ -5,7 +5,7 @@ using Whirlblade.Engine.Tweening;
 /// <summary>The hero on the home screen: the hero swap, the take-off into a game and the upgrade views.</summary>
 public sealed class HeroHomeMoves
 {
-    public bool isChangingHero;
+    internal bool isChangingHero;
 
     private readonly PlayerItem hero;
 

@@ -21,7 +21,7 @@ public sealed class HeroLife
     public const float MUSIC_DUCK_TIME = 0.3f;
     public const float MUSIC_RETURN_TIME = 0.8f;
 
-    public KillerMark? killerMark;
+    internal KillerMark? killerMark;
 
     private readonly PlayerItem hero;
     private readonly Action endSlowDown, finishDeath, finishRevive, dispatchLose;

@@ -1,5 +1,5 @@
 /// <summary>The hero's starting loadout record; the scene holds one and no rule reads it.</summary>
-public class HeroLoadout
+internal class HeroLoadout
 {
     public int Id { get; set; }
     public int Level { get; set; }

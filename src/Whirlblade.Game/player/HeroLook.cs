@@ -4,11 +4,11 @@ using Whirlblade.Engine.Rendering;
 using Whirlblade.Engine.Tweening;
 
 /// <summary>The hero's head and shadow sprites, their fades and the hero's effects and sounds.</summary>
-public class HeroLook : Behaviour
+internal class HeroLook : Behaviour
 {
-    public SpriteRenderer? head;
-    public SpriteRenderer? shadow;
-    public float headAlpha = 1f;
+    internal SpriteRenderer? head;
+    internal SpriteRenderer? shadow;
+    internal float headAlpha = 1f;
 
     public void ShowHero(int heroId)
     {

@@ -8,7 +8,7 @@ using Whirlblade.Engine.Physics;
 /// the nearest spot on rings of growing radius around it where the body, with a thin skin, touches
 /// neither and stands inside the terrain.
 /// </summary>
-public sealed class HeroPushOut
+internal sealed class HeroPushOut
 {
     /// <summary>Clearance kept from the geometry, so that the next step's scroll does not catch the body at once.</summary>
     public const float SKIN = 0.03f;

@@ -9,15 +9,15 @@ public sealed class HeroRings
     public const float MARGIN_KNIFE_SPEED = 4f;
     public const float INSIDE_KNIFE_SPEED = 3f;
 
-    public Transform? marginKnivesTransform;
-    public Transform? insideKnivesTransform;
+    internal Transform? marginKnivesTransform;
+    internal Transform? insideKnivesTransform;
     public readonly List<KnifeItem> marginKnives = new();
     public readonly List<KnifeItem> insideKnives = new();
-    public float marginRadius = PlayerItem.START_MARGIN_RADIUS;
-    public float insideRadius = PlayerItem.START_INSIDE_RADIUS;
-    public float rotateSpeed = ROTATE_SPEED;
-    public float rotateSpeedRate = 1f;
-    public bool isHaveInsideKnife;
+    internal float marginRadius = PlayerItem.START_MARGIN_RADIUS;
+    internal float insideRadius = PlayerItem.START_INSIDE_RADIUS;
+    internal float rotateSpeed = ROTATE_SPEED;
+    internal float rotateSpeedRate = 1f;
+    internal bool isHaveInsideKnife;
 
     private readonly PlayerItem hero;
 

@@ -10,13 +10,13 @@ public sealed class HeroSkill
     public const float LIGHTNING_STRIKE_DELAY = 0.5f;
     public const float LIGHTNING_LINE_TIME = 0.2f;
 
-    public SkillType playerSkillType;
-    public KnifeEffectType marginKnifeEffect;
-    public KnifeEffectType insideKnifeEffect;
-    public int lightningTag;
-    public float skillTime;
-    public bool isHaveSkill;
-    public LightningBuff? lightning;
+    internal SkillType playerSkillType;
+    internal KnifeEffectType marginKnifeEffect;
+    internal KnifeEffectType insideKnifeEffect;
+    internal int lightningTag;
+    internal float skillTime;
+    internal bool isHaveSkill;
+    internal LightningBuff? lightning;
 
     private readonly PlayerItem hero;
     private readonly Action strikeLightning;

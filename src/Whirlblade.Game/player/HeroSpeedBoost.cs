@@ -9,9 +9,9 @@ public sealed class HeroSpeedBoost
     public const float SINGLE_HIGH_SPEED_TIME = 5f;
     public const float HIGH_SPEED_RATE = 1.5f;
 
-    public GameObject? marginSpeed;
-    public GameObject? insideSpeed;
-    public float highSpeedTime;
+    internal GameObject? marginSpeed;
+    internal GameObject? insideSpeed;
+    internal float highSpeedTime;
 
     private readonly HeroRings rings;
     // Sent every physics step of a boost: one record and one boxed value, rewritten in place.

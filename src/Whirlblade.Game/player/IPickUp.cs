@@ -1,5 +1,5 @@
 /// <summary>Something on the field the hero's body collects by touching it.</summary>
-public interface IPickUp
+internal interface IPickUp
 {
     void OnPickedUp();
 }

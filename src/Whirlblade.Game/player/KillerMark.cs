@@ -8,7 +8,7 @@ using Whirlblade.Engine.Tweening;
 /// A red pulsing ring around whatever killed the hero, so that the player sees what touched it. It
 /// follows its target and pulses on real time, through the death's slow-down and the paused field.
 /// </summary>
-public class KillerMark : Behaviour
+internal class KillerMark : Behaviour
 {
     public const string SPRITE = "fx_death_ring";
     public const string SORTING_LAYER = "Effect";
@@ -19,8 +19,8 @@ public class KillerMark : Behaviour
     public const float PULSE_SCALE = 1.25f;
     public const float PULSE_TIME = 0.25f;
 
-    public Transform? target;
-    public SpriteRenderer? ring;
+    internal Transform? target;
+    internal SpriteRenderer? ring;
 
     private Tween? pulse;
 

@@ -1,9 +1,9 @@
 /// <summary>Value record of one knife the hero holds.</summary>
 public class Knife
 {
-    public int id;
-    public KnifeType knifeType;
-    public float damage;
-    public float speed;
-    public float radius;
+    internal int id;
+    internal KnifeType knifeType;
+    internal float damage;
+    internal float speed;
+    internal float radius;
 }

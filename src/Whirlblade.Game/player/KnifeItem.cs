@@ -15,10 +15,10 @@ public class KnifeItem : Behaviour
     public const float LAUNCH_TORQUE = 100f;
     public const float LAUNCH_TIME = 0.5f;
 
-    public Knife? knife;
-    public PlayerItem? playerItem;
-    public KnifeEffectType effectType;
-    public KnifeLook? look;
+    internal Knife? knife;
+    internal PlayerItem? playerItem;
+    internal KnifeEffectType effectType;
+    internal KnifeLook? look;
 
     public bool IsAddingKnife { get; set; }
 

@@ -3,14 +3,14 @@ using Whirlblade.Engine.Rendering;
 using Whirlblade.Engine.Tweening;
 
 /// <summary>A knife's sprite, shadow and (outer knives) glow, by hero.</summary>
-public class KnifeLook : Behaviour
+internal class KnifeLook : Behaviour
 {
-    public SpriteRenderer? blade;
-    public SpriteRenderer? shadow;
-    public SpriteRenderer? glow;
-    public bool inside;
-    public float glowAlpha;
-    public float glowScale = 1f;
+    internal SpriteRenderer? blade;
+    internal SpriteRenderer? shadow;
+    internal SpriteRenderer? glow;
+    internal bool inside;
+    internal float glowAlpha;
+    internal float glowScale = 1f;
 
     public void ShowHero(int heroId, bool margin)
     {

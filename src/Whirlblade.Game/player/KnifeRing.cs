@@ -1,7 +1,7 @@
 using System.Numerics;
 
 /// <summary>Slot geometry of the hero's two knife rings and the outer ring's growth.</summary>
-public static class KnifeRing
+internal static class KnifeRing
 {
     /// <summary>Outer radius growth per knife added in play.</summary>
     public const float MARGIN_ADDED_RADIUS = 0.075f;

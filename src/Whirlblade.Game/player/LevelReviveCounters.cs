@@ -1,7 +1,7 @@
 using Whirlblade.Engine.Prefs;
 
 /// <summary>The per-level revive counters the platform preferences hold; each level starts them afresh.</summary>
-public static class LevelReviveCounters
+internal static class LevelReviveCounters
 {
     public const string KEY_AD_REVIVE_TIME = "LevelAdReviveTime";
     public const string KEY_REVIVE_DIAMOND_COUNT = "LevelReviveDiamondCount";

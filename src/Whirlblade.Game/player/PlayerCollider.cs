@@ -9,16 +9,16 @@ using Whirlblade.Engine.Physics;
 /// follows it. The push is ours, not the contact solver's: a solid physics body would also shove and
 /// be shoved by the solid steered monsters and tossed knives, which must only touch its trigger.
 /// </summary>
-public class PlayerCollider : Behaviour
+internal class PlayerCollider : Behaviour
 {
     public const float FOLLOW_THRESHOLD = 0.01f;
 
-    public Action? hitAction;
-    public Action? propAction;
-    public PlayerMovement? movement;
-    public PlayerItem? hero;
+    internal Action? hitAction;
+    internal Action? propAction;
+    internal PlayerMovement? movement;
+    internal PlayerItem? hero;
     /// <summary>The monster or boss whose touch last invoked the hit action.</summary>
-    public GameObject? killer;
+    internal GameObject? killer;
 
     private readonly HeroPushOut pushOut = new();
     private CircleCollider2D? body;

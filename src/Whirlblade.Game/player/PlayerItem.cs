@@ -17,14 +17,14 @@ public class PlayerItem : Behaviour
     /// <summary>How far past the view's edge the exit flights end.</summary>
     public const float EXIT_MARGIN = 12.5f;
 
-    public PlayerCollider? playerCollider;
-    public PlayerMovement? playerMovement;
-    public HeroLook? look;
-    public Transform? lightLast;
-    public HeroLoadout player = new();
+    internal PlayerCollider? playerCollider;
+    internal PlayerMovement? playerMovement;
+    internal HeroLook? look;
+    internal Transform? lightLast;
+    internal HeroLoadout player = new();
 
     /// <summary>True while dead, while winning, and during the revive pop: the rings and timers stand still.</summary>
-    public bool isGameOver;
+    internal bool isGameOver;
 
     private int heroId;
     private EventCallback? winAnimationHandler;

@@ -1,4 +1,4 @@
-public enum PlayerKnifeType
+internal enum PlayerKnifeType
 {
     Normal = 0,
     DoubleLayered = 1,

@@ -8,11 +8,11 @@ using Whirlblade.Engine.Tweening;
 /// Relative drag steering: the hero keeps the offset it had from the finger when the finger went down;
 /// a step whose straight line would run the 0.8-wide body into a wall or obstacle is refused.
 /// </summary>
-public class PlayerMovement : Behaviour
+internal class PlayerMovement : Behaviour
 {
-    public bool myIsCanMovement;
-    public Vector2 touchOffset;
-    public bool needReanchor = true;
+    internal bool myIsCanMovement;
+    internal Vector2 touchOffset;
+    internal bool needReanchor = true;
 
     private EventCallback? onAutoReset, onGameEnd, onGameContinue;
     private SteeringProbe.RayHit? rayHit;

@@ -6,17 +6,17 @@ using Whirlblade.Engine;
 /// The pause aid: one second after the finger was lifted while monsters run, the game slows to 5 %
 /// and the pause dialog opens; the next touch restores full speed.
 /// </summary>
-public class PlayerPause : Behaviour
+internal class PlayerPause : Behaviour
 {
     public const float RELEASE_LIMIT = 1f;
     public const float PAUSED_TIME_SCALE = 0.05f;
 
-    public bool isGameEnded;
-    public bool hasTouched;
-    public bool isReleased;
-    public bool isPauseShown;
-    public float releaseLimit = RELEASE_LIMIT;
-    public float releaseTimer;
+    internal bool isGameEnded;
+    internal bool hasTouched;
+    internal bool isReleased;
+    internal bool isPauseShown;
+    internal float releaseLimit = RELEASE_LIMIT;
+    internal float releaseTimer;
 
     private EventCallback? onGameEnd, onGameContinue;
 

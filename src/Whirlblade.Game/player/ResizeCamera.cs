@@ -2,7 +2,7 @@ using Whirlblade.Engine;
 using Whirlblade.Engine.Rendering;
 
 /// <summary>Sizes the orthographic camera so the visible world is always 10.8 units wide.</summary>
-public class ResizeCamera : Behaviour
+internal class ResizeCamera : Behaviour
 {
     public const float REFERENCE_ASPECT = 0.5625f;
     public const float REFERENCE_SIZE = 9.6f;

@@ -4,7 +4,7 @@ using System.Numerics;
 /// Whether a steering step would run the hero's body into a wall or obstacle: one ray along the move
 /// from the centre and one from each side of the 0.8-wide body.
 /// </summary>
-public static class SteeringProbe
+internal static class SteeringProbe
 {
     public const float HALF_BODY_WIDTH = 0.4f;
     public const float MIN_CENTRE_RAY = 0.5f;

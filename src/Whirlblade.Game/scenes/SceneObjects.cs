@@ -2,7 +2,7 @@ using Core.Scenes;
 using Whirlblade.Engine;
 
 /// <summary>Objects more than one scene holds.</summary>
-public static class SceneObjects
+internal static class SceneObjects
 {
     /// <summary>Every scene that can be the first one loaded carries the loader; it acts only once.</summary>
     public static DontDestroyLoader AddServicesLoader()

@@ -1,7 +1,7 @@
 using Whirlblade.Engine;
 
 /// <summary>The home screen's free-energy button, shown while energy is below 20.</summary>
-public class ADEnergyBtn : Behaviour
+internal class ADEnergyBtn : Behaviour
 {
     public const int SHOW_BELOW = 20;
     public const int GRANT = 20;

@@ -9,12 +9,12 @@ public class ADEnergyGetDialog : Dialog<AdEnergyContext>
     public const string NAME = "ADEnergyGetDialog";
     public const int DAILY_VIDEOS = 3;
 
-    public GameObject? mAbleADBtn;
-    public GameObject? mDisableADBtn;
-    public Text? mCountText;
-    public int mBaseCount = 20;
-    public Text? mCostText;
-    public string mBaseKey = "day";
+    internal GameObject? mAbleADBtn;
+    internal GameObject? mDisableADBtn;
+    internal Text? mCountText;
+    internal int mBaseCount = 20;
+    internal Text? mCostText;
+    internal string mBaseKey = "day";
 
     public static Dialog? ShowDialog(int baseCount, int cost) =>
         DialogFactory.ShowDialogWithContext(NAME, new AdEnergyContext(baseCount, cost));

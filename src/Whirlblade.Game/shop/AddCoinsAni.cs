@@ -9,7 +9,7 @@ using Whirlblade.Engine.UI;
 /// crediting on, the burst's whole amount goes to the coin balance when its first icon lands, once.
 /// Icons are pooled per kind; the timings run on real time, so a burst finishes under a stopped clock.
 /// </summary>
-public class AddCoinsAni : Behaviour
+internal class AddCoinsAni : Behaviour
 {
     public const int MAX_ICONS = 30;
     public const float DEFAULT_RADIUS = 260f;
@@ -19,18 +19,18 @@ public class AddCoinsAni : Behaviour
     public const float COLLECT_SOUND_DELAY = 0.2f;
 
     // Sprite names of the icons, set with the template.
-    public string coinTemplate = "";
-    public string energyTemplate = "";
-    public string diamondTemplate = "";
-    public float InitRadius;
-    public float initDuration = 1f;
-    public float moveDuration = 1f;
-    public int InitCount = 10;
-    public int willAddCoins;
+    internal string coinTemplate = "";
+    internal string energyTemplate = "";
+    internal string diamondTemplate = "";
+    internal float InitRadius;
+    internal float initDuration = 1f;
+    internal float moveDuration = 1f;
+    internal int InitCount = 10;
+    internal int willAddCoins;
 
-    public Stack<Image> coins = null!;
-    public Stack<Image> energys = null!;
-    public Stack<Image> diamonds = null!;
+    internal Stack<Image> coins = null!;
+    internal Stack<Image> energys = null!;
+    internal Stack<Image> diamonds = null!;
 
     /// <summary>Icons made so far, all kinds: a burst reuses idle ones before it makes any.</summary>
     public int CreatedIcons { get; private set; }
@@ -135,6 +135,6 @@ public class AddCoinsAni : Behaviour
 
     private sealed class Burst(int toCredit)
     {
-        public int toCredit = toCredit;
+        internal int toCredit = toCredit;
     }
 }

@@ -15,7 +15,7 @@ public class AddCoinsController : MonoSingleton<AddCoinsController>
     /// <summary>Where a burst flies when the caller names no target.</summary>
     public static readonly Vector3 DEFAULT_TARGET = new(1f, 1f, 1f);
 
-    public AddCoinsAni coinAnim = null!;
+    internal AddCoinsAni coinAnim = null!;
 
     public static AddCoinsController Current
     {

@@ -28,17 +28,17 @@ public class BankDialog : Dialog<BankDialogContext>
     public static readonly PayableUnit EnergyOffer = PayableUnit.Create(30, 60);
 
     // Set with the template.
-    public Transform? coinIapParent;
-    public Transform? gemIapParent;
-    public Transform? energyIapParent;
-    public ObjectTemplate? iapRowTemplate;
-    public ObjectTemplate? coinTemplate;
-    public ObjectTemplate? energyTemplate;
-    public Transform? coinTarget;
-    public Transform? gemTarget;
-    public Transform? energyTarget;
-    public List<Sprite?> gemSprites = [];
-    public List<Sprite?> coinSprites = [];
+    internal Transform? coinIapParent;
+    internal Transform? gemIapParent;
+    internal Transform? energyIapParent;
+    internal ObjectTemplate? iapRowTemplate;
+    internal ObjectTemplate? coinTemplate;
+    internal ObjectTemplate? energyTemplate;
+    internal Transform? coinTarget;
+    internal Transform? gemTarget;
+    internal Transform? energyTarget;
+    internal List<Sprite?> gemSprites = [];
+    internal List<Sprite?> coinSprites = [];
 
     /// <summary>Gem price to coins, in offer order.</summary>
     public readonly List<KeyValuePair<int, int>> coinsConfig = [new(25, 3500), new(50, 7500), new(75, 11500)];

@@ -8,18 +8,18 @@ using Whirlblade.Engine.UI;
 /// The home screen's coin box: the coins gathered and the running tick. A tap below 40 % full collects
 /// at once; from 40 % the coin-box dialog offers the plain, doubled and tripled collect.
 /// </summary>
-public class CoinCollectionBox : Behaviour
+internal class CoinCollectionBox : Behaviour
 {
     public const float DIALOG_RATIO = 0.4f;
 
-    public Image? mImage;
-    public Text? mCoinCountText;
-    public AnimatedButton? collectButton;
-    public int mCoinCount;
-    public int maxCoin;
-    public int addCoinTimer = 30;
-    public Transform? cointarget;
-    public Transform? initCointarget;
+    internal Image? mImage;
+    internal Text? mCoinCountText;
+    internal AnimatedButton? collectButton;
+    internal int mCoinCount;
+    internal int maxCoin;
+    internal int addCoinTimer = 30;
+    internal Transform? cointarget;
+    internal Transform? initCointarget;
 
     private Action<int>? showCount;
     private Action<int>? showProgress;

@@ -1,7 +1,7 @@
 using System.Numerics;
 
 /// <summary>The level dialogs' payout through the reward fly-in: the coins are credited as they land.</summary>
-public sealed class CoinFlyIn : ICoinFlyIn
+internal sealed class CoinFlyIn : ICoinFlyIn
 {
     public void AddCoins(int count, Vector3 target, Action callBack) =>
         AddCoinsController.AddCoins(RewardKind.Coin, count, target, callBack);

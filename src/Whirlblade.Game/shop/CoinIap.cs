@@ -4,15 +4,15 @@ using Whirlblade.Engine.Rendering;
 using Whirlblade.Engine.UI;
 
 /// <summary>A coin conversion of the shop: coins for gems, once per UTC day.</summary>
-public class CoinIap : Behaviour
+internal class CoinIap : Behaviour
 {
-    public Text? priceTxt;
-    public Text? rewardTxt;
-    public Image? iconImg;
-    public Image? buttonImg;
-    public Sprite? grayBtnSprite;
-    public Action? onClickCallback;
-    public bool isAvailable;
+    internal Text? priceTxt;
+    internal Text? rewardTxt;
+    internal Image? iconImg;
+    internal Image? buttonImg;
+    internal Sprite? grayBtnSprite;
+    internal Action? onClickCallback;
+    internal bool isAvailable;
 
     public void Setup(PayableUnit unit, Sprite? icon, bool available, Action onClick)
     {

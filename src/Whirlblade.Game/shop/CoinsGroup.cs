@@ -4,12 +4,12 @@ using Whirlblade.Engine.Tweening;
 using Whirlblade.Engine.UI;
 
 /// <summary>The home screen's coin counter: it counts up to each new balance in half a second.</summary>
-public class CoinsGroup : Behaviour
+internal class CoinsGroup : Behaviour
 {
     public const float COUNT_DURATION = 0.5f;
 
-    public Text? coinTxt;
-    public int lastCoins;
+    internal Text? coinTxt;
+    internal int lastCoins;
 
     private Action<int>? refresh;
 

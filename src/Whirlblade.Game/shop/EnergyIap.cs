@@ -3,12 +3,12 @@ using Whirlblade.Engine;
 using Whirlblade.Engine.UI;
 
 /// <summary>The energy offer of the shop.</summary>
-public class EnergyIap : Behaviour
+internal class EnergyIap : Behaviour
 {
-    public Text? priceTxt;
-    public Text? rewardTxt;
-    public PayableUnit payableUnit;
-    public Action? buyAction;
+    internal Text? priceTxt;
+    internal Text? rewardTxt;
+    internal PayableUnit payableUnit;
+    internal Action? buyAction;
 
     public void Setup(PayableUnit unit, Action onBuy)
     {

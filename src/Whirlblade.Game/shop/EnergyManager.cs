@@ -5,11 +5,11 @@ using Whirlblade.Engine.Diagnostics;
 using Whirlblade.Engine.UI;
 
 /// <summary>The home screen's energy meter and, while it is below full, the countdown to the next point.</summary>
-public class EnergyManager : Behaviour
+internal class EnergyManager : Behaviour
 {
-    public Text? textEnergy;
-    public Text? textTimeRd;
-    public int maxEnergy;
+    internal Text? textEnergy;
+    internal Text? textTimeRd;
+    internal int maxEnergy;
 
     private Action<int>? showEnergy;
     private Action<int>? showCountdown;

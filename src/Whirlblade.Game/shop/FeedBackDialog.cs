@@ -8,10 +8,10 @@ public class FeedBackDialog : Dialog
     public const string NAME = "FeedBackDialog";
     public const string EDIT_EVENT = "edit";
 
-    public GameObject? bodyPanel;
-    public InputField? wordInputField;
-    public Image? tankTextBg;
-    public Text? tankText;
+    internal GameObject? bodyPanel;
+    public InputField? wordInputField { get; internal set; }
+    internal Image? tankTextBg;
+    internal Text? tankText;
 
     public static Dialog? ShowDialog() => DialogFactory.ShowDialog(NAME);
 

@@ -3,7 +3,7 @@ using Whirlblade.Engine.Tweening;
 using Whirlblade.Engine.UI;
 
 /// <summary>The thank-you both feedback dialogs show: its background and text fade out, then the dialog closes.</summary>
-public static class FeedbackThanks
+internal static class FeedbackThanks
 {
     public const float FADE_DURATION = 2f;
 

@@ -1,5 +1,5 @@
 /// <summary>Opens the gem shop for a dialog that is short of gems; <c>onClose</c> runs once, bought or not.</summary>
-public sealed class GemShopOpener : IBankDialogOpener
+internal sealed class GemShopOpener : IBankDialogOpener
 {
     public void ShowDialog(Action onClose) => BankDialog.ShowDialog(_ => onClose());
 }

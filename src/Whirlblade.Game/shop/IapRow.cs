@@ -5,15 +5,15 @@ using Whirlblade.Engine.Rendering;
 using Whirlblade.Engine.UI;
 
 /// <summary>A gem pack of the shop: the gems, the store's price text and a buy button.</summary>
-public class IapRow : Behaviour
+internal class IapRow : Behaviour
 {
     public const string SHOP_EVENT = "shop_dialog";
     public const string CLICK_LABEL = "click";
 
-    public Text? numCoinsText;
-    public Text? priceText;
-    public Image? iconImg;
-    public PayableUnit cachedItem;
+    internal Text? numCoinsText;
+    internal Text? priceText;
+    internal Image? iconImg;
+    internal PayableUnit cachedItem;
 
     public void Fill(PayableUnit unit, Sprite? icon)
     {

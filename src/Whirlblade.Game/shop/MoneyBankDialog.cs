@@ -2,13 +2,13 @@ using System.Globalization;
 using Whirlblade.Engine.UI;
 
 /// <summary>A small coin notice; its button only closes it.</summary>
-public class MoneyBankDialog : Dialog<MoneyBankContext>
+internal class MoneyBankDialog : Dialog<MoneyBankContext>
 {
     public const string NAME = "MoneyBankDialog";
 
-    public Text? mGlodText;
-    public int mGlodCount = 20;
-    public Action? ADCallBackAciton;
+    internal Text? mGlodText;
+    internal int mGlodCount = 20;
+    internal Action? ADCallBackAciton;
 
     public static Dialog? ShowDialog(int gold) => DialogFactory.ShowDialogWithContext(NAME, new MoneyBankContext(gold));
 

@@ -10,12 +10,12 @@ public class PeedBackPanelDialog : Dialog
     public const string LIKE = "like";
     public const string DISLIKE = "dislike";
 
-    public AnimatedButton? btnLike;
-    public AnimatedButton? btnDislike;
-    public AnimatedButton? btnClose;
-    public GameObject? body;
-    public Text? tankText;
-    public Image? tankTextBg;
+    internal AnimatedButton? btnLike;
+    internal AnimatedButton? btnDislike;
+    internal AnimatedButton? btnClose;
+    internal GameObject? body;
+    internal Text? tankText;
+    internal Image? tankTextBg;
 
     public static Dialog? ShowDialog() => DialogFactory.ShowDialog(NAME);
 

@@ -4,11 +4,11 @@ using Whirlblade.Engine;
 using Whirlblade.Engine.UI;
 
 /// <summary>A balance shown in the shop's top bar, following its change event while the shop is open.</summary>
-public class ShopCounter : Behaviour
+internal class ShopCounter : Behaviour
 {
-    public Text? text;
-    public Func<PlayerDataManager, int>? value;
-    public Func<PlayerDataManager, GameEvent<int>>? changed;
+    internal Text? text;
+    internal Func<PlayerDataManager, int>? value;
+    internal Func<PlayerDataManager, GameEvent<int>>? changed;
 
     private Action<int>? show;
 

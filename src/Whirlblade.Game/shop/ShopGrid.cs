@@ -3,10 +3,10 @@ using Whirlblade.Engine;
 using Whirlblade.Engine.UI;
 
 /// <summary>Places a container's rows in a grid, left to right and top to bottom, centred on the container.</summary>
-public class ShopGrid : Behaviour
+internal class ShopGrid : Behaviour
 {
-    public int columns = 3;
-    public Vector2 cell = new(300f, 250f);
+    internal int columns = 3;
+    internal Vector2 cell = new(300f, 250f);
 
     public void Arrange()
     {

@@ -12,18 +12,18 @@ public class UICollectCoinBox : Dialog<CollectCoinBoxContext>
     public const string NAME = "UICollectCoinBox";
     public const float FADE_OUT = 0.5f;
 
-    public AnimatedButton? buyBtn;
-    public GameObject? mAbleADBtn;
-    public GameObject? mDisableADBtn;
-    public Transform? mStage;
-    public Transform? mLight;
-    public Transform? mCoins;
-    public Transform? mShadow;
-    public Text? mCoinText;
-    public AnimatedButton? bgButton;
-    public CanvasGroup? frameCanvasGroup;
-    public bool isClosed;
-    public int BuyPrice = 30;
+    internal AnimatedButton? buyBtn;
+    internal GameObject? mAbleADBtn;
+    internal GameObject? mDisableADBtn;
+    internal Transform? mStage;
+    internal Transform? mLight;
+    internal Transform? mCoins;
+    internal Transform? mShadow;
+    internal Text? mCoinText;
+    internal AnimatedButton? bgButton;
+    internal CanvasGroup? frameCanvasGroup;
+    internal bool isClosed;
+    internal int BuyPrice = 30;
 
     private Action? fadeOutAndClose;
 

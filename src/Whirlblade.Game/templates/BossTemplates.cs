@@ -5,7 +5,7 @@ using Whirlblade.Engine.Physics;
 using Whirlblade.Engine.Rendering;
 
 /// <summary>The boss templates: the blade boss with its axe ring, the snake's head, body node and tail, the dragon head.</summary>
-public static class BossTemplates
+internal static class BossTemplates
 {
     public const string BLADE = "Prefabs/Monster/Blade";
     public const string SNAKE = "Prefabs/Monster/Snake";

@@ -6,7 +6,7 @@ using Whirlblade.Engine.UI;
 /// Registers every dialog template under "Prefabs/Dialogs/" + its name. Each screen's builder lives
 /// with its own templates class; this list is the one place that names them all.
 /// </summary>
-public static class DialogTemplates
+internal static class DialogTemplates
 {
     public static void RegisterAll()
     {

@@ -8,7 +8,7 @@ using Whirlblade.Engine.Rendering;
 /// short and sharp (a slash and a spark flash in a quarter second, a small spray of blood away from the
 /// hero); deaths are bigger (a ring with outward arrows, blood all round).
 /// </summary>
-public static class EffectTemplates
+internal static class EffectTemplates
 {
     public const string BLADE = "Prefabs/Effect/BladeEffect";
     public const string BLOOD = "Prefabs/Effect/BloodEffect";

@@ -11,7 +11,7 @@ using static Whirlblade.Engine.UI.UiLayout;
 /// the bottom edge, and the preview hero (a world object) fills the band between, so a taller window
 /// only widens the gaps.
 /// </summary>
-public static class HomeTemplates
+internal static class HomeTemplates
 {
     public const float TOP_BAR_Y = -85f;
     public const float SIDE_BUTTON_X = 95f;

@@ -7,7 +7,7 @@ using Whirlblade.Engine.Physics;
 /// body (trigger circle on the layer "Monster", tagged "Monster"; the prop on "Prop", tagged "Prop"),
 /// its sprites and, for the cure monster, the aura with its beams.
 /// </summary>
-public static class MonsterTemplates
+internal static class MonsterTemplates
 {
     public const string FOLDER = ObjectPool.MONSTER_TEMPLATE_PATH;
     public const string STRAIGHT = FOLDER + "Straight";

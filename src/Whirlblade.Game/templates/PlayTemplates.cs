@@ -2,7 +2,7 @@ using System.Numerics;
 using Whirlblade.Engine;
 
 /// <summary>The play scene's object templates: the hero, the dropped knife, the birth point; the monsters' are in <see cref="MonsterTemplates"/>.</summary>
-public static class PlayTemplates
+internal static class PlayTemplates
 {
     public const string HERO = "Prefabs/Player/PlayerItem";
     public const string MARGIN_KNIFE = "Prefabs/Prop/MarginKnife";

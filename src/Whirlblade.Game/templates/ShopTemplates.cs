@@ -8,7 +8,7 @@ using static Whirlblade.Engine.UI.UiLayout;
 /// The shop family's templates: the shop and its rows, the energy and coin-box dialogs, the coin notice
 /// and the feedback dialogs. Sizes are canvas units of the 1080-wide reference canvas.
 /// </summary>
-public static class ShopTemplates
+internal static class ShopTemplates
 {
     public const string GEM_ROW = "Prefabs/Shop/IapRow";
     public const string COIN_ROW = "Prefabs/Shop/CoinIap";

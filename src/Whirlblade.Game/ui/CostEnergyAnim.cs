@@ -3,13 +3,13 @@ using Whirlblade.Engine.Tweening;
 using Whirlblade.Engine.UI;
 
 /// <summary>The "−5 energy" marker that pops up from the start button when a game starts.</summary>
-public class CostEnergyAnim : Behaviour
+internal class CostEnergyAnim : Behaviour
 {
     public const float HIDE_DELAY = 0.9f;
     public const float RISE = 300f;
 
-    public Image? mImage1;
-    public Text? mText;
+    internal Image? mImage1;
+    internal Text? mText;
 
     protected override void Start() => ResetMarker();
 

@@ -5,12 +5,12 @@ using Whirlblade.Engine;
 using Whirlblade.Engine.UI;
 
 /// <summary>The kill counter: adds each Monster_Died payload to the count it shows.</summary>
-public class DataPanel : Behaviour
+internal class DataPanel : Behaviour
 {
     public const string TEXT_PATH = "MonsterCountPanel/monstercount";
 
-    public Text? monstercount;
-    public int count;
+    internal Text? monstercount;
+    internal int count;
 
     private EventCallback? onDied;
 

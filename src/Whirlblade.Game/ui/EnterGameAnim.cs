@@ -2,15 +2,15 @@ using Whirlblade.Engine;
 using Whirlblade.Engine.Tweening;
 
 /// <summary>The home screen's exit when a game starts ("EnterGame"): parts fly up or down, some vanish.</summary>
-public class EnterGameAnim : Behaviour
+internal class EnterGameAnim : Behaviour
 {
-    public float mDelay = 0.3f;
-    public float mHideDelay = 0.1f;
-    public float mPositionUp = 500f;
-    public float mPositionDown = -500f;
-    public List<Transform> mMoveUpObjects = new();
-    public List<Transform> mMoveDownObjects = new();
-    public List<Transform> mHideObjects = new();
+    internal float mDelay = 0.3f;
+    internal float mHideDelay = 0.1f;
+    internal float mPositionUp = 500f;
+    internal float mPositionDown = -500f;
+    internal List<Transform> mMoveUpObjects = new();
+    internal List<Transform> mMoveDownObjects = new();
+    internal List<Transform> mHideObjects = new();
 
     public void EnterGame()
     {

@@ -9,7 +9,7 @@ using Whirlblade.Engine.UI;
 /// The play screen's coin counter: the coins earned in this level, and the few coin sprites that fly
 /// to it from each kill. Nothing here touches the player's balance; the level-end dialogs credit it.
 /// </summary>
-public class GameCoinsGroup : Behaviour, ICoinCounter
+internal class GameCoinsGroup : Behaviour, ICoinCounter
 {
     public const float FLY_TIME = 0.6f;
     public const int FLYING_SPRITES = 3;
@@ -18,9 +18,9 @@ public class GameCoinsGroup : Behaviour, ICoinCounter
     /// <summary>The coin icon's centre in canvas units from the top-left corner.</summary>
     public static readonly Vector2 ICON_POSITION = new(78, -74);
 
-    public Text? coinTxt;
-    public int shownCoins;
-    public int flying;
+    internal Text? coinTxt;
+    internal int shownCoins;
+    internal int flying;
 
     protected override void Start() => Refresh(0);
 

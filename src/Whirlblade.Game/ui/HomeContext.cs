@@ -1,5 +1,5 @@
 /// <summary>What the home screen is opened with: what to run once the start transition has played.</summary>
-public sealed record HomeContext() : DialogContext("")
+internal sealed record HomeContext() : DialogContext("")
 {
-    public Action? onEnterCallBack;
+    internal Action? onEnterCallBack;
 }

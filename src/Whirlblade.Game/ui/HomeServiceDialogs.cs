@@ -3,7 +3,7 @@
 /// name, so the home screen works before and after they exist. Without the template, a tip says
 /// what is missing instead of pretending.
 /// </summary>
-public static class HomeServiceDialogs
+internal static class HomeServiceDialogs
 {
     public const string BANK_DIALOG = "BankDialog";
     public const string FEEDBACK_DIALOG = "PeedBackPanelDialog";

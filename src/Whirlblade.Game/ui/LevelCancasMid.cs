@@ -7,13 +7,13 @@ using Whirlblade.Engine.UI;
 /// One marker of the level progress bar. It spans from the bar's start to its point, so its icon,
 /// pinned to its right end, sits where the stage begins.
 /// </summary>
-public class LevelCancasMid : Behaviour
+internal class LevelCancasMid : Behaviour
 {
-    public RectTransform? selfRect;
-    public Image? imgMonster;
+    internal RectTransform? selfRect;
+    internal Image? imgMonster;
 
     /// <summary>Index 0 a monster stage, 1 a boss stage.</summary>
-    public Sprite?[] monsterSprites = new Sprite?[2];
+    internal Sprite?[] monsterSprites = new Sprite?[2];
 
     public void InitMonsterSprite(float width, GenPointKind kind)
     {

@@ -11,27 +11,27 @@ using Whirlblade.Engine.UI;
 /// The level HUD: the stage title, the progress bar with a marker per stage point, the flashing monster
 /// and boss warnings the path logic waits on, and the high-speed gauge.
 /// </summary>
-public class LevelCanvas : Behaviour, ILevelWarningBanner
+internal class LevelCanvas : Behaviour, ILevelWarningBanner
 {
     public const float WARNING_VOLUME = 0.7f;
     public const float MONSTER_WARNING_TIME = 3.75f;
     public const float BOSS_WARNING_TIME = 4f;
 
-    public Text? txtLevel;
-    public Slider? levelProgressSlider;
-    public RectTransform? progressPointContainer;
-    public ObjectTemplate? levelProgressPoint;
-    public Image? endPoint;
+    internal Text? txtLevel;
+    internal Slider? levelProgressSlider;
+    internal RectTransform? progressPointContainer;
+    internal ObjectTemplate? levelProgressPoint;
+    internal Image? endPoint;
 
     /// <summary>Index 0 a monster stage, 1 a boss stage.</summary>
-    public Sprite?[] monsterSprites = new Sprite?[2];
-    public CanvasGroup? monsterWarningGroup;
-    public RectTransform? monsterWarningRect;
-    public CanvasGroup? bossWarningGroup;
-    public RectTransform? bossWarningRect;
-    public CanvasGroup? bossWarningMargin;
-    public GameObject? highSpeed;
-    public Image? highSpeedProp;
+    internal Sprite?[] monsterSprites = new Sprite?[2];
+    internal CanvasGroup? monsterWarningGroup;
+    internal RectTransform? monsterWarningRect;
+    internal CanvasGroup? bossWarningGroup;
+    internal RectTransform? bossWarningRect;
+    internal CanvasGroup? bossWarningMargin;
+    internal GameObject? highSpeed;
+    internal Image? highSpeedProp;
 
     private EventCallback? onInit, onProgress, onHighSpeed;
 

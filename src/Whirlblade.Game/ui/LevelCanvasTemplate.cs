@@ -6,7 +6,7 @@ using Whirlblade.Engine.UI;
 /// The play screen's canvases: the HUD (coins, stage title and progress, kills, high-speed gauge,
 /// warnings) and, under it, the end gate across the top of the field.
 /// </summary>
-public static class LevelCanvasTemplate
+internal static class LevelCanvasTemplate
 {
     public const string PROGRESS_POINT = "Prefabs/UI/LevelProgressPoint";
     public const int GATE_ORDER = 0;

@@ -3,10 +3,10 @@ using Whirlblade.Engine;
 using Whirlblade.Engine.UI;
 
 /// <summary>The level strip: the previous, current and next level, with the joins between them.</summary>
-public class LevelContainer : Behaviour
+internal class LevelContainer : Behaviour
 {
-    public int mLevel = 1;
-    public bool hideNext;
+    internal int mLevel = 1;
+    internal bool hideNext;
 
     private Text? lastText, currentText, nextText;
     private GameObject? last, next, join, arrow;

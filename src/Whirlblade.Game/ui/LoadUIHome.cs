@@ -1,7 +1,7 @@
 using Whirlblade.Engine;
 
 /// <summary>Opens the home screen shortly after the home scene loads; starting a game loads the play scene.</summary>
-public class LoadUIHome : Behaviour
+internal class LoadUIHome : Behaviour
 {
     public const float LOAD_DELAY = 0.2f;
     public const string PLAY_SCENE = "TerrainScene";

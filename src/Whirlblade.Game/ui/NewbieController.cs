@@ -9,7 +9,7 @@ using Whirlblade.Engine.Tweening;
 /// hand shows the steering, and cutting the monster down resumes the level with a monster warning.
 /// Touching the tutorial monster only blinks the hero.
 /// </summary>
-public class NewbieController : Behaviour
+internal class NewbieController : Behaviour
 {
     public const int TUTORIAL_LEVEL = 1;
     public const float MONSTER_GLIDE_TIME = 1f;
@@ -17,14 +17,14 @@ public class NewbieController : Behaviour
     public static readonly Vector3 MONSTER_START = new(0, 12f, 0);
     public static readonly Vector3 MONSTER_STOP = new(0, 1.78f, 0);
 
-    public MonsterBase? monster;
-    public PlayerItem? playerItem;
-    public LevelCanvas? levelCanvas;
-    public Action? playerStartMoveAction;
-    public Action? playerStopMoveAction;
-    public Action? dialogCloseAction;
-    public Action? playerDieAction;
-    public bool isNewbie;
+    internal MonsterBase? monster;
+    internal PlayerItem? playerItem;
+    internal LevelCanvas? levelCanvas;
+    internal Action? playerStartMoveAction;
+    internal Action? playerStopMoveAction;
+    internal Action? dialogCloseAction;
+    internal Action? playerDieAction;
+    internal bool isNewbie;
 
     public static NewbieController? Instance =>
         Runtime.HasCurrent && RuntimeSlot<NewbieController>.Current.Value is { } c && c.IsAlive() ? c : null;

@@ -8,17 +8,17 @@ using Whirlblade.Engine.Tweening;
 /// The end gate over the top of the field: on a win its two stones slide apart, the beam rises between
 /// them, and half a second in it sends the hero off with PLAYER_WIN_ANIMATION.
 /// </summary>
-public class PurpleTopContainer : Behaviour
+internal class PurpleTopContainer : Behaviour
 {
     public const float HERO_EXIT_AT = 0.5f;
 
-    public Transform? stoneLeft;
-    public Transform? stoneRight;
-    public Transform? light;
-    public float leftPosX;
-    public float rightPosX;
-    public float lightOriginPosY;
-    public float lightTargetPosY;
+    internal Transform? stoneLeft;
+    internal Transform? stoneRight;
+    internal Transform? light;
+    internal float leftPosX;
+    internal float rightPosX;
+    internal float lightOriginPosY;
+    internal float lightTargetPosY;
 
     private EventCallback? onWin;
 

@@ -2,12 +2,12 @@ using Core;
 using Whirlblade.Engine;
 
 /// <summary>Asks before the game closes (Escape on the home screen); Escape again or "Stay" keeps playing.</summary>
-public class QuitDialog : Dialog
+internal class QuitDialog : Dialog
 {
     public const string NAME = "QuitDialog";
 
-    public AnimatedButton? quitBtn;
-    public AnimatedButton? stayBtn;
+    internal AnimatedButton? quitBtn;
+    internal AnimatedButton? stayBtn;
 
     public static QuitDialog? ShowDialog() =>
         Dialog.CheckDialogShowing(NAME) ? null : DialogFactory.ShowDialog(NAME) as QuitDialog;

@@ -10,18 +10,18 @@ using Whirlblade.Engine.UI;
 /// and STOP_SCAN_ANIMATION. The canvas has no clipping, so the strip fades in and out over the mask's
 /// edges instead of being cut by them.
 /// </summary>
-public class ScanLight : Behaviour
+internal class ScanLight : Behaviour
 {
-    public float time = 0.5f;
-    public float delayTime;
-    public float interval = 1f;
-    public bool isFirstInterval;
-    public bool isHorizontal;
-    public bool isRight;
-    public bool isStart = true;
-    public RectTransform? maskRect;
-    public RectTransform? scanRect;
-    public Image? scanImage;
+    internal float time = 0.5f;
+    internal float delayTime;
+    internal float interval = 1f;
+    internal bool isFirstInterval;
+    internal bool isHorizontal;
+    internal bool isRight;
+    internal bool isStart = true;
+    internal RectTransform? maskRect;
+    internal RectTransform? scanRect;
+    internal Image? scanImage;
 
     private Sequence? sequence;
     private EventCallback? onPlay, onStop;

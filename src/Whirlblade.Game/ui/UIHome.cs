@@ -11,7 +11,7 @@ using Whirlblade.Engine.UI;
 /// feedback buttons, the two upgrade entries that switch to the upgrade view, and the start button,
 /// which spends the game's energy once and plays the start transition before the level loads.
 /// </summary>
-public class UIHome : Dialog<HomeContext>
+internal class UIHome : Dialog<HomeContext>
 {
     public const string NAME = "UIHome";
     public const int ENTER_COST = 5;
@@ -20,26 +20,26 @@ public class UIHome : Dialog<HomeContext>
     public const float ENTER_DELAY = 2f;
     public const float ENTRY_SCALE = 1.1f;
 
-    public PlayerItem? mPlayerItem;
-    public UIHomeHero? mUIHomeHero;
-    public PlayerDataManager? mPlayerDataManager;
-    public bool mBUpgradeUI;
-    public Transform? mHomePanel;
-    public AnimatedButton? startBtn, setButton, bankBtn, feedBackBtn, musicBtn, effectBtn;
-    public GameObject? setoptions;
-    public Transform? setBg;
-    public GameObject? musicOff, effectOff;
-    public float setBgTargetY = 4.6f;
-    public float setBgOrginY = 1f;
-    public Sequence? setQue;
-    public Text? mDiamondText, mCoinText;
-    public LevelContainer? mLevel;
-    public UpGradeContainer? mUpGradeContainer;
-    public AnimatedButton? mOutSideWeaponBtn;
-    public AnimatedButton? mHeroBtn;
-    public GameObject? mHeroBtnLock;
-    public UpGradeGuid? mUpGradeGuid;
-    public bool isStart;
+    internal PlayerItem? mPlayerItem;
+    internal UIHomeHero? mUIHomeHero;
+    internal PlayerDataManager? mPlayerDataManager;
+    internal bool mBUpgradeUI;
+    internal Transform? mHomePanel;
+    internal AnimatedButton? startBtn, setButton, bankBtn, feedBackBtn, musicBtn, effectBtn;
+    internal GameObject? setoptions;
+    internal Transform? setBg;
+    internal GameObject? musicOff, effectOff;
+    internal float setBgTargetY = 4.6f;
+    internal float setBgOrginY = 1f;
+    internal Sequence? setQue;
+    internal Text? mDiamondText, mCoinText;
+    internal LevelContainer? mLevel;
+    internal UpGradeContainer? mUpGradeContainer;
+    internal AnimatedButton? mOutSideWeaponBtn;
+    internal AnimatedButton? mHeroBtn;
+    internal GameObject? mHeroBtnLock;
+    internal UpGradeGuid? mUpGradeGuid;
+    internal bool isStart;
 
     private Action<int>? onDiamond, onGold;
 

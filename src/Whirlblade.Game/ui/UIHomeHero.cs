@@ -10,15 +10,15 @@ public class UIHomeHero : Behaviour
 {
     public const float MOVE_DURATION = 0.3f;
 
-    public PlayerItem? mPlayerItem;
-    public SpriteRenderer? headSpriteRenderer;
-    public Transform? mInsideTransform;
-    public Transform? mInsideShadow;
-    public Transform? mOutsideTransform;
+    internal PlayerItem? mPlayerItem;
+    internal SpriteRenderer? headSpriteRenderer;
+    internal Transform? mInsideTransform;
+    internal Transform? mInsideShadow;
+    internal Transform? mOutsideTransform;
 
     /// <summary>Local Y for the home view and for the upgrade view.</summary>
-    public float mPositionDown = 0.13f;
-    public float mPositionUp = 0.79f;
+    internal float mPositionDown = 0.13f;
+    internal float mPositionUp = 0.79f;
 
     protected override void Start()
     {

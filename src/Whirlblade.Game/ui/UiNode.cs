@@ -4,7 +4,7 @@ using Whirlblade.Engine.Rendering;
 using Whirlblade.Engine.UI;
 
 /// <summary>Small builders for the HUD's templates, beside the dialogs' kit: rectangles as RectTransforms, images on them, canvases.</summary>
-public static class UiNode
+internal static class UiNode
 {
     public static Sprite? Sprite(string name) => DialogKit.Find(name);
 

@@ -9,39 +9,39 @@ using Whirlblade.Engine.UI;
 /// level, damage and an upgrade paid in coins; a hero not yet owned shows the stage that unlocks it.
 /// Short of coins, the upgrade is refused and a tip says so.
 /// </summary>
-public class UpGradeContainer : Behaviour
+internal class UpGradeContainer : Behaviour
 {
     public const int TOP_LEVEL = 100;
     public const float SLIDE_FROM_X = -1080f;
     public const float SLIDE_DURATION = 0.3f;
     public const string NOT_ENOUGH_COINS = "Not enough coins!";
 
-    public AnimatedButton? mBackBtn, mLeftBtn, mRightBtn, mHeroGradeBtn;
-    public GameObject? mOutSideInfoPanel, mHeroInfoPanel, mHeroUnlockInfoPanel;
-    public Image? mOutSideIcon;
-    public Text? mOutSideLevel, mOutSideAttack, mHeroLevel, mHeroAttack, mHeroCost, mUnLockText;
-    public UIHomeHero? mUIHomeHero;
+    internal AnimatedButton? mBackBtn, mLeftBtn, mRightBtn, mHeroGradeBtn;
+    internal GameObject? mOutSideInfoPanel, mHeroInfoPanel, mHeroUnlockInfoPanel;
+    internal Image? mOutSideIcon;
+    internal Text? mOutSideLevel, mOutSideAttack, mHeroLevel, mHeroAttack, mHeroCost, mUnLockText;
+    internal UIHomeHero? mUIHomeHero;
 
     // Set in the template.
-    public AnimatedButton? mOutSideGradeBtn;
-    public Text? mOutSideCost, mOutSideCost_off, mHeroCost_off, mHeroName;
+    internal AnimatedButton? mOutSideGradeBtn;
+    internal Text? mOutSideCost, mOutSideCost_off, mHeroCost_off, mHeroName;
 
     /// <summary>The browsed hero's inner knife on the hero panel.</summary>
-    public Image? mHeroRingImage;
+    internal Image? mHeroRingImage;
 
     /// <summary>The ribbon that carries the hero's name; shown on the hero tab only.</summary>
-    public GameObject? mHeroTitle;
-    public GameObject? mCanUpGra1, mCanUpGra2;
-    public GameObject? mBtnUpGrad_On1, mBtnUpGrad_Off1, mBtnUpGrad_MAX1, mBtnUpGrad_On2, mBtnUpGrad_Off2, mBtnUpGrad_MAX2;
-    public Image? mOutWeaponBtnImage, mOutWeaponInfoImage, mHeroInfoImage;
-    public UpGradeGuid? mUpGradeGuid;
+    internal GameObject? mHeroTitle;
+    internal GameObject? mCanUpGra1, mCanUpGra2;
+    internal GameObject? mBtnUpGrad_On1, mBtnUpGrad_Off1, mBtnUpGrad_MAX1, mBtnUpGrad_On2, mBtnUpGrad_Off2, mBtnUpGrad_MAX2;
+    internal Image? mOutWeaponBtnImage, mOutWeaponInfoImage, mHeroInfoImage;
+    internal UpGradeGuid? mUpGradeGuid;
 
-    public bool bHaveInit;
-    public WeaponSlot mWeaponType;
-    public int mTempHeroId;
-    public int mUnlockHeroId;
-    public GameConfigManager? mConfigManager;
-    public PlayerDataManager? mPlayerData;
+    internal bool bHaveInit;
+    internal WeaponSlot mWeaponType;
+    internal int mTempHeroId;
+    internal int mUnlockHeroId;
+    internal GameConfigManager? mConfigManager;
+    internal PlayerDataManager? mPlayerData;
 
     public int MHeroId
     {

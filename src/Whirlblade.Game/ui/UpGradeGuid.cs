@@ -1,10 +1,10 @@
 using Whirlblade.Engine;
 
 /// <summary>The first-upgrade guide: one marker (with its backdrop) shown at a time, or none.</summary>
-public class UpGradeGuid : Behaviour
+internal class UpGradeGuid : Behaviour
 {
-    public GameObject? mBg;
-    public List<GameObject> mGuids = new();
+    internal GameObject? mBg;
+    internal List<GameObject> mGuids = new();
 
     /// <summary>Shows marker <paramref name="index"/>; any index outside the list (−1) hides them all.</summary>
     public void SetBtnGuid(int index)

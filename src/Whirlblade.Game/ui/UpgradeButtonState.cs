@@ -1,5 +1,5 @@
 /// <summary>Which face an upgrade button shows.</summary>
-public enum UpgradeButtonState
+internal enum UpgradeButtonState
 {
     None,
     On,

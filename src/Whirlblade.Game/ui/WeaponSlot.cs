@@ -1,5 +1,5 @@
 /// <summary>The upgrade panel's tabs: the outer knife ring (weapon id 0) and the heroes (ids from 1).</summary>
-public enum WeaponSlot
+internal enum WeaponSlot
 {
     None,
     WeaponOne,

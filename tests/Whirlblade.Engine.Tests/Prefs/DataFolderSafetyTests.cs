@@ -39,7 +39,7 @@ public sealed class DataFolderSafetyTests : IDisposable
             prefs.Flush();
             var platform = new PlatformPrefs(folder.GetFilePath(PlatformPrefs.FileName));
             platform.SetInt("stamp", 1);
-            platform.Save();
+            platform.Flush();
             var analytics = new RotatingFile(folder.GetFilePath("analytics.jsonl"), 1024);
             analytics.Append("{}\n"u8);
             analytics.Dispose();
@@ -150,7 +150,7 @@ public sealed class DataFolderSafetyTests : IDisposable
             prefs.Flush();
             var platform = new PlatformPrefs(folder.GetFilePath(PlatformPrefs.FileName));
             platform.SetInt("stamp", i + 1);
-            platform.Save();
+            platform.Flush();
             using var analytics = new RotatingFile(folder.GetFilePath("analytics.jsonl"), 1024);
             try
             {

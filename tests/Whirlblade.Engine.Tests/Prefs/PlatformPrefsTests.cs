@@ -32,7 +32,7 @@ public sealed class PlatformPrefsTests : IDisposable
         prefs.SetFloat("float.-inf", float.NegativeInfinity);
         prefs.SetString("string", "每日 \"limit\"\n");
         prefs.SetString("key \"with\" quotes", "");
-        prefs.Save();
+        prefs.Flush();
 
         PlatformPrefs reopened = Open();
 
@@ -56,7 +56,7 @@ public sealed class PlatformPrefsTests : IDisposable
         prefs.SetInt("int", 5);
         prefs.SetFloat("float", 5f);
         prefs.SetString("string", "5");
-        prefs.Save();
+        prefs.Flush();
         PlatformPrefs reopened = Open();
 
         Assert.Equal(-1f, reopened.GetFloat("int", -1f));
@@ -73,15 +73,15 @@ public sealed class PlatformPrefsTests : IDisposable
         PlatformPrefs prefs = Open();
         prefs.SetInt("keep", 1);
         prefs.SetInt("drop", 2);
-        prefs.Save();
+        prefs.Flush();
         prefs.DeleteKey("drop");
-        prefs.Save();
+        prefs.Flush();
         PlatformPrefs reopened = Open();
         Assert.True(reopened.HasKey("keep"));
         Assert.False(reopened.HasKey("drop"));
 
         reopened.DeleteAll();
-        reopened.Save();
+        reopened.Flush();
         Assert.False(Open().HasKey("keep"));
     }
 
@@ -89,14 +89,14 @@ public sealed class PlatformPrefsTests : IDisposable
     public void SaveWritesOnlyWhenSomethingChanged()
     {
         PlatformPrefs prefs = Open();
-        prefs.Save();
+        prefs.Flush();
         Assert.False(File.Exists(FilePath));
 
         prefs.SetString("stamp", "100");
-        prefs.Save();
+        prefs.Flush();
         File.Delete(FilePath);
         prefs.SetString("stamp", "100");
-        prefs.Save();
+        prefs.Flush();
 
         Assert.False(File.Exists(FilePath));
     }
@@ -109,17 +109,18 @@ public sealed class PlatformPrefsTests : IDisposable
     {
         PlatformPrefs first = Open();
         first.SetInt("energy", 5);
-        first.Save();
+        first.Flush();
         var prefs = new PlatformPrefs(FilePath, new FailingFileWriter(bytesBeforeFailure));
         prefs.SetInt("energy", 6);
 
-        Assert.False(prefs.Save());
+        Assert.False(prefs.Flush());
 
         Assert.True(prefs.IsDirty);
+        Assert.True(prefs.IsWriteFailing);
         Assert.Equal(6, prefs.GetInt("energy"));
         Assert.Equal(5, Open().GetInt("energy"));
         Assert.Equal(LogLevel.Warning, Assert.Single(log.Entries).Level);
-        Assert.False(prefs.Save());
+        Assert.False(prefs.Flush());
         Assert.Single(log.Entries);
     }
 
@@ -128,7 +129,7 @@ public sealed class PlatformPrefsTests : IDisposable
     {
         PlatformPrefs prefs = Open();
         prefs.SetInt("energy", 5);
-        prefs.Save();
+        prefs.Flush();
         string leftover = FilePath + ".tmp-0123456789abcdef";
         File.WriteAllText(leftover, "{\"version\":1,\"int\":{\"ener");
 
@@ -178,7 +179,7 @@ public sealed class PlatformPrefsTests : IDisposable
         PlatformPrefs prefs = Open();
         prefs.SetInt("energy", 4);
 
-        Assert.True(prefs.Save());
+        Assert.True(prefs.Flush());
         Assert.Equal(4, Open().GetInt("energy"));
         Assert.Single(Directory.GetFileSystemEntries(dir.Path, PlatformPrefs.FileName + ".corrupt-*"));
         Assert.Equal(LogLevel.Warning, Assert.Single(log.Entries).Level);

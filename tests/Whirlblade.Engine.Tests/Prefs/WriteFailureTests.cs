@@ -124,7 +124,7 @@ public sealed class WriteFailureTests : IDisposable
 
         Assert.Equal(5, new EncryptedPrefsFile(folder.GetFilePath("prefs.dat")).GetInt("mLevel"));
         Assert.False(prefs.Flush());
-        Assert.False(platform.Save());
+        Assert.False(platform.Flush());
         Assert.Equal((6, 1), (prefs.GetInt("mLevel"), platform.GetInt("stamp")));
         Log.Configure(null);
     }

@@ -8,13 +8,6 @@ namespace Whirlblade.Engine.Tests.Rendering;
 
 public sealed class SpriteLoadingTests
 {
-    private sealed class MemoryAssets : IAssetSource
-    {
-        public readonly Dictionary<string, byte[]> Files = new();
-        public bool Exists(string relativePath) => Files.ContainsKey(relativePath);
-        public byte[] ReadAllBytes(string relativePath) => Files[relativePath];
-    }
-
     // The engine reads only a PNG's header for the page size.
     private static byte[] PngHeader(int width, int height)
     {
@@ -38,9 +31,9 @@ public sealed class SpriteLoadingTests
     public void SpritesLoadFromTheAtlasByNameAndStandalonePngsByPath()
     {
         var assets = new MemoryAssets();
-        assets.Files["Sprites/atlas.json"] = Encoding.UTF8.GetBytes(AtlasJson);
-        assets.Files["Sprites/atlas.png"] = PngHeader(256, 128);
-        assets.Files["Textures/bg.png"] = PngHeader(1080, 1920);
+        assets.Add("Sprites/atlas.json", AtlasJson);
+        assets.Add("Sprites/atlas.png", PngHeader(256, 128));
+        assets.Add("Textures/bg.png", PngHeader(1080, 1920));
         using var host = new TestHost(assets: assets);
         RenderSystem.Of(host.Runtime);
 
@@ -64,8 +57,8 @@ public sealed class SpriteLoadingTests
     public void ASpriteOutsideItsPageIsAnError()
     {
         var assets = new MemoryAssets();
-        assets.Files["Sprites/atlas.json"] = Encoding.UTF8.GetBytes(AtlasJson);
-        assets.Files["Sprites/atlas.png"] = PngHeader(150, 128);
+        assets.Add("Sprites/atlas.json", AtlasJson);
+        assets.Add("Sprites/atlas.png", PngHeader(150, 128));
         using var host = new TestHost(assets: assets);
         RenderSystem.Of(host.Runtime);
         var error = Assert.Throws<FormatException>(() => Resources.Load<Sprite>("Sprites/hero"));

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Whirlblade.Engine;
-using Whirlblade.Game.Tests.Level;
+using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.Bosses;
 
@@ -9,7 +9,7 @@ public class BladeBossTests
     [Fact]
     public void The_blade_drops_in_and_holds_still_until_its_warning_is_closed_while_the_axes_turn_from_the_start()
     {
-        using var scene = new PlaySceneFixture(BossLevels.Level(10, "Blade", 2000), 10);
+        using var scene = GameTestHost.Create().WithLevel(BossLevels.Level(10, "Blade", 2000), 10).Build();
         var host = scene.Host;
         scene.Drag(new Vector2(540, 1500), new Vector2(540, 1500));
         host.RunUntil(() => scene.Registry.currentBossList.Count == 1, 12, "boss spawned");
@@ -44,7 +44,7 @@ public class BladeBossTests
     [Fact]
     public void A_ring_knife_touching_an_axe_damages_the_linked_boss()
     {
-        using var scene = new PlaySceneFixture("""{ "id": 1, "terrainName": "fixture_corridor", "genPoints": [], "warningPoints": [] }""", 10);
+        using var scene = GameTestHost.Create().WithLevel("""{ "id": 1, "terrainName": "fixture_corridor", "genPoints": [], "warningPoints": [] }""", 10).Build();
         var blade = EngineObject.Instantiate(BossTemplates.BLADE).GetComponent<BladeBoss>()!;
         blade.Transform.Position = new Vector3(0, 8, 0);
         blade.Init(new BossInfo([2000, 2001]) { type = BossType.Blade }, scene.Hero, 0);

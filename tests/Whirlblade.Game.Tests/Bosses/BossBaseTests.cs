@@ -2,7 +2,7 @@ using System.Numerics;
 using Core;
 using Core.Events;
 using Whirlblade.Engine;
-using Whirlblade.Game.Tests.Level;
+using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.Bosses;
 
@@ -48,7 +48,7 @@ public class BossBaseTests
     [InlineData(true, 10, 9990, "9.99k")]
     public void Hits_count_only_once_the_boss_is_available(bool available, int damage, int blood, string label)
     {
-        using var host = LevelTestHost.New();
+        using var host = GameTestHost.Create().WithServices().Build();
         var (boss, hero, knife, _) = Spawn(10000);
         if (available) boss.Available();
 
@@ -64,7 +64,7 @@ public class BossBaseTests
     [Fact]
     public void A_killing_hit_shows_only_the_death_and_reports_the_kill_with_everything_else()
     {
-        using var host = LevelTestHost.New();
+        using var host = GameTestHost.Create().WithServices().Build();
         var (boss, hero, knife, registry) = Spawn(100);
         var killed = new List<EventType>();
         EventCallback record = e => killed.Add(e.Type);
@@ -90,7 +90,7 @@ public class BossBaseTests
     [Fact]
     public void A_first_fire_hit_marks_the_boss_and_it_recovers_half_a_second_after_the_last_hit()
     {
-        using var host = LevelTestHost.New();
+        using var host = GameTestHost.Create().WithServices().Build();
         var (boss, hero, knife, _) = Spawn(1000);
         boss.Available();
         boss.Injured(hero, knife, KnifeEffectType.Fire, 1);
@@ -106,7 +106,7 @@ public class BossBaseTests
     [Fact]
     public void The_heros_death_pauses_every_boss_and_a_revive_resumes_them()
     {
-        using var host = LevelTestHost.New();
+        using var host = GameTestHost.Create().WithServices().Build();
         var first = Spawn(100).boss;
         var second = Spawn(100).boss;
         host.Step();

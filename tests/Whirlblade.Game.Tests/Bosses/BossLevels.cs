@@ -1,5 +1,5 @@
 using Whirlblade.Engine;
-using Whirlblade.Game.Tests.Level;
+using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.Bosses;
 
@@ -8,11 +8,11 @@ internal static class BossLevels
 {
     public static string Level(int id, string bossType, int hp, int bossCount = 1, int escorts = 2) =>
         $$"""
-        { "id": {{id}}, "terrainName": "{{PlaySceneFixture.TerrainName}}", "genPoints": [],
+        { "id": {{id}}, "terrainName": "{{FixtureLevels.TerrainName}}", "genPoints": [],
           "genBossPoints": [ { "isBoss": true, "genProgress": 0, "genCount": {{bossCount}}, "direction": "Forward",
             "bossInfo": { "type": "{{bossType}}", "hp": [{{hp}}, {{hp + 1}}], "stage": [4, 4], "speed": [2.2, 2.7] } } ],
           "warningPoints": [ { "posIndex": 2, "totalPoint": 3, "monsterPoint": "Boss",
-            "bossMonsters": [ {{PlaySceneFixture.Straight(escorts, interval: 0.1f)}} ] } ] }
+            "bossMonsters": [ {{FixtureLevels.Straight(escorts, interval: 0.1f)}} ] } ] }
         """;
 
     /// <summary>Until the dragon's own monster lands, the tests stand a plain straight monster in for it.</summary>

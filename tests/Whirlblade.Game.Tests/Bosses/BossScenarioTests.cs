@@ -1,6 +1,6 @@
 using System.Numerics;
 using Whirlblade.Engine;
-using Whirlblade.Game.Tests.Level;
+using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.Bosses;
 
@@ -12,7 +12,7 @@ public class BossScenarioTests
     [InlineData(20, "Dragon", DragonHead.TIPS)]
     public void A_strong_hero_kills_the_boss_after_its_warning_and_the_level_is_won(int level, string type, string tips)
     {
-        using var scene = new PlaySceneFixture(BossLevels.Level(level, type, 2000), level);
+        using var scene = GameTestHost.Create().WithLevel(BossLevels.Level(level, type, 2000), level).Build();
         var host = scene.Host;
         BossLevels.RegisterDragonDerivedStandIn();
         scene.Drag(new Vector2(540, 1500), new Vector2(540, 1500));

@@ -1,14 +1,14 @@
 using System.Numerics;
 using Whirlblade.Engine;
-using Whirlblade.Game.Tests.Level;
+using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.Bosses;
 
 public class DragonHeadTests
 {
-    private static (PlaySceneFixture scene, DragonHead dragon) Dragon(int level)
+    private static (GameTestHost scene, DragonHead dragon) Dragon(int level)
     {
-        var scene = new PlaySceneFixture("""{ "id": 1, "terrainName": "fixture_corridor", "genPoints": [], "warningPoints": [] }""", level);
+        var scene = GameTestHost.Create().WithLevel("""{ "id": 1, "terrainName": "fixture_corridor", "genPoints": [], "warningPoints": [] }""", level).Build();
         BossLevels.RegisterDragonDerivedStandIn();
         var dragon = EngineObject.Instantiate(BossTemplates.DRAGON).GetComponent<DragonHead>()!;
         dragon.Transform.Position = new Vector3(3, 9, 0);

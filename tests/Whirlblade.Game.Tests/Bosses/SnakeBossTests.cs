@@ -1,14 +1,14 @@
 using System.Numerics;
 using Whirlblade.Engine;
-using Whirlblade.Game.Tests.Level;
+using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.Bosses;
 
 public class SnakeBossTests
 {
-    private static (PlaySceneFixture scene, List<SnakeBoss> snakes) EnterSnakes(int count)
+    private static (GameTestHost scene, List<SnakeBoss> snakes) EnterSnakes(int count)
     {
-        var scene = new PlaySceneFixture(BossLevels.Level(15, "Snake", 2000, bossCount: count), 15);
+        var scene = GameTestHost.Create().WithLevel(BossLevels.Level(15, "Snake", 2000, bossCount: count), 15).Build();
         scene.Drag(new Vector2(540, 1500), new Vector2(540, 1500));
         scene.Host.RunUntil(() => scene.Registry.currentBossList.Count == count, 12, "snakes spawned");
         var snakes = new List<SnakeBoss>();

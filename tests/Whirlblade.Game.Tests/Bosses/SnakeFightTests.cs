@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
 using Whirlblade.Engine;
-using Whirlblade.Game.Tests.Level;
+using Whirlblade.Game.Tests.Support;
 using Xunit.Abstractions;
 
 namespace Whirlblade.Game.Tests.Bosses;
@@ -30,11 +30,11 @@ public class SnakeFightTests(ITestOutputHelper output)
         points[0]!["posIndex"] = 1;
         points[0]!["totalPoint"] = 2;
         level["genPoints"] = new JsonArray();
-        level["terrainName"] = PlaySceneFixture.TerrainName;
+        level["terrainName"] = FixtureLevels.TerrainName;
         level["genBossPoints"]![0]!["bossInfo"]!["hp"] = new JsonArray(LevelDataCheck.MAX_HP, LevelDataCheck.MAX_HP);
 
         var terrain = Shipped("LevelTerrains/frost_15.json");
-        terrain["name"] = PlaySceneFixture.TerrainName;
+        terrain["name"] = FixtureLevels.TerrainName;
         var path = terrain["pathLine"]!["points"]!.AsArray();
         while (path.Count > 2) path.RemoveAt(0);
         return (level.ToJsonString(), terrain.ToJsonString());
@@ -44,7 +44,7 @@ public class SnakeFightTests(ITestOutputHelper output)
     private static (float share, float maxX) Fight(int seed)
     {
         var (level, terrain) = BossOnlyLevel15();
-        using var scene = new PlaySceneFixture(level, 15, seed, terrain);
+        using var scene = GameTestHost.Create().WithSeed(seed).WithLevel(level, 15, terrain).Build();
         var host = scene.Host;
         scene.Drag(new Vector2(540, 1500), new Vector2(540, 1500));
         host.RunUntil(() => scene.Registry.currentBossList.Count == 1, 30, "snake spawned");

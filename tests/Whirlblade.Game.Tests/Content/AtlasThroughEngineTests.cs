@@ -2,6 +2,7 @@ using System.Text.Json;
 using Whirlblade.Engine;
 using Whirlblade.Engine.Rendering;
 using Whirlblade.Engine.Testing;
+using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.Content;
 
@@ -10,7 +11,7 @@ public sealed class AtlasThroughEngineTests
     [Fact]
     public void EverySpriteOfTheCommittedAtlasLoadsThroughTheRuntime()
     {
-        using var host = TestHost.WithRepositoryAssets();
+        using var host = GameTestHost.Create().Build();
         var folder = FolderAssetSource.FindAssetsFolder()!;
         using var doc = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(folder, "Sprites", "atlas.json")));
         var count = 0;

@@ -1,5 +1,6 @@
 using Whirlblade.Engine;
-using Whirlblade.Game.Tests.Level;
+using Whirlblade.Engine.Testing;
+using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.Content;
 
@@ -24,7 +25,7 @@ public sealed class ContentFuzzTests
         int done = 0, refused = 0;
         var worker = new Thread(() =>
         {
-            using var host = LevelTestHost.New(new FixtureAssets());
+            using var host = GameTestHost.Create().WithServices().Build();
             var random = new Random(kind.GetHashCode(StringComparison.Ordinal) & 0xFFFF ^ 20260101);
             for (int i = 0; i < Mutations; i++)
             {
@@ -84,7 +85,7 @@ public sealed class ContentFuzzTests
                     string levelText = kind == "level" ? ContentMutation.Random(ContentRefusalTests.LevelText, random) : ContentRefusalTests.LevelText;
                     string terrainText = kind == "terrain" ? ContentMutation.Random(ContentRefusalTests.TerrainText, random) : ContentRefusalTests.TerrainText;
                     levelText = levelText.Replace($"\"{ContentRefusalTests.TerrainName}\"", $"\"{terrain}\"", StringComparison.Ordinal);
-                    var assets = (FixtureAssets)runtime.Resources.Assets;
+                    var assets = (MemoryAssets)runtime.Resources.Assets;
                     assets.Add($"Levels/{level}.json", levelText).Add($"LevelTerrains/{terrain}.json", terrainText);
                     resource = "Levels/" + level;
                     partner = TerrainPaths.TERRAIN_LOAD_PATH + terrain;
@@ -138,13 +139,13 @@ public sealed class ContentFuzzTests
     {
         const int Played = 6;
         var random = new Random(20260102);
-        string terrainName = PlaySceneFixture.TerrainName;
+        string terrainName = FixtureLevels.TerrainName;
         string shippedName = $"\"{ContentRefusalTests.TerrainName}\"";
         int played = 0;
         for (int attempt = 0; played < Played && attempt < 200; attempt++)
         {
             string level = ContentMutation.Random(ContentRefusalTests.LevelText, random).Replace(shippedName, $"\"{terrainName}\"", StringComparison.Ordinal);
-            using var scene = new PlaySceneFixture(level, level: 7, terrain: ContentRefusalTests.TerrainText.Replace(shippedName, $"\"{terrainName}\"", StringComparison.Ordinal));
+            using var scene = GameTestHost.Create().WithLevel(level, 7, ContentRefusalTests.TerrainText.Replace(shippedName, $"\"{terrainName}\"", StringComparison.Ordinal)).Build();
             try
             {
                 // The level is read and the terrain built as the scene starts.

@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using Whirlblade.Engine;
 using Whirlblade.Engine.Testing;
-using Whirlblade.Game.Tests.Level;
+using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.Content;
 
@@ -108,7 +108,7 @@ public sealed class ContentRefusalTests
             for (int i = points.Count - 1; i >= 0; i--)
                 if ((int)points[i]!["posIndex"]! == (int)points[i]!["totalPoint"]! - 1) points.RemoveAt(i);
         });
-        using var host = LevelTestHost.New(new FixtureAssets().Add("Levels/15.json", text));
+        using var host = GameTestHost.Create().WithFile("Levels/15.json", text).WithServices().Build();
 
         LevelManager.Instance.LoadLevel(Level);
 
@@ -119,7 +119,7 @@ public sealed class ContentRefusalTests
     [Fact]
     public void Every_shipped_level_passes_the_loader_and_can_be_won()
     {
-        using var host = LevelTestHost.New();
+        using var host = GameTestHost.Create().WithServices().Build();
         for (int level = 1; level <= 49; level++)
         {
             LevelManager.Instance.LoadLevel(level);
@@ -131,9 +131,7 @@ public sealed class ContentRefusalTests
     /// <summary>Loads the level and builds its terrain as the play scene does; returns what was thrown, or null.</summary>
     internal static Exception? LoadLevel(string levelText, string terrainText)
     {
-        using var host = LevelTestHost.New(new FixtureAssets()
-            .Add("Levels/15.json", levelText)
-            .Add($"LevelTerrains/{TerrainName}.json", terrainText));
+        using var host = GameTestHost.Create().WithFile("Levels/15.json", levelText).WithFile($"LevelTerrains/{TerrainName}.json", terrainText).WithServices().Build();
         try
         {
             LevelManager.Instance.LoadLevel(Level);

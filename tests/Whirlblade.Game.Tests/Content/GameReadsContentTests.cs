@@ -1,12 +1,13 @@
 using Whirlblade.Engine;
 using Whirlblade.Engine.Testing;
+using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.Content;
 
 /// <summary>The committed content read the way the game reads it: by resource path, through its JSON layer.</summary>
 public sealed class GameReadsContentTests : IDisposable
 {
-    private readonly TestHost host = new(assets: new FolderAssetSource(ContentFiles.Assets));
+    private readonly GameTestHost host = GameTestHost.Create().WithAssetsFolder(ContentFiles.Assets).Build();
 
     public void Dispose() => host.Dispose();
 

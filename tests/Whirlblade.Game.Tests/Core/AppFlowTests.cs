@@ -24,21 +24,22 @@ public class AppFlowTests
     }
 
     /// <summary>The test design data plus what the play scene reads: level 1, its terrain and the reward table.</summary>
-    private static MemoryAssets WithLevelOne()
+    private static GameTestHost WithLevelOne()
     {
         string folder = FolderAssetSource.FindAssetsFolder()!;
         string Read(string path) => File.ReadAllText(Path.Combine(folder, path));
         string terrain = System.Text.Json.JsonDocument.Parse(Read("Levels/1.json")).RootElement.GetProperty("terrainName").GetString()!;
-        return Fixtures.StandardAssets()
-            .Add("Levels/1.json", Read("Levels/1.json"))
-            .Add($"LevelTerrains/{terrain}.json", Read($"LevelTerrains/{terrain}.json"))
-            .Add("Config/level_reward_config.json", Read("Config/level_reward_config.json"));
+        return GameTestHost.Create().WithDesignTables().WithManualClock().WithGame()
+            .WithFile("Levels/1.json", Read("Levels/1.json"))
+            .WithFile($"LevelTerrains/{terrain}.json", Read($"LevelTerrains/{terrain}.json"))
+            .WithFile("Config/level_reward_config.json", Read("Config/level_reward_config.json"))
+            .Build();
     }
 
     [Fact]
     public void The_app_starts_in_splash_reaches_home_plays_and_returns_with_one_set_of_services()
     {
-        using var game = new GameHost(WithLevelOne());
+        using var game = WithLevelOne();
         game.Runtime.TargetFrameRate = 30;
         Input.MultiTouchEnabled = true;
         GameBootstrap.Start(game.Runtime);
@@ -75,7 +76,7 @@ public class AppFlowTests
     [InlineData("mWeaponTwoLevel1", 101)]
     public void A_record_with_a_level_outside_the_tables_still_starts_and_plays(string key, int stored)
     {
-        using var game = new GameHost(WithLevelOne());
+        using var game = WithLevelOne();
         PrefsStore.SetInt("mWeaponTwoId", 1);
         PrefsStore.SetInt(PlayerDataManager.HeroKey(1), 3);
         PrefsStore.SetInt(key, stored);
@@ -93,7 +94,7 @@ public class AppFlowTests
     [Fact]
     public void Sending_the_app_to_the_background_writes_pending_preferences_at_once()
     {
-        using var game = new GameHost();
+        using var game = GameTestHost.Create().WithDesignTables().WithManualClock().WithGame().Build();
         GameBootstrap.Start(game.Runtime);
         game.Host.RunUntil(() => SceneManager.ActiveSceneName == "Home", 1f, "home");
         PlayerDataManager.Instance.MCoin = 500;
@@ -108,7 +109,7 @@ public class AppFlowTests
     [Fact]
     public void A_scene_controller_alone_flushes_on_pause_then_runs_its_pause_hook_and_ignores_resume()
     {
-        using var game = new GameHost();
+        using var game = GameTestHost.Create().WithDesignTables().WithManualClock().WithGame().Build();
         RecordingController controller = new GameObject("controller").AddComponent<RecordingController>();
         string file = Path.Combine(game.Host.DataFolderPath, EncryptedPrefsFile.DefaultFileName);
         PrefsStore.SetInt("mLevel", 4);
@@ -125,7 +126,7 @@ public class AppFlowTests
     [Fact]
     public void Back_goes_to_the_top_dialog_first_and_reaches_the_scene_only_without_dialogs()
     {
-        using var game = new GameHost();
+        using var game = GameTestHost.Create().WithDesignTables().WithManualClock().WithGame().Build();
         var dialogs = new DialogStack(2);
         game.Runtime.Services.Register<IDialogStack>(dialogs);
         RecordingController controller = new GameObject("controller").AddComponent<RecordingController>();
@@ -144,7 +145,7 @@ public class AppFlowTests
     [Fact]
     public void Back_with_no_dialog_open_leaves_home_where_it_is()
     {
-        using var game = new GameHost();
+        using var game = GameTestHost.Create().WithDesignTables().WithManualClock().WithGame().Build();
         GameBootstrap.Start(game.Runtime, "Home");
         game.Host.Step();
 
@@ -158,7 +159,7 @@ public class AppFlowTests
     [Fact]
     public void A_scene_controller_hands_out_its_typed_context()
     {
-        using var game = new GameHost();
+        using var game = GameTestHost.Create().WithDesignTables().WithManualClock().WithGame().Build();
         var root = new GameObject("scene");
         var controller = root.AddComponent<ContextController>();
 

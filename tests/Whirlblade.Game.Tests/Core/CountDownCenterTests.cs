@@ -8,7 +8,7 @@ public class CountDownCenterTests
     [Fact]
     public void A_three_second_countdown_reports_each_second_then_leaves()
     {
-        using var game = new GameHost();
+        using var game = GameTestHost.Create().WithDesignTables().WithManualClock().WithGame().Build();
         CountDownCenter center = game.StartServices();
         var reports = new List<int>();
 
@@ -29,7 +29,7 @@ public class CountDownCenterTests
     [Fact]
     public void Time_away_is_reported_as_one_drop_on_the_first_frame_back()
     {
-        using var game = new GameHost();
+        using var game = GameTestHost.Create().WithDesignTables().WithManualClock().WithGame().Build();
         CountDownCenter center = game.StartServices();
         var reports = new List<int>();
         center.StartCountDown(180, "energy_fill", reports.Add);
@@ -44,7 +44,7 @@ public class CountDownCenterTests
     [Fact]
     public void Starting_an_existing_key_replaces_the_old_countdown()
     {
-        using var game = new GameHost();
+        using var game = GameTestHost.Create().WithDesignTables().WithManualClock().WithGame().Build();
         CountDownCenter center = game.StartServices();
         var old = new List<int>();
         var fresh = new List<int>();
@@ -62,7 +62,7 @@ public class CountDownCenterTests
     [Fact]
     public void A_callback_that_restarts_its_key_at_zero_keeps_a_repeating_timer()
     {
-        using var game = new GameHost();
+        using var game = GameTestHost.Create().WithDesignTables().WithManualClock().WithGame().Build();
         CountDownCenter center = game.StartServices();
         int zeros = 0;
         void OnTick(int remaining)
@@ -87,7 +87,7 @@ public class CountDownCenterTests
     [Fact]
     public void Stop_removes_a_running_countdown_and_ignores_unknown_keys()
     {
-        using var game = new GameHost();
+        using var game = GameTestHost.Create().WithDesignTables().WithManualClock().WithGame().Build();
         CountDownCenter center = game.StartServices();
         var reports = new List<int>();
         center.StartCountDown(5, "a", reports.Add);

@@ -9,8 +9,7 @@ public class EmptyConfigStartTests
     [Fact]
     public void An_empty_weapon_table_is_logged_and_the_game_still_reaches_home_and_play()
     {
-        MemoryAssets assets = Fixtures.StandardAssets().Add("GameConfig.json", "");
-        using var game = new GameHost(assets);
+        using var game = GameTestHost.Create().WithDesignTables().WithManualClock().WithGame().WithFile("GameConfig.json", "").Build();
         GameBootstrap.Start(game.Runtime);
         game.Host.RunUntil(() => SceneManager.ActiveSceneName == "Home", 1f, "home");
 

@@ -13,7 +13,7 @@ public class KeyedPoolTests
     [Fact]
     public void A_pushed_object_pops_again_under_its_key_reactivated()
     {
-        using var game = new GameHost();
+        using var game = GameTestHost.Create().WithDesignTables().WithManualClock().WithGame().Build();
         int built = 0;
         Resources.RegisterTemplate("Prefabs/Monster/Straight", () =>
         {
@@ -39,7 +39,7 @@ public class KeyedPoolTests
     [Fact]
     public void Clear_forgets_idle_objects_and_a_key_without_template_fails()
     {
-        using var game = new GameHost();
+        using var game = GameTestHost.Create().WithDesignTables().WithManualClock().WithGame().Build();
         Resources.RegisterTemplate("Prefabs/Monster/Fast", () =>
         {
             var go = new GameObject("Fast");

@@ -20,7 +20,7 @@ public sealed class PrefsStoreTests : IDisposable
     [Fact]
     public void Every_type_round_trips_and_missing_keys_give_the_defaults()
     {
-        using var game = new GameHost();
+        using var game = GameTestHost.Create().WithDesignTables().WithManualClock().WithGame().Build();
         PrefsStore.SetBool("b", true);
         PrefsStore.SetInt("i", -7);
         PrefsStore.SetFloat("f", 2.5f);
@@ -35,7 +35,7 @@ public sealed class PrefsStoreTests : IDisposable
     [Fact]
     public void A_value_of_another_type_under_a_known_key_reads_as_the_default()
     {
-        using var game = new GameHost();
+        using var game = GameTestHost.Create().WithDesignTables().WithManualClock().WithGame().Build();
         game.StartServices();
         PrefsStore.SetString("mCoin", "lots");
         PrefsStore.SetFloat("mLevel", 3.5f);
@@ -49,14 +49,14 @@ public sealed class PrefsStoreTests : IDisposable
     [Fact]
     public void Unflushed_values_are_lost_on_a_kill_and_flushed_ones_survive_a_restart()
     {
-        using (var first = new GameHost(dataFolder: folder))
+        using (var first = GameTestHost.Create().WithDesignTables().WithManualClock().WithGame().WithDataFolder(folder).Build())
         {
             PrefsStore.SetInt("kept", 1);
             PrefsStore.Flush();
             PrefsStore.SetInt("lost", 2);
         }
 
-        using var second = new GameHost(dataFolder: folder);
+        using var second = GameTestHost.Create().WithDesignTables().WithManualClock().WithGame().WithDataFolder(folder).Build();
 
         Assert.Equal(1, PrefsStore.GetInt("kept"));
         Assert.False(PrefsStore.HasKey("lost"));
@@ -65,7 +65,7 @@ public sealed class PrefsStoreTests : IDisposable
     [Fact]
     public void The_file_on_disk_is_not_clear_text()
     {
-        using var game = new GameHost(dataFolder: folder);
+        using var game = GameTestHost.Create().WithDesignTables().WithManualClock().WithGame().WithDataFolder(folder).Build();
         PrefsStore.SetString("mLastFullEnergyTime", "plainly-visible-marker");
         PrefsStore.Flush();
 
@@ -79,14 +79,14 @@ public sealed class PrefsStoreTests : IDisposable
     [Fact]
     public void Delete_all_empties_the_stored_file()
     {
-        using (var first = new GameHost(dataFolder: folder))
+        using (var first = GameTestHost.Create().WithDesignTables().WithManualClock().WithGame().WithDataFolder(folder).Build())
         {
             PrefsStore.SetInt("a", 1);
             PrefsStore.Flush();
             PrefsStore.DeleteAll();
         }
 
-        using var second = new GameHost(dataFolder: folder);
+        using var second = GameTestHost.Create().WithDesignTables().WithManualClock().WithGame().WithDataFolder(folder).Build();
         Assert.False(PrefsStore.HasKey("a"));
     }
 }

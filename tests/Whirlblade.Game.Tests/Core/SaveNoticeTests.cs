@@ -22,9 +22,9 @@ public sealed class SaveNoticeTests : IDisposable
 
     private string DataFile => Path.Combine(folder, EncryptedPrefsFile.DefaultFileName);
 
-    private GameHost StartWithNativeSide()
+    private GameTestHost StartWithNativeSide()
     {
-        var game = new GameHost(dataFolder: folder);
+        var game = GameTestHost.Create().WithDesignTables().WithManualClock().WithGame().WithDataFolder(folder).Build();
         game.StartServices();
         ScriptedNativeClass.RegisterAll(game.Runtime);
         AppConfig.PlatformAPI.Initialize();
@@ -35,7 +35,7 @@ public sealed class SaveNoticeTests : IDisposable
     /// <summary>Wins of levels 1 and 2, saved after each: the file holds level 3, the last good copy level 2.</summary>
     private void PlayTwoLevels()
     {
-        using var game = new GameHost(dataFolder: folder);
+        using var game = GameTestHost.Create().WithDesignTables().WithManualClock().WithGame().WithDataFolder(folder).Build();
         game.StartServices();
         PlayerDataManager.Instance.MLevel = 2;
         PlayerDataManager.Instance.MCoin = 150;
@@ -45,7 +45,7 @@ public sealed class SaveNoticeTests : IDisposable
         PlayerDataManager.Instance.SaveData();
     }
 
-    private static string[] Toasts(GameHost game) =>
+    private static string[] Toasts(GameTestHost game) =>
         game.Host.NativeCalls.Where(c => c.ClassName == Activity && c.Method == "showToast").Select(c => (string)c.Args[0]!).ToArray();
 
     [Fact]
@@ -56,7 +56,7 @@ public sealed class SaveNoticeTests : IDisposable
         bytes[^3] ^= 0x10;
         File.WriteAllBytes(DataFile, bytes);
 
-        using GameHost game = StartWithNativeSide();
+        using GameTestHost game = StartWithNativeSide();
 
         Assert.Equal((2, 150), (PlayerDataManager.Instance.MLevel, PlayerDataManager.Instance.MCoin));
         Assert.Equal([PlayerNotice.SAVE_RESTORED], Toasts(game));
@@ -69,7 +69,7 @@ public sealed class SaveNoticeTests : IDisposable
         PlayTwoLevels();
         File.Delete(Path.Combine(folder, EncryptedPrefsFile.DefaultKeyFileName));
 
-        using GameHost game = StartWithNativeSide();
+        using GameTestHost game = StartWithNativeSide();
 
         Assert.Equal((1, 0), (PlayerDataManager.Instance.MLevel, PlayerDataManager.Instance.MCoin));
         Assert.Equal([PlayerNotice.SAVE_LOST], Toasts(game));
@@ -81,7 +81,7 @@ public sealed class SaveNoticeTests : IDisposable
     public void A_save_that_cannot_be_written_keeps_the_game_going_says_so_once_and_lands_later()
     {
         PlayTwoLevels();
-        using GameHost game = StartWithNativeSide();
+        using GameTestHost game = StartWithNativeSide();
         FileSystemFaults.Freeze(folder);
         try
         {

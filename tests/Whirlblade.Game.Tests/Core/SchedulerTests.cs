@@ -15,7 +15,7 @@ public class SchedulerTests
     [InlineData(false)]
     public void A_task_whose_owner_is_destroyed_or_deactivated_first_never_runs(bool destroy)
     {
-        using var game = new GameHost();
+        using var game = GameTestHost.Create().WithDesignTables().WithManualClock().WithGame().Build();
         Owner owner = new GameObject("owner").AddComponent<Owner>();
         bool ran = false;
 
@@ -43,7 +43,7 @@ public class SchedulerTests
     [Fact]
     public void A_task_runs_once_after_its_delay()
     {
-        using var game = new GameHost();
+        using var game = GameTestHost.Create().WithDesignTables().WithManualClock().WithGame().Build();
         Owner owner = new GameObject("owner").AddComponent<Owner>();
         int runs = 0;
 
@@ -58,7 +58,7 @@ public class SchedulerTests
     [Fact]
     public void Game_time_tasks_wait_for_scaled_time_and_realtime_tasks_do_not()
     {
-        using var game = new GameHost();
+        using var game = GameTestHost.Create().WithDesignTables().WithManualClock().WithGame().Build();
         Owner owner = new GameObject("owner").AddComponent<Owner>();
         bool scaled = false;
         bool real = false;
@@ -78,7 +78,7 @@ public class SchedulerTests
     [Fact]
     public void End_of_frame_tasks_run_in_the_same_frame_after_rendering()
     {
-        using var game = new GameHost();
+        using var game = GameTestHost.Create().WithDesignTables().WithManualClock().WithGame().Build();
         Owner owner = new GameObject("owner").AddComponent<Owner>();
         var order = new List<string>();
         game.Runtime.RenderSlot.Add(FrameOrder.Draw, new RenderRecorder(order));
@@ -95,7 +95,7 @@ public class SchedulerTests
     [InlineData("end of frame")]
     public void A_task_scheduled_on_an_inactive_owner_never_runs_even_after_it_wakes(string clock)
     {
-        using var game = new GameHost();
+        using var game = GameTestHost.Create().WithDesignTables().WithManualClock().WithGame().Build();
         Owner owner = new GameObject("owner").AddComponent<Owner>();
         owner.GameObject.SetActive(false);
         bool ran = false;

@@ -35,7 +35,7 @@ public class UtilityTests
     [Fact]
     public void Time_stamps_read_the_game_clock_in_whole_seconds_cut_off()
     {
-        using var game = new GameHost();
+        using var game = GameTestHost.Create().WithDesignTables().WithManualClock().WithGame().Build();
         game.Clock.UtcNow = DateTime.UnixEpoch.AddSeconds(1_000_000.6);
 
         Assert.Equal(1_000_000, TimeUtils.GetCurrentUnixTimeStamp());
@@ -47,7 +47,7 @@ public class UtilityTests
     [Fact]
     public void The_real_run_reads_the_system_clock()
     {
-        using var host = new Whirlblade.Engine.Testing.TestHost();
+        using var host = GameTestHost.Create().WithoutRepositoryAssets().Build();
 
         Assert.IsType<SystemWallClock>(GameClock.Source);
         Assert.InRange(TimeUtils.GetCurrentUnixTimeStamp() - DateTimeOffset.UtcNow.ToUnixTimeSeconds(), -2, 0);
@@ -87,7 +87,7 @@ public class UtilityTests
         var second = new List<int>();
         for (int run = 0; run < 2; run++)
         {
-            using var game = new GameHost();
+            using var game = GameTestHost.Create().WithDesignTables().WithManualClock().WithGame().Build();
             List<int> list = run == 0 ? first : second;
             list.AddRange([1, 2, 3, 4, 5, 6, 7, 8]);
             CollectionUtils.Shuffle(list);
@@ -101,7 +101,7 @@ public class UtilityTests
     [Fact]
     public void Set_alpha_keeps_the_colour_and_skips_missing_targets()
     {
-        using var game = new GameHost();
+        using var game = GameTestHost.Create().WithDesignTables().WithManualClock().WithGame().Build();
         var holder = new GameObject("sprite");
         var renderer = holder.AddComponent<SpriteRenderer>();
         renderer.Color = new Color(0.2f, 0.4f, 0.6f, 1f);

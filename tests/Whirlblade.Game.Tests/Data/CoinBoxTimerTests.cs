@@ -6,35 +6,35 @@ namespace Whirlblade.Game.Tests.Data;
 
 public sealed class CoinBoxTimerTests : IDisposable
 {
-    private readonly List<GameHost> hosts = [];
+    private readonly List<GameTestHost> hosts = [];
     private readonly List<int> ticks = [];
 
     public void Dispose()
     {
-        foreach (GameHost host in hosts)
+        foreach (GameTestHost host in hosts)
         {
             host.Dispose();
         }
     }
 
-    private GameHost Game(string? bands = null)
+    private GameTestHost Game(string? bands = null)
     {
-        MemoryAssets assets = Fixtures.StandardAssets();
+        GameTestHostBuilder builder = GameTestHost.Create().WithDesignTables().WithManualClock().WithGame();
         if (bands is not null)
         {
-            assets.Add("Asset/CollisionConfigAsset.json", bands);
+            builder.WithFile("Asset/CollisionConfigAsset.json", bands);
         }
 
-        var game = new GameHost(assets);
+        GameTestHost game = builder.Build();
         hosts.Add(game);
         game.StartServices();
         TimerEvents.CoinFillEvent.AddListener(ticks.Add);
         return game;
     }
 
-    private static int Stamp(GameHost game) => game.Runtime.PlatformPrefs.GetInt(PlayerDataManager.COIN_TIMER_KEY);
+    private static int Stamp(GameTestHost game) => game.Runtime.PlatformPrefs.GetInt(PlayerDataManager.COIN_TIMER_KEY);
 
-    private static void SetBox(GameHost game, int count, int stampAge)
+    private static void SetBox(GameTestHost game, int count, int stampAge)
     {
         PrefsStore.SetInt("mCoinCollectionCount", count);
         game.Runtime.PlatformPrefs.SetInt(PlayerDataManager.COIN_TIMER_KEY, game.Now - stampAge);
@@ -43,7 +43,7 @@ public sealed class CoinBoxTimerTests : IDisposable
     [Fact]
     public void Time_away_fills_the_box_at_half_rate()
     {
-        GameHost game = Game();
+        GameTestHost game = Game();
         SetBox(game, 0, 600);
 
         PlayerDataManager data = PlayerDataManager.Instance;
@@ -57,7 +57,7 @@ public sealed class CoinBoxTimerTests : IDisposable
     [Fact]
     public void The_same_time_counted_in_the_foreground_fills_at_full_rate()
     {
-        GameHost game = Game();
+        GameTestHost game = Game();
         PlayerDataManager data = PlayerDataManager.Instance;
         Assert.True(data.MIsOnlineCoinCollection);
         var announced = new List<int>();
@@ -73,7 +73,7 @@ public sealed class CoinBoxTimerTests : IDisposable
     [Fact]
     public void One_small_tick_away_rounds_down_to_nothing_and_keeps_the_stamp()
     {
-        GameHost game = Game("""{ "mConfigs": [ { "endLevel": 50, "perCount": 1, "coinTop": 100 } ] }""");
+        GameTestHost game = Game("""{ "mConfigs": [ { "endLevel": 50, "perCount": 1, "coinTop": 100 } ] }""");
         SetBox(game, 0, 45);
         int stamp = Stamp(game);
 
@@ -88,7 +88,7 @@ public sealed class CoinBoxTimerTests : IDisposable
     [Fact]
     public void A_foreground_tick_adds_a_whole_portion_even_past_the_top()
     {
-        GameHost game = Game();
+        GameTestHost game = Game();
         SetBox(game, 995, 0);
         PlayerDataManager data = PlayerDataManager.Instance;
         game.Host.Step();
@@ -103,7 +103,7 @@ public sealed class CoinBoxTimerTests : IDisposable
     [Fact]
     public void Catch_up_never_passes_the_top()
     {
-        GameHost game = Game();
+        GameTestHost game = Game();
         SetBox(game, 990, 3000);
 
         PlayerDataManager data = PlayerDataManager.Instance;
@@ -115,7 +115,7 @@ public sealed class CoinBoxTimerTests : IDisposable
     [Fact]
     public void Emptying_a_full_box_restarts_the_stamp_and_the_countdown()
     {
-        GameHost game = Game();
+        GameTestHost game = Game();
         SetBox(game, 1000, 5000);
         PlayerDataManager data = PlayerDataManager.Instance;
         game.Clock.Advance(77);

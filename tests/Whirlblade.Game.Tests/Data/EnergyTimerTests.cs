@@ -6,7 +6,7 @@ namespace Whirlblade.Game.Tests.Data;
 
 public sealed class EnergyTimerTests : IDisposable
 {
-    private readonly GameHost game = new();
+    private readonly GameTestHost game = GameTestHost.Create().WithDesignTables().WithManualClock().WithGame().Build();
     private readonly CountDownCenter center;
     private readonly List<int> ticks = [];
 

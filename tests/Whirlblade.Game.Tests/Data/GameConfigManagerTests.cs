@@ -53,7 +53,7 @@ public class GameConfigManagerTests
     [Fact]
     public void An_empty_table_logs_the_failure_and_answers_blank_entries()
     {
-        using var game = new GameHost(new MemoryAssets().Add("GameConfig.json", ""));
+        using var game = GameTestHost.Create().WithoutRepositoryAssets().WithManualClock().WithGame().WithFile("GameConfig.json", "").Build();
 
         GameConfigManager config = GameConfigManager.Instance;
 
@@ -65,7 +65,7 @@ public class GameConfigManagerTests
     [Fact]
     public void Malformed_table_raises_an_error_naming_game_config()
     {
-        using var game = new GameHost(new MemoryAssets().Add("GameConfig.json", "{ \"mWeaponInfos\": [ { \"id\": 0 } }"));
+        using var game = GameTestHost.Create().WithoutRepositoryAssets().WithManualClock().WithGame().WithFile("GameConfig.json", "{ \"mWeaponInfos\": [ { \"id\": 0 } }").Build();
 
         var e = Assert.Throws<JsonFileException>(() => GameConfigManager.Instance);
 

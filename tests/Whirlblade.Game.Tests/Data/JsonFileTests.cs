@@ -23,7 +23,7 @@ public class JsonFileTests
     [InlineData("Config/level_reward_config", "{ \"count\": 1 \"kind\": \"Split\" }", 1, 14)]
     public void Malformed_json_names_the_resource_and_the_place_in_the_text(string resource, string text, int line, int position)
     {
-        using var game = new GameHost(new MemoryAssets().Add(resource + ".json", text));
+        using var game = GameTestHost.Create().WithoutRepositoryAssets().WithManualClock().WithGame().WithFile(resource + ".json", text).Build();
 
         var e = Assert.Throws<JsonFileException>(() => JsonFile.LoadJsonFile<Sample>(resource));
 
@@ -63,7 +63,7 @@ public class JsonFileTests
     [Fact]
     public void An_absent_resource_loads_as_null()
     {
-        using var game = new GameHost(new MemoryAssets());
+        using var game = GameTestHost.Create().WithoutRepositoryAssets().WithManualClock().WithGame().Build();
 
         Assert.Null(JsonFile.LoadJsonFile<Sample>("Levels/1"));
         Assert.False(JsonFile.FileExists("Levels/1"));

@@ -7,7 +7,7 @@ namespace Whirlblade.Game.Tests.Data;
 
 public sealed class PlayerDataManagerTests : IDisposable
 {
-    private readonly GameHost game = new();
+    private readonly GameTestHost game = GameTestHost.Create().WithDesignTables().WithManualClock().WithGame().Build();
 
     public PlayerDataManagerTests()
     {

@@ -1,6 +1,7 @@
 using Whirlblade.Engine;
 using Whirlblade.Engine.Audio;
 using Whirlblade.Engine.Testing;
+using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.Fx;
 
@@ -14,7 +15,7 @@ public class AudioControllerTests
     [InlineData(2, -1, false, false)]
     public void Settings_are_on_when_their_preference_is_absent_or_exactly_one(int? bgmStored, int? effectsStored, bool musicOn, bool soundOn)
     {
-        using var audio = new AudioHost { TemplateMusic = SoundNames.HomeBGM };
+        using var audio = GameTestHost.Create().WithAudio(SoundNames.HomeBGM).WithGame().Build();
         if (bgmStored is int bgm)
         {
             audio.Prefs.SetInt(AudioController.BGM_ON_KEY, bgm);
@@ -38,7 +39,7 @@ public class AudioControllerTests
     [Fact]
     public void With_music_stored_off_the_music_plays_muted_and_unmuting_resumes_the_same_track()
     {
-        using var audio = new AudioHost();
+        using var audio = GameTestHost.Create().WithAudio().WithGame().Build();
         audio.Prefs.SetInt(AudioController.BGM_ON_KEY, 0);
         AudioController controller = audio.CreateController();
 
@@ -61,7 +62,7 @@ public class AudioControllerTests
     [Fact]
     public void Ten_hit_sounds_within_a_twentieth_of_a_second_play_once_and_the_next_only_after_more_than_a_tenth()
     {
-        using var audio = new AudioHost();
+        using var audio = GameTestHost.Create().WithAudio().WithGame().Build();
         AudioController controller = audio.CreateController();
         audio.Host.Step();
         float firstPlayed = Time.RealtimeSinceStartup;
@@ -96,7 +97,7 @@ public class AudioControllerTests
     [Fact]
     public void Bonus_coins_and_hit_sounds_alternating_every_frame_both_play_every_time()
     {
-        using var audio = new AudioHost();
+        using var audio = GameTestHost.Create().WithAudio().WithGame().Build();
         AudioController controller = audio.CreateController();
 
         for (int frame = 0; frame < 30; frame++)
@@ -113,7 +114,7 @@ public class AudioControllerTests
     [Fact]
     public void A_name_without_a_clip_plays_nothing_reports_nothing_and_is_looked_up_again_next_time()
     {
-        using var audio = new AudioHost();
+        using var audio = GameTestHost.Create().WithAudio().WithGame().Build();
         AudioController controller = audio.CreateController();
 
         controller.PlaySound(SoundNames.FlyEnter, out AudioClip? flyClip);
@@ -139,7 +140,7 @@ public class AudioControllerTests
     [Fact]
     public void A_found_clip_is_read_once_and_served_from_the_cache_afterwards()
     {
-        using var audio = new AudioHost();
+        using var audio = GameTestHost.Create().WithAudio().WithGame().Build();
         AudioController controller = audio.CreateController();
 
         controller.PlaySound(SoundNames.Warning, out AudioClip? first, 0.7f);
@@ -156,7 +157,7 @@ public class AudioControllerTests
     [Fact]
     public void Sound_effects_switched_off_play_nothing_and_queue_nothing_until_switched_on()
     {
-        using var audio = new AudioHost();
+        using var audio = GameTestHost.Create().WithAudio().WithGame().Build();
         AudioController controller = audio.CreateController();
         controller.PlaySound(SoundNames.CoinsAppear);
 
@@ -182,7 +183,7 @@ public class AudioControllerTests
     [Fact]
     public void Pausing_sound_effects_holds_the_playing_ones_and_resuming_continues_them()
     {
-        using var audio = new AudioHost();
+        using var audio = GameTestHost.Create().WithAudio().WithGame().Build();
         AudioController controller = audio.CreateController();
         controller.PlaySound(SoundNames.LevelFinish);
         RecordingAudioBackend.StartedVoice finish = audio.Backend.Started[0];
@@ -198,7 +199,7 @@ public class AudioControllerTests
     [Fact]
     public void Stopping_the_music_pauses_it_and_stores_off_resuming_stores_on_and_fades_the_game_music_in()
     {
-        using var audio = new AudioHost();
+        using var audio = GameTestHost.Create().WithAudio().WithGame().Build();
         AudioController controller = audio.CreateController();
         controller.PlayBackgroundMusic(SoundNames.BossBGM, 1f, fadeIn: false);
 
@@ -223,7 +224,7 @@ public class AudioControllerTests
     [Fact]
     public void Pausing_the_music_keeps_it_on_and_resuming_plays_the_source_again()
     {
-        using var audio = new AudioHost();
+        using var audio = GameTestHost.Create().WithAudio().WithGame().Build();
         AudioController controller = audio.CreateController();
         controller.PlayBackgroundMusic(SoundNames.GameBGM, 0.5f, fadeIn: false);
 
@@ -243,7 +244,7 @@ public class AudioControllerTests
         string dataFolder = Path.Combine(Path.GetTempPath(), "whirlblade-audio-" + Guid.NewGuid().ToString("N"));
         try
         {
-            using (var audio = new AudioHost(dataFolder))
+            using (var audio = GameTestHost.Create().WithDataFolder(dataFolder).WithAudio().WithGame().Build())
             {
                 AudioController controller = audio.CreateController();
                 controller.PlayBackgroundMusic(SoundNames.GameBGM, 1f, fadeIn: false);
@@ -255,7 +256,7 @@ public class AudioControllerTests
                 audio.Host.Runtime.SendApplicationPause(true);
             }
 
-            using (var audio = new AudioHost(dataFolder))
+            using (var audio = GameTestHost.Create().WithDataFolder(dataFolder).WithAudio().WithGame().Build())
             {
                 AudioController controller = audio.CreateController();
                 Assert.False(controller.IsBgMusicOn);
@@ -271,7 +272,7 @@ public class AudioControllerTests
     [Fact]
     public void Stopping_the_special_source_cuts_only_its_sound()
     {
-        using var audio = new AudioHost();
+        using var audio = GameTestHost.Create().WithAudio().WithGame().Build();
         AudioController controller = audio.CreateController();
         controller.PlaySpecialSound(SoundNames.Accelerate, 0.55f);
         controller.PlaySound(SoundNames.CoinsCollect);
@@ -286,7 +287,7 @@ public class AudioControllerTests
     [Fact]
     public void The_prop_pick_up_plays_the_accelerate_sound_on_the_special_source()
     {
-        using var audio = new AudioHost();
+        using var audio = GameTestHost.Create().WithAudio().WithGame().Build();
         AudioController controller = audio.CreateController();
 
         HeroLook.PlayAccelerate();
@@ -300,7 +301,7 @@ public class AudioControllerTests
     [Fact]
     public void Muting_the_sound_silences_every_source_through_the_listener()
     {
-        using var audio = new AudioHost();
+        using var audio = GameTestHost.Create().WithAudio().WithGame().Build();
         AudioController controller = audio.CreateController();
         controller.PlayBackgroundMusic(SoundNames.GameBGM, 1f, fadeIn: false);
         controller.PlaySound(SoundNames.SwitchRole);

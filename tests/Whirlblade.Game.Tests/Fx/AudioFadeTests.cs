@@ -1,3 +1,5 @@
+using Whirlblade.Game.Tests.Support;
+
 namespace Whirlblade.Game.Tests.Fx;
 
 public class AudioFadeTests
@@ -7,7 +9,7 @@ public class AudioFadeTests
     [InlineData(0.7f)]
     public void Music_fades_in_from_silence_to_its_volume_over_three_seconds_and_down_again_while_playing(float volume)
     {
-        using var audio = new AudioHost();
+        using var audio = GameTestHost.Create().WithAudio().WithGame().Build();
         AudioController controller = audio.CreateController();
 
         controller.PlayBackgroundMusic(SoundNames.GameBGM, volume, fadeIn: true);
@@ -33,7 +35,7 @@ public class AudioFadeTests
     [Fact]
     public void Faded_in_music_is_loud_within_a_quarter_second_instead_of_starting_with_a_quiet_gap()
     {
-        using var audio = new AudioHost();
+        using var audio = GameTestHost.Create().WithAudio().WithGame().Build();
         AudioController controller = audio.CreateController();
 
         controller.PlayBackgroundMusic(SoundNames.GameBGM, 1f, fadeIn: true);
@@ -46,7 +48,7 @@ public class AudioFadeTests
     [Fact]
     public void A_fade_in_right_after_a_fade_down_restarts_the_track_and_ends_at_its_own_volume()
     {
-        using var audio = new AudioHost();
+        using var audio = GameTestHost.Create().WithAudio().WithGame().Build();
         AudioController controller = audio.CreateController();
         controller.PlayBackgroundMusic(SoundNames.GameBGM, 1f, fadeIn: false);
         audio.Host.RunSeconds(1f);
@@ -62,7 +64,7 @@ public class AudioFadeTests
     [Fact]
     public void Without_a_fade_the_same_track_keeps_playing_at_the_new_volume_and_another_one_starts()
     {
-        using var audio = new AudioHost();
+        using var audio = GameTestHost.Create().WithAudio().WithGame().Build();
         AudioController controller = audio.CreateController();
         controller.PlayBackgroundMusic(SoundNames.GameBGM, 1f, fadeIn: false);
 

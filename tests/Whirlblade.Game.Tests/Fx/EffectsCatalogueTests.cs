@@ -1,5 +1,5 @@
 using Whirlblade.Engine.Testing;
-using Whirlblade.Game.Tests.Level;
+using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.Fx;
 
@@ -13,7 +13,7 @@ public class EffectsCatalogueTests
     [InlineData("Nothing", 0, null)]
     public void A_monster_sprite_is_looked_up_by_type_name_with_the_stage_clamped(string name, int stage, string? sprite)
     {
-        using TestHost host = LevelTestHost.New();
+        using var host = GameTestHost.Create().WithServices().Build();
 
         Assert.Equal(sprite, GameAssetManager.Instance.GetMonsterSprite(name, stage)?.Name);
     }
@@ -21,7 +21,7 @@ public class EffectsCatalogueTests
     [Fact]
     public void A_type_name_without_an_entry_has_no_sprite_list()
     {
-        using TestHost host = LevelTestHost.New();
+        using var host = GameTestHost.Create().WithServices().Build();
 
         Assert.Null(GameAssetManager.Instance.GetMonsterSprites("Nothing"));
         Assert.Equal(8, GameAssetManager.Instance.GetMonsterSprites("Straight")!.Count);
@@ -48,7 +48,7 @@ public class EffectsCatalogueTests
     public void Hero_sprites_are_looked_up_by_id_and_none_at_or_past_the_end(
         Func<GameAssetManager, int, Whirlblade.Engine.Rendering.Sprite?> lookup, int heroId, string? sprite)
     {
-        using TestHost host = LevelTestHost.New();
+        using var host = GameTestHost.Create().WithServices().Build();
 
         Assert.Equal(sprite, lookup(GameAssetManager.Instance, heroId)?.Name);
     }
@@ -56,9 +56,9 @@ public class EffectsCatalogueTests
     [Fact]
     public void A_sprite_name_the_atlas_lacks_reads_as_an_empty_entry_and_keeps_the_others_in_place()
     {
-        var assets = new FixtureAssets().Add("Asset/GameAssetManager.json",
-            """{ "heroHeads": ["hero_head_0", "no_such_sprite", "hero_head_2"], "monsterAsset": [ { "name": "Straight", "sprite": ["monster_straight_0"] } ] }""");
-        using TestHost host = LevelTestHost.New(assets);
+        using var host = GameTestHost.Create().WithFile("Asset/GameAssetManager.json",
+            """{ "heroHeads": ["hero_head_0", "no_such_sprite", "hero_head_2"], "monsterAsset": [ { "name": "Straight", "sprite": ["monster_straight_0"] } ] }""")
+            .WithServices().Build();
         var catalogue = GameAssetManager.Instance;
 
         Assert.Equal("hero_head_0", catalogue.GetHeroHeadSprite(0)?.Name);

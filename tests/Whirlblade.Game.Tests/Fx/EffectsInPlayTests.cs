@@ -1,6 +1,6 @@
 using System.Numerics;
 using Whirlblade.Engine;
-using Whirlblade.Game.Tests.Level;
+using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.Fx;
 
@@ -15,7 +15,7 @@ public class EffectsInPlayTests
     [Fact]
     public void A_knife_hit_shows_a_slash_and_blood_toward_the_hero_and_a_kill_shows_the_death_ring_and_death_blood()
     {
-        using var scene = new PlaySceneFixture(OneWave);
+        using var scene = GameTestHost.Create().WithLevel(OneWave).Build();
         var host = scene.Host;
         host.RunUntil(() => scene.Registry.monsters.Count == 2, 2, "both spawned");
         var monster = scene.Registry.monsters[0];
@@ -42,7 +42,7 @@ public class EffectsInPlayTests
     [Fact]
     public void The_hero_shows_its_ghost_where_it_died_and_the_shock_wave_where_it_revives()
     {
-        using var scene = new PlaySceneFixture(OneWave);
+        using var scene = GameTestHost.Create().WithLevel(OneWave).Build();
         var host = scene.Host;
         Vector3 at = scene.Hero.Transform.Position;
 
@@ -59,7 +59,7 @@ public class EffectsInPlayTests
     [Fact]
     public void A_new_play_scene_starts_with_an_empty_effect_cache()
     {
-        using var scene = new PlaySceneFixture(OneWave);
+        using var scene = GameTestHost.Create().WithLevel(OneWave).Build();
         EffectPlayer.Instance.ShowBladeEffect(Vector3.Zero);
         scene.Host.RunSeconds(2.1f);
         Assert.Equal(1, EffectCacheAsset.Instance.IdleCount(EffectCacheAsset.BLADE_EFFECT));

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Whirlblade.Engine.Testing;
-using Whirlblade.Game.Tests.Level;
+using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.Fx;
 
@@ -14,7 +14,7 @@ public class EffectsLookTests
     [InlineData(100, "fx_blood_7")]
     public void Blood_shows_the_sprite_of_the_stage_and_the_last_one_past_the_end(int stage, string sprite)
     {
-        using TestHost host = LevelTestHost.New();
+        using var host = GameTestHost.Create().WithServices().Build();
 
         BloodEffect effect = EffectPlayer.Instance.ShowBloodEffect(Vector3.Zero, Vector3.UnitY, stage);
 
@@ -31,7 +31,7 @@ public class EffectsLookTests
     [InlineData(0, 0, 0)]
     public void Blood_turns_its_up_axis_from_the_point_to_the_target(float dx, float dy, float degrees)
     {
-        using TestHost host = LevelTestHost.New();
+        using var host = GameTestHost.Create().WithServices().Build();
         var at = new Vector3(1, 1, 0);
 
         BloodEffect effect = EffectPlayer.Instance.ShowDieBloodEffect(at, at + new Vector3(dx, dy, 0), 2);
@@ -42,7 +42,7 @@ public class EffectsLookTests
     [Fact]
     public void Slashes_and_rings_turn_by_whole_degrees_below_180()
     {
-        using TestHost host = LevelTestHost.New();
+        using var host = GameTestHost.Create().WithServices().Build();
         for (int i = 0; i < 40; i++)
         {
             float slash = EffectPlayer.Instance.ShowBladeEffect(Vector3.Zero).Transform.Rotation;
@@ -58,7 +58,7 @@ public class EffectsLookTests
     [Fact]
     public void The_death_ring_grows_half_fades_swaps_its_sprite_then_fades_out_and_starts_over_when_reused()
     {
-        using TestHost host = LevelTestHost.New();
+        using var host = GameTestHost.Create().WithServices().Build();
         DieArrowEffect effect = EffectPlayer.Instance.ShowDieArrowEffect(Vector3.Zero);
         var ring = effect.ring!;
         Assert.Equal("fx_death_ring", ring.Sprite?.Name);
@@ -85,7 +85,7 @@ public class EffectsLookTests
     [Fact]
     public void The_hero_ghost_rises_to_three_units_shrinking_to_point_eight_and_fades_by_one_second()
     {
-        using TestHost host = LevelTestHost.New();
+        using var host = GameTestHost.Create().WithServices().Build();
         HeroDieEffect effect = EffectPlayer.Instance.ShowHeroDieEffect(new Vector3(2, -3, 0));
         var ghost = effect.dieSpriteRenderer!;
         Assert.True(effect.particle!.ParticleCount > 0);
@@ -103,7 +103,7 @@ public class EffectsLookTests
     [Fact]
     public void The_revive_wave_sweeps_to_four_fades_after_half_a_second_and_hides()
     {
-        using TestHost host = LevelTestHost.New();
+        using var host = GameTestHost.Create().WithServices().Build();
         ReviveEffect effect = EffectPlayer.Instance.ShowReviveEffect(Vector3.Zero);
         var wave = effect.shockWake!;
         Assert.True(wave.GameObject.ActiveSelf);

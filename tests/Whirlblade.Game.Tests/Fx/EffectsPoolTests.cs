@@ -1,7 +1,7 @@
 using System.Numerics;
 using Whirlblade.Engine;
 using Whirlblade.Engine.Testing;
-using Whirlblade.Game.Tests.Level;
+using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.Fx;
 
@@ -29,7 +29,7 @@ public class EffectsPoolTests
     [InlineData(EffectCacheAsset.REVIVE_EFFECT)]
     public void An_effect_is_placed_and_goes_back_to_its_stack_when_its_two_seconds_end(string name)
     {
-        using TestHost host = LevelTestHost.New();
+        using var host = GameTestHost.Create().WithServices().Build();
         MonsterEffect effect = Show(name);
 
         Assert.True(effect.GameObject.ActiveSelf);
@@ -48,7 +48,7 @@ public class EffectsPoolTests
     [Fact]
     public void Two_hits_apart_get_two_slashes_and_a_third_after_both_ended_reuses_one()
     {
-        using TestHost host = LevelTestHost.New();
+        using var host = GameTestHost.Create().WithServices().Build();
         BladeEffect first = EffectPlayer.Instance.ShowBladeEffect(At);
         host.RunSeconds(0.1f);
         BladeEffect second = EffectPlayer.Instance.ShowBladeEffect(At);
@@ -67,7 +67,7 @@ public class EffectsPoolTests
     [Fact]
     public void A_burst_of_hits_builds_an_effect_only_when_none_of_its_kind_is_idle()
     {
-        using TestHost host = LevelTestHost.New();
+        using var host = GameTestHost.Create().WithServices().Build();
         EffectCacheAsset cache = EffectCacheAsset.Instance;
         var seen = new HashSet<MonsterEffect>();
         // Three seconds of hits every tenth of a second, each a slash and blood, as a knife ring makes.
@@ -90,7 +90,7 @@ public class EffectsPoolTests
     [Fact]
     public void Clearing_the_cache_forgets_idle_effects_so_the_next_hand_out_builds_a_new_one()
     {
-        using TestHost host = LevelTestHost.New();
+        using var host = GameTestHost.Create().WithServices().Build();
         EffectCacheAsset.ClearLoaded(); // nothing loaded yet: nothing to do, and no error
         BladeEffect before = EffectPlayer.Instance.ShowBladeEffect(At);
         host.RunSeconds(2.1f);
@@ -104,7 +104,7 @@ public class EffectsPoolTests
     [Fact]
     public void A_returned_effect_is_pushed_once_even_when_its_end_runs_twice()
     {
-        using TestHost host = LevelTestHost.New();
+        using var host = GameTestHost.Create().WithServices().Build();
         BladeEffect effect = EffectPlayer.Instance.ShowBladeEffect(At);
 
         effect.Recycle();
@@ -116,7 +116,7 @@ public class EffectsPoolTests
     [Fact]
     public void An_idle_effect_destroyed_with_its_scene_is_never_handed_out()
     {
-        using TestHost host = LevelTestHost.New();
+        using var host = GameTestHost.Create().WithServices().Build();
         BladeEffect gone = EffectPlayer.Instance.ShowBladeEffect(At);
         host.RunSeconds(2.1f);
         EngineObject.DestroyImmediate(gone.GameObject);
@@ -130,7 +130,7 @@ public class EffectsPoolTests
     [Fact]
     public void A_missing_template_is_an_error_that_names_it()
     {
-        using TestHost host = LevelTestHost.New();
+        using var host = GameTestHost.Create().WithServices().Build();
         var cache = EffectCacheAsset.Instance;
 
         var error = Assert.Throws<InvalidOperationException>(() => cache.Pop<BladeEffect>("blade_effect", "Prefabs/Effect/Nowhere", play: true));

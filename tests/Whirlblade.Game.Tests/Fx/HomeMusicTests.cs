@@ -1,5 +1,6 @@
 using Core.Scenes;
 using Whirlblade.Engine;
+using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.Fx;
 
@@ -23,7 +24,7 @@ public class HomeMusicTests
     [Fact]
     public void Home_fades_the_background_music_in_to_seven_tenths_and_keeps_one_controller_across_visits()
     {
-        using var audio = new AudioHost();
+        using var audio = GameTestHost.Create().WithAudio().WithGame().Build();
         GameBootstrap.Start(audio.Host.Runtime);
         audio.Host.RunUntil(() => SceneManager.ActiveSceneName == HomeScene.NAME, 1f, "home");
         audio.Host.Step();

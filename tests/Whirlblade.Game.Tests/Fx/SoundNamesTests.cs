@@ -1,3 +1,5 @@
+using Whirlblade.Game.Tests.Support;
+
 namespace Whirlblade.Game.Tests.Fx;
 
 public class SoundNamesTests
@@ -21,7 +23,7 @@ public class SoundNamesTests
     [InlineData(5, "fire")]
     public void The_hit_sound_follows_the_selected_hero(int heroId, string expected)
     {
-        using var audio = new AudioHost();
+        using var audio = GameTestHost.Create().WithAudio().WithGame().Build();
         AudioController controller = audio.CreateController();
         PlayerDataManager.Instance.MWeaponTwoId = heroId;
 
@@ -34,7 +36,7 @@ public class SoundNamesTests
     [Fact]
     public void Every_named_sound_but_the_fly_in_has_its_clip()
     {
-        using var audio = new AudioHost();
+        using var audio = GameTestHost.Create().WithAudio().WithGame().Build();
         AudioController controller = audio.CreateController();
         string[] names =
         [

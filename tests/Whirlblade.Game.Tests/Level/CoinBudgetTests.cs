@@ -2,6 +2,7 @@ using Core;
 using Core.Events;
 using Whirlblade.Engine;
 using Whirlblade.Engine.Testing;
+using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.Level;
 
@@ -25,7 +26,7 @@ public class CoinBudgetTests
     [Fact]
     public void Without_a_boss_the_remainder_goes_to_the_last_kills()
     {
-        using var host = LevelTestHost.New();
+        using var host = GameTestHost.Create().WithServices().Build();
         var c = NewController();
         c.InitRewards(30, 100, false, 0);
 
@@ -40,7 +41,7 @@ public class CoinBudgetTests
     [Fact]
     public void A_boss_game_keeps_a_third_for_the_boss_and_caps_the_monsters_at_the_rest()
     {
-        using var host = LevelTestHost.New();
+        using var host = GameTestHost.Create().WithServices().Build();
         var c = NewController();
         c.InitRewards(10, 100, true, 1);
 
@@ -58,7 +59,7 @@ public class CoinBudgetTests
     [Fact]
     public void A_budget_below_the_monster_count_still_pays_every_kill()
     {
-        using var host = LevelTestHost.New();
+        using var host = GameTestHost.Create().WithServices().Build();
         var c = NewController();
         c.InitRewards(20, 10, false, 0);
 
@@ -70,7 +71,7 @@ public class CoinBudgetTests
     [Fact]
     public void A_level_without_counted_monsters_divides_by_thirty()
     {
-        using var host = LevelTestHost.New();
+        using var host = GameTestHost.Create().WithServices().Build();
         var c = NewController();
         c.InitRewards(0, 90, false, 0);
 
@@ -84,7 +85,7 @@ public class CoinBudgetTests
     [InlineData(10, 1f, true)]
     public void A_boss_level_without_boss_groups_measures_its_progress_by_kills(int kills, float progress, bool revive)
     {
-        using var host = LevelTestHost.New();
+        using var host = GameTestHost.Create().WithServices().Build();
         var c = NewController();
         c.InitRewards(10, 100, true, 0);
         Kill(c, kills);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Whirlblade.Engine;
+using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.Level;
 
@@ -15,7 +16,7 @@ public sealed class LeavingALevelTests
     [Fact]
     public void Going_home_while_the_pause_aid_slows_the_game_restores_full_speed_and_ends_the_levels_tweens()
     {
-        using var scene = new PlaySceneFixture(Level);
+        using var scene = GameTestHost.Create().WithLevel(Level).Build();
         var host = scene.Host;
         host.Step();
         Assert.NotNull(scene.Hero.Invulnerability.unrivalledSequence);

@@ -2,6 +2,7 @@ using Core;
 using Whirlblade.Engine;
 using Whirlblade.Engine.Testing;
 using Whirlblade.Engine.UI;
+using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.Level;
 
@@ -21,8 +22,7 @@ public sealed class LevelForRunTests
     [Fact]
     public void The_home_screen_shows_the_level_of_the_run_which_is_played_and_never_stored()
     {
-        using var host = TestHost.WithRepositoryAssets();
-        GameBootstrap.Register(host.Runtime);
+        using var host = GameTestHost.Create().WithGame().Build();
         PrefsStore.SetInt("mLevel", 3);
         LevelForRun.Set(host.Runtime, 7);
 

@@ -13,7 +13,7 @@ public class LevelListenerTests
     [InlineData("spawner", EventType.CREATE_GEN_POINT)]
     public void A_level_object_destroyed_before_it_registered_leaves_the_other_listeners_alone(string which, EventType type)
     {
-        using var game = new GameHost();
+        using var game = GameTestHost.Create().WithDesignTables().WithManualClock().WithGame().Build();
         int heard = 0;
         EventCallback other = _ => heard++;
         AppConfig.EventDispatcher.AddEventListener(type, other, 0);

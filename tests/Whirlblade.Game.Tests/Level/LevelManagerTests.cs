@@ -1,4 +1,5 @@
 using Whirlblade.Engine.Testing;
+using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.Level;
 
@@ -22,9 +23,9 @@ public class LevelManagerTests
     }
     """;
 
-    private static (TestHost host, LevelManager manager) Load(string text, int level = 3)
+    private static (GameTestHost host, LevelManager manager) Load(string text, int level = 3)
     {
-        var host = LevelTestHost.New(new FixtureAssets().Add($"Levels/{level}.json", text));
+        var host = GameTestHost.Create().WithFile($"Levels/{level}.json", text).WithServices().Build();
         var manager = LevelManager.Instance;
         PlayerDataManager.Instance.MLevel = level;
         manager.EnterLevel();
@@ -75,12 +76,12 @@ public class LevelManagerTests
     [Fact]
     public void A_missing_file_or_malformed_json_fails_the_level_entry()
     {
-        using (LevelTestHost.New(new FixtureAssets()))
+        using (GameTestHost.Create().WithServices().Build())
         {
             var e = Assert.Throws<InvalidOperationException>(() => LevelManager.Instance.LoadLevel(77));
             Assert.Contains("Levels/77", e.Message);
         }
-        using (LevelTestHost.New(new FixtureAssets().Add("Levels/1.json", "{ \"id\": ")))
+        using (GameTestHost.Create().WithFile("Levels/1.json", "{ \"id\": ").WithServices().Build())
         {
             PlayerDataManager.Instance.MLevel = 1;
             Assert.Throws<JsonFileException>(() => LevelManager.Instance.EnterLevel());
@@ -95,7 +96,7 @@ public class LevelManagerTests
           { "posIndex": 1, "totalPoint": 3, "monsterPoint": "Monster" },
           { "posIndex": 1, "totalPoint": 3, "monsterPoint": "Boss" } ] }
         """;
-        using var host = LevelTestHost.New(new FixtureAssets().Add("Levels/2.json", text));
+        using var host = GameTestHost.Create().WithFile("Levels/2.json", text).WithServices().Build();
         PlayerDataManager.Instance.MLevel = 2;
 
         var e = Assert.Throws<JsonFileException>(() => LevelManager.Instance.EnterLevel());

@@ -1,4 +1,5 @@
 using Whirlblade.Engine.Testing;
+using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.Level;
 
@@ -28,8 +29,8 @@ public class LevelRewardConfigTests
     [Fact]
     public void The_table_is_read_from_its_resource()
     {
-        var assets = new FixtureAssets().Add("Config/level_reward_config.json", """{ "coins": [300, 400], "other": 1 }""");
-        using var host = LevelTestHost.New(assets);
+        using var host = GameTestHost.Create()
+            .WithFile("Config/level_reward_config.json", """{ "coins": [300, 400], "other": 1 }""").WithServices().Build();
 
         Assert.Equal(240, LevelRewardConfig.Instance.GetRewardCoins(1));
         Assert.Equal(340, LevelRewardConfig.Instance.GetRewardCoins(2));
@@ -43,7 +44,7 @@ public class LevelRewardConfigTests
     [InlineData(0.9f, true)]
     public void Revive_is_offered_from_a_fifth_of_the_progress(float progress, bool offered)
     {
-        using var host = LevelTestHost.New();
+        using var host = GameTestHost.Create().WithServices().Build();
         for (int i = 0; i < 50; i++)
         {
             Assert.Equal(offered, LevelRewardConfig.IsShowRevive(progress, out bool ad));
@@ -54,7 +55,7 @@ public class LevelRewardConfigTests
     [Fact]
     public void Revive_advert_is_offered_about_one_time_in_ten_between_a_fifth_and_four_fifths()
     {
-        using var host = new TestHost(seed: 7);
+        using var host = GameTestHost.Create().WithoutRepositoryAssets().WithSeed(7).Build();
         int ads = 0;
         for (int i = 0; i < 2000; i++)
         {
@@ -67,7 +68,7 @@ public class LevelRewardConfigTests
     [Fact]
     public void Triple_coins_advert_needs_a_win_or_more_than_half_the_budget()
     {
-        using var host = new TestHost(seed: 3);
+        using var host = GameTestHost.Create().WithoutRepositoryAssets().WithSeed(3).Build();
         int half = 0, more = 0, win = 0;
         for (int i = 0; i < 2000; i++)
         {

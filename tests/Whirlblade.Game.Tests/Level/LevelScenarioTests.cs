@@ -1,11 +1,12 @@
 using System.Numerics;
+using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.Level;
 
 public class LevelScenarioTests
 {
     private static string Level(string genPoints, string warningPoints) =>
-        $$"""{ "id": 7, "terrainName": "{{PlaySceneFixture.TerrainName}}", "genPoints": [ {{genPoints}} ], "warningPoints": [ {{warningPoints}} ] }""";
+        $$"""{ "id": 7, "terrainName": "{{FixtureLevels.TerrainName}}", "genPoints": [ {{genPoints}} ], "warningPoints": [ {{warningPoints}} ] }""";
 
     private static string Key(int percent, string point) => point.Replace("{ ", $"{{ \"genProgress\": {percent}, ");
 
@@ -13,9 +14,9 @@ public class LevelScenarioTests
     public void A_short_level_is_won_at_the_end_point_with_the_field_clear()
     {
         string level = Level(
-            Key(0, PlaySceneFixture.Straight(2)),
-            $$"""{ "posIndex": 2, "totalPoint": 3, "monsterPoint": "Monster", "genPoints": [ {{PlaySceneFixture.Straight(1)}} ] }""");
-        using var scene = new PlaySceneFixture(level);
+            Key(0, FixtureLevels.Straight(2)),
+            $$"""{ "posIndex": 2, "totalPoint": 3, "monsterPoint": "Monster", "genPoints": [ {{FixtureLevels.Straight(1)}} ] }""");
+        using var scene = GameTestHost.Create().WithLevel(level).Build();
         var host = scene.Host;
 
         host.RunUntil(() => scene.Registry.monsters.Count == 2, 2, "first group spawned");
@@ -54,9 +55,9 @@ public class LevelScenarioTests
     public void A_warning_point_that_needs_clearing_waits_for_the_field_then_releases_its_wave_and_the_scroll_resumes()
     {
         string level = Level(
-            Key(0, PlaySceneFixture.Straight(2, interval: 0.1f)),
-            $$"""{ {{Legs}}, "monsterPoint": "Monster", "isNeedClear": true, "genPoints": [ {{PlaySceneFixture.Straight(3, interval: 0.1f)}} ] }""");
-        using var scene = new PlaySceneFixture(level);
+            Key(0, FixtureLevels.Straight(2, interval: 0.1f)),
+            $$"""{ {{Legs}}, "monsterPoint": "Monster", "isNeedClear": true, "genPoints": [ {{FixtureLevels.Straight(3, interval: 0.1f)}} ] }""");
+        using var scene = GameTestHost.Create().WithLevel(level).Build();
         var host = scene.Host;
         scene.Drag(new Vector2(540, 1500), new Vector2(540, 1500));
 
@@ -81,8 +82,8 @@ public class LevelScenarioTests
     public void A_warning_point_that_needs_clearing_reached_with_the_field_clear_resumes_after_its_own_wave()
     {
         string level = Level("",
-            $$"""{ {{Legs}}, "monsterPoint": "Monster", "isNeedClear": true, "genPoints": [ {{PlaySceneFixture.Straight(2, interval: 0.1f)}} ] }""");
-        using var scene = new PlaySceneFixture(level);
+            $$"""{ {{Legs}}, "monsterPoint": "Monster", "isNeedClear": true, "genPoints": [ {{FixtureLevels.Straight(2, interval: 0.1f)}} ] }""");
+        using var scene = GameTestHost.Create().WithLevel(level).Build();
         var host = scene.Host;
         scene.Drag(new Vector2(540, 1500), new Vector2(540, 1500));
 
@@ -98,9 +99,9 @@ public class LevelScenarioTests
     public void Spawn_groups_are_released_once_each_at_their_percentage()
     {
         string level = Level(
-            Key(0, PlaySceneFixture.Straight(1)) + ", " + Key(30, PlaySceneFixture.Straight(2, interval: 0)) + ", " + Key(30, PlaySceneFixture.Straight(1)),
+            Key(0, FixtureLevels.Straight(1)) + ", " + Key(30, FixtureLevels.Straight(2, interval: 0)) + ", " + Key(30, FixtureLevels.Straight(1)),
             "");
-        using var scene = new PlaySceneFixture(level);
+        using var scene = GameTestHost.Create().WithLevel(level).Build();
         var host = scene.Host;
         host.Pointer.Press(new Vector2(540, 1500));
         var spawnedAt = new List<float>();
@@ -127,9 +128,9 @@ public class LevelScenarioTests
           "outline": [ {"X":-20,"Y":-10}, {"X":40,"Y":-10}, {"X":40,"Y":10}, {"X":-20,"Y":10} ],
           "pathLine": { "points": [ {"X":0,"Y":0}, {"X":10,"Y":0} ] } }
         """;
-        string forward = PlaySceneFixture.Straight(1).Replace("{ ", "{ \"direction\": \"Forward\", ");
-        string left = PlaySceneFixture.Straight(1).Replace("{ ", "{ \"direction\": \"Left\", ");
-        using var scene = new PlaySceneFixture(Level(Key(0, forward) + ", " + Key(0, left), ""), terrain: rightwards);
+        string forward = FixtureLevels.Straight(1).Replace("{ ", "{ \"direction\": \"Forward\", ");
+        string left = FixtureLevels.Straight(1).Replace("{ ", "{ \"direction\": \"Left\", ");
+        using var scene = GameTestHost.Create().WithLevel(Level(Key(0, forward) + ", " + Key(0, left), ""), terrainJson: rightwards).Build();
 
         scene.Host.RunUntil(() => scene.Registry.monsters.Count == 2, 1, "both spawned");
 
@@ -144,8 +145,8 @@ public class LevelScenarioTests
     [InlineData(10, 20, true)]
     public void A_death_offers_a_revive_by_the_progress_rule_and_a_second_death_loses(int killed, int total, bool offered)
     {
-        string level = Level(Key(0, PlaySceneFixture.Straight(total, interval: 0)), "");
-        using var scene = new PlaySceneFixture(level);
+        string level = Level(Key(0, FixtureLevels.Straight(total, interval: 0)), "");
+        using var scene = GameTestHost.Create().WithLevel(level).Build();
         var host = scene.Host;
         scene.Drag(new Vector2(540, 1500), new Vector2(540, 1500));
         host.RunUntil(() => scene.Registry.monsters.Count == total, 2, "all spawned");
@@ -180,8 +181,8 @@ public class LevelScenarioTests
     [Fact]
     public void The_pause_aid_slows_time_after_a_second_released_while_monsters_run_until_the_next_touch()
     {
-        string level = Level(Key(0, PlaySceneFixture.Straight(3, interval: 0)), "");
-        using var scene = new PlaySceneFixture(level);
+        string level = Level(Key(0, FixtureLevels.Straight(3, interval: 0)), "");
+        using var scene = GameTestHost.Create().WithLevel(level).Build();
         var host = scene.Host;
 
         // No touch yet: lifting nothing never pauses.

@@ -1,6 +1,7 @@
 using Whirlblade.Engine;
 using Whirlblade.Engine.Physics;
 using Whirlblade.Engine.Testing;
+using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.Level;
 
@@ -25,7 +26,7 @@ public class PlayCollisionsTests
     [InlineData("Boss", "Prop", true)]
     public void The_play_matrix_drops_only_pairs_nobody_handles(string a, string b, bool ignored)
     {
-        using var host = new TestHost();
+        using var host = GameTestHost.Create().WithoutRepositoryAssets().Build();
         PlayCollisions.Apply();
         Assert.Equal(ignored, Physics2D.GetIgnoreLayerCollision(LayerMask.NameToLayer(a), LayerMask.NameToLayer(b)));
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Whirlblade.Engine;
+using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.Level;
 
@@ -15,7 +16,7 @@ public class SpawnHeadingTests
     [InlineData(0, -10, MoveDirection.Right, MoveDirection.Left)]
     public void A_group_released_before_the_first_waypoint_uses_the_first_segment(float wx, float wy, MoveDirection given, MoveDirection edge)
     {
-        using var host = LevelTestHost.New();
+        using var host = GameTestHost.Create().WithServices().Build();
         var scroller = new GameObject("TerrainCreateManager").AddComponent<TerrainCreateManager>();
         scroller.movePos = [Vector3.Zero, new Vector3(-wx, -wy, 0), new Vector3(-wx, -wy - 5, 0)];
 
@@ -27,7 +28,7 @@ public class SpawnHeadingTests
     [Fact]
     public void After_a_waypoint_the_current_segment_counts()
     {
-        using var host = LevelTestHost.New();
+        using var host = GameTestHost.Create().WithServices().Build();
         var scroller = new GameObject("TerrainCreateManager").AddComponent<TerrainCreateManager>();
         scroller.movePos = [Vector3.Zero, new Vector3(-10, 0, 0), new Vector3(-10, -5, 0)];
         scroller.lastPosition = new Vector2(-10, -5);

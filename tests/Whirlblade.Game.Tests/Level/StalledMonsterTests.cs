@@ -1,4 +1,5 @@
 using System.Numerics;
+using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.Level;
 
@@ -6,15 +7,15 @@ namespace Whirlblade.Game.Tests.Level;
 public class StalledMonsterTests
 {
     private static string Level(string genPoints, string warningPoints) =>
-        $$"""{ "id": 7, "terrainName": "{{PlaySceneFixture.TerrainName}}", "genPoints": [ {{genPoints}} ], "warningPoints": [ {{warningPoints}} ] }""";
+        $$"""{ "id": 7, "terrainName": "{{FixtureLevels.TerrainName}}", "genPoints": [ {{genPoints}} ], "warningPoints": [ {{warningPoints}} ] }""";
 
     [Fact]
     public void A_monster_out_of_view_while_the_scroll_waits_comes_back_into_view_and_the_count_left_is_raised()
     {
         string level = Level(
-            "{ \"genProgress\": 0, " + PlaySceneFixture.Straight(2, interval: 0.1f)[2..],
-            $$"""{ "posIndex": 1, "totalPoint": 3, "monsterPoint": "Monster", "isNeedClear": true, "genPoints": [ {{PlaySceneFixture.Straight(1)}} ] }""");
-        using var scene = new PlaySceneFixture(level);
+            "{ \"genProgress\": 0, " + FixtureLevels.Straight(2, interval: 0.1f)[2..],
+            $$"""{ "posIndex": 1, "totalPoint": 3, "monsterPoint": "Monster", "isNeedClear": true, "genPoints": [ {{FixtureLevels.Straight(1)}} ] }""");
+        using var scene = GameTestHost.Create().WithLevel(level).Build();
         var host = scene.Host;
         var counts = new List<int>();
         scene.Registry.MonstersLeftChanged.AddListener(counts.Add);

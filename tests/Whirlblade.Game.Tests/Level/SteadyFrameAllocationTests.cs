@@ -2,7 +2,7 @@ using System.Numerics;
 using Whirlblade.Engine;
 using Whirlblade.Engine.Native;
 using Whirlblade.Engine.Testing;
-using Whirlblade.Game.Tests.Monsters;
+using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.Level;
 
@@ -23,7 +23,7 @@ public class SteadyFrameAllocationTests
     [Fact]
     public void Six_hundred_steady_frames_of_a_real_level_mid_wave_allocate_nothing()
     {
-        using var host = LevelTestHost.New();
+        using var host = GameTestHost.Create().WithStrongLoadout().WithLevel(9).Build();
         var (controller, play) = StartMidWave(host);
 
         var steady = 0;
@@ -54,7 +54,7 @@ public class SteadyFrameAllocationTests
     [Fact]
     public void Steady_hitting_allocates_nothing()
     {
-        using var host = LevelTestHost.New();
+        using var host = GameTestHost.Create().WithStrongLoadout().WithLevel(9).Build();
         var (controller, play) = StartMidWave(host);
         var held = new List<MonsterBase>();
         foreach (var m in MonsterManager.Instance!.monsters)
@@ -90,17 +90,11 @@ public class SteadyFrameAllocationTests
         Assert.True(allocatingFrames.Count == 0, string.Join(", ", allocatingFrames));
     }
 
-    // Shipped level 9 with a strong loadout, the hero shielded and a finger circling, run until the
-    // first wave is out; the second value plays one such frame.
-    private static (GameController Controller, Action Play) StartMidWave(TestHost host)
+    // The host's level played with the hero shielded and a finger circling, run until the first wave
+    // is out; the second value plays one such frame.
+    private static (GameController Controller, Action Play) StartMidWave(GameTestHost host)
     {
-        foreach (string relativeName in NativeContract.BoundClasses) host.Runtime.Native.Register(NativeContract.ClassName(relativeName), new SilentNative());
-        PlayerDataManager.Instance.MLevel = 9;
-        StrongLoadout.Give();
-        GameController controller = null!;
-        host.Runtime.Scenes.Register("TerrainScene", () => controller = TerrainSceneContents.Build());
-        host.Runtime.Scenes.Register("Home", () => new GameObject("Home"));
-        host.Runtime.Scenes.LoadNow("TerrainScene");
+        GameController controller = host.Controller;
         var centre = new Vector2(540, 1500);
         host.Pointer.Press(centre);
         var frame = 0;
@@ -132,10 +126,5 @@ public class SteadyFrameAllocationTests
     {
         var gen = controller.genController!;
         return (gen.totalGenCount, gen.currentGenCount, MonsterManager.Instance!.monsters.Count);
-    }
-
-    private sealed class SilentNative : INativeClass
-    {
-        public object? CallStatic(string method, object?[] args) => null;
     }
 }

@@ -1,13 +1,13 @@
 using System.Numerics;
 using Whirlblade.Engine;
-using Whirlblade.Game.Tests.Level;
+using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.Monsters;
 
 public class EdgeWarningTests
 {
     private static string BottomGroup(float delay) => $$"""
-    { "id": 7, "terrainName": "{{PlaySceneFixture.TerrainName}}",
+    { "id": 7, "terrainName": "{{FixtureLevels.TerrainName}}",
       "genPoints": [ { "genProgress": 0, "direction": "Back", "genDelay": {{delay}}, "genCount": 2, "genInterval": 1,
         "monsterInfo": { "type": "Straight", "hp": [100, 100], "stage": [3, 3], "speed": [0, 0] } } ] }
     """;
@@ -19,7 +19,7 @@ public class EdgeWarningTests
     [InlineData(7f, 1f, false)]
     public void A_monster_about_to_enter_within_reach_of_the_hero_is_announced_at_its_edge(float heroY, float delay, bool announced)
     {
-        using var scene = new PlaySceneFixture(BottomGroup(delay));
+        using var scene = GameTestHost.Create().WithLevel(BottomGroup(delay)).Build();
         var host = scene.Host;
         var hero = scene.Hero.Transform;
         var warnings = new List<(float at, Vector2 where)>();

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Whirlblade.Engine;
 using Whirlblade.Engine.Testing;
-using Whirlblade.Game.Tests.Level;
+using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.Monsters;
 
@@ -23,7 +23,7 @@ public class MonsterBaseTests
     [InlineData(16, 0)]
     public void The_stage_falls_with_the_hit_points(int left, int stage)
     {
-        using var host = LevelTestHost.New();
+        using var host = GameTestHost.Create().WithServices().Build();
         var m = Spawn(100);
         m.Injured(100 - left, false);
         m.CalculateStage();
@@ -40,7 +40,7 @@ public class MonsterBaseTests
     [Fact]
     public void A_killing_hit_leaves_zero_blood_negative_cur_blood_and_reports_the_kill()
     {
-        using var host = LevelTestHost.New();
+        using var host = GameTestHost.Create().WithServices().Build();
         var registry = new GameObject("MonsterManager").AddComponent<MonsterManager>();
         var m = Spawn(100);
         registry.HaveBirthOneMonster(m);
@@ -63,7 +63,7 @@ public class MonsterBaseTests
     [InlineData(KnifeType.Inside, 2f)]
     public void A_hit_turns_the_monster_about_the_hero_with_the_ring(KnifeType ring, float degrees)
     {
-        using var host = LevelTestHost.New();
+        using var host = GameTestHost.Create().WithServices().Build();
         var hero = new GameObject("Hero").AddComponent<PlayerItem>();
         var m = Spawn(100);
         m.player = hero;
@@ -83,7 +83,7 @@ public class MonsterBaseTests
     [Fact]
     public void A_hit_slows_the_monster_to_half_speed_for_half_a_second()
     {
-        using var host = LevelTestHost.New();
+        using var host = GameTestHost.Create().WithServices().Build();
         var m = Spawn(1000, speed: 3);
         host.Step();
         Vector3 a = m.Transform.Position;
@@ -104,7 +104,7 @@ public class MonsterBaseTests
     [Fact]
     public void Drawn_values_are_fixed_per_object_and_a_clone_draws_its_own()
     {
-        using var host = LevelTestHost.New(seed: 5);
+        using var host = GameTestHost.Create().WithSeed(5).WithServices().Build();
         var info = new MonsterInfo(MonsterType.Straight, [5, 8], [1, 3], [1, 2]);
         var clone = info.Clone();
         int hp = info.Hp;

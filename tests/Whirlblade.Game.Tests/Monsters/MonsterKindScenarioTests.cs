@@ -1,5 +1,5 @@
 using System.Globalization;
-using Whirlblade.Game.Tests.Level;
+using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.Monsters;
 
@@ -42,8 +42,7 @@ public class MonsterKindScenarioTests
     [InlineData(MonsterType.DragonDerived, 1)]
     public void The_rings_cut_the_monster_down_and_the_level_is_won(MonsterType type, int kills)
     {
-        using var scene = new PlaySceneFixture(OneOf(type, hp: 400, speed: 2.5f), terrain: TerrainWithPatrol);
-        StrongLoadout.Give();
+        using var scene = GameTestHost.Create().WithStrongLoadout().WithLevel(OneOf(type, hp: 400, speed: 2.5f), terrainJson: TerrainWithPatrol).Build();
         var host = scene.Host;
 
         // 8 s of scroll, then the 3.75 s monster warning.
@@ -63,7 +62,7 @@ public class MonsterKindScenarioTests
     [Fact]
     public void A_path_monster_walks_its_terrain_loop_from_the_first_point()
     {
-        using var scene = new PlaySceneFixture(OneOf(MonsterType.Path, hp: 100000, speed: 2f), terrain: TerrainWithPatrol);
+        using var scene = GameTestHost.Create().WithLevel(OneOf(MonsterType.Path, hp: 100000, speed: 2f), terrainJson: TerrainWithPatrol).Build();
         var host = scene.Host;
 
         // 8 s of scroll, then the 3.75 s monster warning.

@@ -2,7 +2,7 @@ using System.Numerics;
 using Core;
 using Core.Events;
 using Whirlblade.Engine;
-using Whirlblade.Game.Tests.Level;
+using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.Monsters;
 
@@ -16,15 +16,15 @@ public class MonsterVariantTests
         return (T)m;
     }
 
-    private static (TestHostScope scope, MonsterManager registry, List<EventType> events) Scene()
+    private static (GameTestHost scope, MonsterManager registry, List<EventType> events) Scene()
     {
-        var host = LevelTestHost.New();
+        var host = GameTestHost.Create().WithServices().Build();
         PlayTemplates.RegisterAll();
         var registry = new GameObject("MonsterManager").AddComponent<MonsterManager>();
         var events = new List<EventType>();
         AppConfig.EventDispatcher.AddEventListener(EventType.KILL_MONSTER, _ => events.Add(EventType.KILL_MONSTER), 0);
         AppConfig.EventDispatcher.AddEventListener(EventType.KILL_ALL_MONSTER, _ => events.Add(EventType.KILL_ALL_MONSTER), 0);
-        return (new TestHostScope(host), registry, events);
+        return (host, registry, events);
     }
 
     [Theory]
@@ -276,12 +276,5 @@ public class MonsterVariantTests
             if (path.pathIdx != order[^1]) order.Add(path.pathIdx);
         }
         Assert.Equal([1, 2, 0, 1, 2, 0], order.Take(6));
-    }
-
-    /// <summary>Disposes the host of a scene built by <see cref="Scene"/>.</summary>
-    private sealed class TestHostScope(Whirlblade.Engine.Testing.TestHost host) : IDisposable
-    {
-        public Whirlblade.Engine.Testing.TestHost Host { get; } = host;
-        public void Dispose() => Host.Dispose();
     }
 }

@@ -3,16 +3,16 @@ using Events;
 using Whirlblade.Engine;
 using Whirlblade.Engine.Physics;
 using Whirlblade.Engine.Testing;
-using Whirlblade.Game.Tests.Level;
+using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.Monsters;
 
 /// <summary>The autopilot's bounce off walls, deflection off obstacles and return from outside the terrain; the whiskers' steering.</summary>
 public class PilotSteeringTests
 {
-    private static TestHost Host()
+    private static GameTestHost Host()
     {
-        var host = LevelTestHost.New();
+        var host = GameTestHost.Create().WithServices().Build();
         PlayTemplates.RegisterAll();
         new GameObject("MonsterManager").AddComponent<MonsterManager>();
         return host;

@@ -1,5 +1,5 @@
 using Whirlblade.Engine;
-using Whirlblade.Game.Tests.Level;
+using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.Monsters;
 
@@ -14,15 +14,8 @@ internal static class RealLevelRun
     /// </summary>
     public static void PlayAndWin(int level, MonsterType[] introduced, bool shielded = false)
     {
-        using var host = LevelTestHost.New();
-        foreach (string relativeName in NativeContract.BoundClasses) host.Runtime.Native.Register(NativeContract.ClassName(relativeName), new SilentNative());
-        global::Core.AppConfig.PlatformAPI.Initialize();
-        PlayerDataManager.Instance.MLevel = level;
-        StrongLoadout.Give();
-        GameController controller = null!;
-        host.Runtime.Scenes.Register("TerrainScene", () => controller = TerrainSceneContents.Build());
-        host.Runtime.Scenes.Register("Home", () => new GameObject("Home"));
-        host.Runtime.Scenes.LoadNow("TerrainScene");
+        using var host = GameTestHost.Create().WithStrongLoadout().WithLevel(level).Build();
+        GameController controller = host.Controller;
 
         host.Step();
         host.Runtime.Input.Source = new AutoPilot(AutoPilotSkill.Competent);
@@ -51,9 +44,4 @@ internal static class RealLevelRun
         $"state {controller.gameState}, generation complete {controller.genController!.IsGenComplete}, registered: "
         + string.Join(", ", MonsterManager.Instance!.monsters.Select(m =>
             $"{m.monsterInfo.type} at {m.Transform.Position2D} active {m.IsActiveAndEnabled}"));
-
-    private sealed class SilentNative : Whirlblade.Engine.Native.INativeClass
-    {
-        public object? CallStatic(string method, object?[] args) => null;
-    }
 }

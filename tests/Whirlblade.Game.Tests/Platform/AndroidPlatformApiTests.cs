@@ -13,7 +13,7 @@ public class AndroidPlatformApiTests
     private const string RemoteConfig = "org.quennel.app.config.RemoteConfigHelper";
     private const string TestingConfig = "org.quennel.app.kilnInterface.TestingConfig";
 
-    private static int CountFailureLines(GameHost game)
+    private static int CountFailureLines(GameTestHost game)
     {
         int count = 0;
         foreach (LogEntry entry in game.Host.Log.Entries)
@@ -75,7 +75,7 @@ public class AndroidPlatformApiTests
     [MemberData(nameof(Operations))]
     public void Each_operation_calls_its_class_and_method_with_text_arguments(string operation, string className, string method, object?[] args)
     {
-        using var game = new GameHost();
+        using var game = GameTestHost.Create().WithDesignTables().WithManualClock().WithGame().Build();
         ScriptedNativeClass native = ScriptedNativeClass.RegisterAll(game.Runtime);
         native.Answers["getIapGuideTestType"] = 1;
         native.Answers["getPurchasedGuideTestType"] = 1;
@@ -92,7 +92,7 @@ public class AndroidPlatformApiTests
     [Fact]
     public void With_every_class_bound_initialising_logs_nothing_and_answers_come_from_the_native_side()
     {
-        using var game = new GameHost();
+        using var game = GameTestHost.Create().WithDesignTables().WithManualClock().WithGame().Build();
         ScriptedNativeClass native = ScriptedNativeClass.RegisterAll(game.Runtime);
         native.Answers["getSkuPrice"] = "$4.99";
         native.Answers["getConfig"] = """{"game_model": 2}""";
@@ -112,7 +112,7 @@ public class AndroidPlatformApiTests
     [Fact]
     public void With_no_class_bound_one_failure_line_is_logged_and_every_operation_falls_back_without_a_call()
     {
-        using var game = new GameHost();
+        using var game = GameTestHost.Create().WithDesignTables().WithManualClock().WithGame().Build();
         PlatformApi api = AppConfig.PlatformAPI;
 
         api.Initialize();
@@ -129,7 +129,7 @@ public class AndroidPlatformApiTests
     [Fact]
     public void A_missing_activity_leaves_analytics_working_and_is_logged_once()
     {
-        using var game = new GameHost();
+        using var game = GameTestHost.Create().WithDesignTables().WithManualClock().WithGame().Build();
         ScriptedNativeClass.RegisterAll(game.Runtime, Activity);
 
         AppConfig.PlatformAPI.Initialize();
@@ -143,7 +143,7 @@ public class AndroidPlatformApiTests
     [Fact]
     public void Before_initialising_nothing_is_bound_so_operations_fall_back()
     {
-        using var game = new GameHost();
+        using var game = GameTestHost.Create().WithDesignTables().WithManualClock().WithGame().Build();
         ScriptedNativeClass.RegisterAll(game.Runtime);
 
         CallEveryOperation(AppConfig.PlatformAPI);
@@ -154,7 +154,7 @@ public class AndroidPlatformApiTests
     [Fact]
     public void Vibrate_calls_nothing_even_with_the_native_side_bound()
     {
-        using var game = new GameHost();
+        using var game = GameTestHost.Create().WithDesignTables().WithManualClock().WithGame().Build();
         ScriptedNativeClass.RegisterAll(game.Runtime);
         AppConfig.PlatformAPI.Initialize();
 
@@ -166,7 +166,7 @@ public class AndroidPlatformApiTests
     [Fact]
     public void Values_go_over_as_invariant_text_whatever_the_device_language()
     {
-        using var game = new GameHost();
+        using var game = GameTestHost.Create().WithDesignTables().WithManualClock().WithGame().Build();
         ScriptedNativeClass.RegisterAll(game.Runtime);
         AppConfig.PlatformAPI.Initialize();
         CultureInfo before = CultureInfo.CurrentCulture;
@@ -189,14 +189,14 @@ public class AndroidPlatformApiTests
     public void The_platform_object_is_one_android_implementation_per_runtime()
     {
         PlatformApi first;
-        using (var game = new GameHost())
+        using (var game = GameTestHost.Create().WithDesignTables().WithManualClock().WithGame().Build())
         {
             first = AppConfig.PlatformAPI;
             Assert.IsType<AndroidPlatformApi>(first);
             Assert.Same(first, AppConfig.PlatformAPI);
         }
 
-        using var next = new GameHost();
+        using var next = GameTestHost.Create().WithDesignTables().WithManualClock().WithGame().Build();
         Assert.NotSame(first, AppConfig.PlatformAPI);
     }
 }

@@ -16,9 +16,9 @@ public class ApplicationStartTests
 
     private static readonly PayableUnit Gem5 = PayableUnit.Create("gem_5", 4.99f, 250);
 
-    private static GameHost StartWithNativeSide()
+    private static GameTestHost StartWithNativeSide()
     {
-        var game = new GameHost();
+        var game = GameTestHost.Create().WithDesignTables().WithManualClock().WithGame().Build();
         ScriptedNativeClass.RegisterAll(game.Runtime);
         AppConfig.PlatformAPI.Initialize();
         new GameObject("GameServices").AddComponent<ApplicationStart>();
@@ -28,7 +28,7 @@ public class ApplicationStartTests
     private static void Dispatch(EventType type, PayableUnit unit, string message) =>
         AppConfig.EventDispatcher.DispatchEvent(EventData.Create(type, EventFactory.Create(unit, message)));
 
-    private static bool StoredAsPurchased(GameHost game)
+    private static bool StoredAsPurchased(GameTestHost game)
     {
         string file = Path.Combine(game.Host.DataFolderPath, EncryptedPrefsFile.DefaultFileName);
         return File.Exists(file) && new EncryptedPrefsFile(file).GetBool(PurchaseHistory.KEY_IS_PURCHASED, false);
@@ -37,7 +37,7 @@ public class ApplicationStartTests
     [Fact]
     public void A_success_marks_the_purchaser_on_disk_and_reports_the_price()
     {
-        using GameHost game = StartWithNativeSide();
+        using GameTestHost game = StartWithNativeSide();
 
         Dispatch(EventType.PAYMENT_SUCCEED, Gem5, "GEM_5");
 
@@ -52,7 +52,7 @@ public class ApplicationStartTests
     [Fact]
     public void A_failure_shows_its_message_then_reports_the_price()
     {
-        using GameHost game = StartWithNativeSide();
+        using GameTestHost game = StartWithNativeSide();
 
         Dispatch(EventType.PAYMENT_FAILED, Gem5, "gem_5");
 
@@ -67,7 +67,7 @@ public class ApplicationStartTests
     [Fact]
     public void A_failed_purchase_with_an_empty_message_shows_no_toast_but_is_still_reported()
     {
-        using GameHost game = StartWithNativeSide();
+        using GameTestHost game = StartWithNativeSide();
 
         Dispatch(EventType.PAYMENT_FAILED, PayableUnit.Create("gem_20", 19.99f, 1100), "");
 
@@ -79,7 +79,7 @@ public class ApplicationStartTests
     [Fact]
     public void Without_a_native_side_answers_change_the_record_and_nothing_fails()
     {
-        using var game = new GameHost();
+        using var game = GameTestHost.Create().WithDesignTables().WithManualClock().WithGame().Build();
         AppConfig.PlatformAPI.Initialize();
         new GameObject("GameServices").AddComponent<ApplicationStart>();
 
@@ -93,7 +93,7 @@ public class ApplicationStartTests
     [Fact]
     public void It_stores_itself_and_listens_at_priority_zero_until_destroyed()
     {
-        using GameHost game = StartWithNativeSide();
+        using GameTestHost game = StartWithNativeSide();
         ApplicationStart start = ApplicationStart.Instance!;
         var order = new List<string>();
         EventCallback before = _ => order.Add("before:" + game.Host.NativeCalls.Count);
@@ -117,7 +117,7 @@ public class ApplicationStartTests
     [Fact]
     public void The_app_start_lives_once_in_the_services_and_the_splash_binds_the_native_side_first()
     {
-        using var game = new GameHost();
+        using var game = GameTestHost.Create().WithDesignTables().WithManualClock().WithGame().Build();
         ScriptedNativeClass.RegisterAll(game.Runtime);
         GameBootstrap.Start(game.Runtime);
         game.Host.RunUntil(() => SceneManager.ActiveSceneName == "Home", 1f, "home");
@@ -137,7 +137,7 @@ public class ApplicationStartTests
     [Fact]
     public void Starting_without_a_native_side_logs_the_failure_once()
     {
-        using var game = new GameHost();
+        using var game = GameTestHost.Create().WithDesignTables().WithManualClock().WithGame().Build();
         GameBootstrap.Start(game.Runtime);
         game.Host.RunUntil(() => SceneManager.ActiveSceneName == "Home", 1f, "home");
 

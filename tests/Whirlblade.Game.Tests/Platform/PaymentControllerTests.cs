@@ -10,7 +10,7 @@ public sealed class PaymentControllerTests : IDisposable
 {
     private static readonly PayableUnit Gem5 = PayableUnit.Create("gem_5", 4.99f, 250);
 
-    private readonly GameHost game = new();
+    private readonly GameTestHost game = GameTestHost.Create().WithDesignTables().WithManualClock().WithGame().Build();
     private readonly PaymentController payment;
     private readonly List<(EventType Type, PayableUnit Unit, string Sku)> published = [];
 

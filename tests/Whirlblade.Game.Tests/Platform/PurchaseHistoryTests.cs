@@ -7,13 +7,13 @@ namespace Whirlblade.Game.Tests.Platform;
 
 public class PurchaseHistoryTests
 {
-    private static EncryptedPrefsFile OnDisk(GameHost game) =>
+    private static EncryptedPrefsFile OnDisk(GameTestHost game) =>
         new(Path.Combine(game.Host.DataFolderPath, EncryptedPrefsFile.DefaultFileName));
 
     [Fact]
     public void The_first_purchase_sets_the_flag_and_writes_it_at_once()
     {
-        using var game = new GameHost();
+        using var game = GameTestHost.Create().WithDesignTables().WithManualClock().WithGame().Build();
         Assert.False(PurchaseHistory.GetIsPurchased());
 
         PurchaseHistory.SetPurchased();
@@ -25,7 +25,7 @@ public class PurchaseHistoryTests
     [Fact]
     public void A_later_purchase_leaves_the_stored_flag_as_it_is()
     {
-        using var game = new GameHost();
+        using var game = GameTestHost.Create().WithDesignTables().WithManualClock().WithGame().Build();
         PrefsStore.SetBool(PurchaseHistory.KEY_IS_PURCHASED, true);
         PrefsStore.SetInt("mCoin", 70);
 
@@ -39,7 +39,7 @@ public class PurchaseHistoryTests
     [Fact]
     public void Purchased_products_are_appended_oldest_first_with_the_price_widened()
     {
-        using var game = new GameHost();
+        using var game = GameTestHost.Create().WithDesignTables().WithManualClock().WithGame().Build();
 
         PurchaseHistory.RecordPurchasedSKU("gem_5", 4.99f);
         PurchaseHistory.RecordPurchasedSKU("gem_1", 0.99f);
@@ -57,7 +57,7 @@ public class PurchaseHistoryTests
     [InlineData("[{\"sku\": ")]
     public void A_stored_list_that_is_no_json_array_is_replaced_by_the_new_record(string stored)
     {
-        using var game = new GameHost();
+        using var game = GameTestHost.Create().WithDesignTables().WithManualClock().WithGame().Build();
         PrefsStore.SetString(PurchaseHistory.KEY_IAP_PURCHASED_SKU_LIST, stored);
 
         PurchaseHistory.RecordPurchasedSKU("gem_10", 9.99f);

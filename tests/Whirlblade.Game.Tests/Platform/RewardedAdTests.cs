@@ -5,7 +5,7 @@ namespace Whirlblade.Game.Tests.Platform;
 
 public sealed class RewardedAdTests : IDisposable
 {
-    private readonly GameHost game = new();
+    private readonly GameTestHost game = GameTestHost.Create().WithDesignTables().WithManualClock().WithGame().Build();
     private readonly ScriptedAdNative native;
     private int rewarded;
     private int closed;

@@ -3,7 +3,7 @@ using Whirlblade.Engine;
 using Whirlblade.Engine.Physics;
 using Whirlblade.Engine.Rendering;
 using Whirlblade.Engine.Testing;
-using Whirlblade.Game.Tests.Level;
+using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.Player;
 
@@ -15,7 +15,7 @@ public class CameraTests
     [InlineData(900, 1950, 11.7f)]
     public void The_view_is_always_ten_point_eight_units_wide(int width, int height, float size)
     {
-        using var host = LevelTestHost.New();
+        using var host = GameTestHost.Create().WithServices().Build();
         host.Runtime.Screen.Width = width;
         host.Runtime.Screen.Height = height;
         var o = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
@@ -29,7 +29,7 @@ public class CameraTests
     [Fact]
     public void Edge_walls_lie_just_outside_the_view()
     {
-        using var host = LevelTestHost.New();
+        using var host = GameTestHost.Create().WithServices().Build();
         var o = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         o.AddComponent<Camera>();
         o.AddComponent<ResizeCamera>();
@@ -50,7 +50,7 @@ public class CameraTests
     [Fact]
     public void Edge_walls_follow_the_view_when_the_window_is_resized()
     {
-        using var host = LevelTestHost.New();
+        using var host = GameTestHost.Create().WithServices().Build();
         var o = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         o.AddComponent<Camera>();
         o.AddComponent<ResizeCamera>();
@@ -80,7 +80,7 @@ public class CameraTests
     [Fact]
     public void Camera_movement_keeps_its_start_offset_to_the_target()
     {
-        using var host = LevelTestHost.New();
+        using var host = GameTestHost.Create().WithServices().Build();
         var target = new GameObject("Target");
         var follower = new GameObject("Follower");
         follower.Transform.Position = new Vector3(1, 2, -10);

@@ -1,25 +1,25 @@
 using System.Numerics;
 using Whirlblade.Engine;
 using Whirlblade.Engine.Physics;
-using Whirlblade.Game.Tests.Level;
+using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.Player;
 
 /// <summary>The hero's body against walls and obstacles: pushed out to the nearest free spot, never stuck.</summary>
 public class HeroBodyTests
 {
-    private const string EmptyLevel = $$"""{ "id": 7, "terrainName": "{{PlaySceneFixture.TerrainName}}", "genPoints": [] }""";
+    private const string EmptyLevel = $$"""{ "id": 7, "terrainName": "{{FixtureLevels.TerrainName}}", "genPoints": [] }""";
 
-    private static PlaySceneFixture SteerableHero()
+    private static GameTestHost SteerableHero()
     {
-        var scene = new PlaySceneFixture(EmptyLevel);
+        var scene = GameTestHost.Create().WithLevel(EmptyLevel).Build();
         scene.Host.RunSeconds(1.1f);
         Assert.True(scene.Hero.playerMovement!.myIsCanMovement);
         return scene;
     }
 
     /// <summary>An obstacle box centred at the hero's position plus <paramref name="offset"/>.</summary>
-    private static void Obstacle(PlaySceneFixture scene, Vector2 offset, Vector2 size)
+    private static void Obstacle(GameTestHost scene, Vector2 offset, Vector2 size)
     {
         var o = new GameObject("Rock") { Tag = WallQuery.OBSTACLE, Layer = WallQuery.ObstacleLayer };
         o.Transform.Position = new Vector3(scene.Hero.Transform.Position2D + offset, 0);
@@ -75,13 +75,8 @@ public class HeroBodyTests
     /// </summary>
     private static int LongestStuckRun(int level)
     {
-        using var host = LevelTestHost.New();
-        foreach (string relativeName in NativeContract.BoundClasses) host.Runtime.Native.Register(NativeContract.ClassName(relativeName), new SilentNative());
-        PlayerDataManager.Instance.MLevel = level;
-        GameController controller = null!;
-        host.Runtime.Scenes.Register("TerrainScene", () => controller = TerrainSceneContents.Build());
-        host.Runtime.Scenes.Register("Home", () => new GameObject("Home"));
-        host.Runtime.Scenes.LoadNow("TerrainScene");
+        using var host = GameTestHost.Create().WithLevel(level).Build();
+        GameController controller = host.Controller;
         host.Step();
         var probe = controller.player!.GameObject.AddComponent<StuckProbe>();
         for (int frame = 0; frame < 3600 && controller.gameState != GameState.Over; frame++)
@@ -117,10 +112,5 @@ public class HeroBodyTests
             run = stuck ? run + 1 : 0;
             longestRun = Math.Max(longestRun, run);
         }
-    }
-
-    private sealed class SilentNative : Whirlblade.Engine.Native.INativeClass
-    {
-        public object? CallStatic(string method, object?[] args) => null;
     }
 }

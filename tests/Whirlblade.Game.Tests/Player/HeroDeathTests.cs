@@ -2,8 +2,7 @@ using System.Numerics;
 using Core.Scenes;
 using Whirlblade.Engine;
 using Whirlblade.Engine.Audio;
-using Whirlblade.Game.Tests.Fx;
-using Whirlblade.Game.Tests.Level;
+using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.Player;
 
@@ -11,23 +10,20 @@ namespace Whirlblade.Game.Tests.Player;
 public class HeroDeathTests
 {
     private const string OneStillMonster = $$"""
-    { "id": 7, "terrainName": "{{PlaySceneFixture.TerrainName}}",
+    { "id": 7, "terrainName": "{{FixtureLevels.TerrainName}}",
       "genPoints": [ { "genProgress": 0, "monsterInfo": { "type": "Straight", "hp": [100000, 100000], "stage": [3, 3], "speed": [0, 0] }, "genCount": 1 } ] }
     """;
 
     private sealed class Scene : IDisposable
     {
-        public readonly PlaySceneFixture play = new(OneStillMonster);
+        public readonly GameTestHost play = GameTestHost.Create().WithAudio().WithLevel(OneStillMonster).Build();
         public readonly RecordingAudioBackend backend;
         public readonly AudioController audio;
 
         public Scene()
         {
-            backend = new RecordingAudioBackend(play.Host.Runtime.Clock);
-            AudioSystem.Install(play.Host.Runtime, backend);
-            // Through the template, so the controller wakes with its sources wired.
-            play.Host.Runtime.Resources.RegisterTemplate(PersistentServicesTemplate.PATH, PersistentServicesTemplate.Build);
-            audio = EngineObject.Instantiate(PersistentServicesTemplate.PATH).GetComponentInChildren<AudioController>()!;
+            backend = play.Backend;
+            audio = play.CreateController();
             audio.PlayBackgroundMusic(SoundNames.GameBGM, 1f, false);
             play.Host.Pointer.Press(new Vector2(540, 1700));
             play.Host.RunUntil(() => play.Registry.monsters.Count == 1, 1, "spawned");

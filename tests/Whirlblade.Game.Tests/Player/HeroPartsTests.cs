@@ -2,19 +2,19 @@ using System.Numerics;
 using Core;
 using Core.Events;
 using Whirlblade.Engine;
-using Whirlblade.Game.Tests.Level;
+using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.Player;
 
 /// <summary>The hero's boost, revive and invulnerability, its body's contacts and follow, and the pause aid, in a play scene.</summary>
 public class HeroPartsTests
 {
-    private static string Level(string genPoints = "") => $$"""{ "id": 7, "terrainName": "{{PlaySceneFixture.TerrainName}}", "genPoints": [ {{genPoints}} ] }""";
+    private static string Level(string genPoints = "") => $$"""{ "id": 7, "terrainName": "{{FixtureLevels.TerrainName}}", "genPoints": [ {{genPoints}} ] }""";
 
     /// <summary>A play scene whose hero has opened its rings and can be steered.</summary>
-    private static PlaySceneFixture Ready(string genPoints = "")
+    private static GameTestHost Ready(string genPoints = "")
     {
-        var scene = new PlaySceneFixture(Level(genPoints));
+        var scene = GameTestHost.Create().WithLevel(Level(genPoints)).Build();
         scene.Host.RunSeconds(1.1f);
         Assert.True(scene.Hero.playerMovement!.myIsCanMovement);
         return scene;

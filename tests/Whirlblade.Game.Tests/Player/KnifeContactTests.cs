@@ -1,6 +1,6 @@
 using System.Numerics;
 using Whirlblade.Engine;
-using Whirlblade.Game.Tests.Level;
+using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.Player;
 
@@ -8,11 +8,11 @@ namespace Whirlblade.Game.Tests.Player;
 public class KnifeContactTests
 {
     private static string OneMonster(int hp, int drop) => $$"""
-    { "id": 7, "terrainName": "{{PlaySceneFixture.TerrainName}}",
+    { "id": 7, "terrainName": "{{FixtureLevels.TerrainName}}",
       "genPoints": [ { "genProgress": 0, "monsterInfo": { "type": "Straight", "hp": [{{hp}}, {{hp}}], "stage": [3, 3], "speed": [0, 0] }, "genCount": 1, "dropCount": {{drop}} } ] }
     """;
 
-    private static MonsterBase Spawned(PlaySceneFixture scene)
+    private static MonsterBase Spawned(GameTestHost scene)
     {
         scene.Host.RunUntil(() => scene.Registry.monsters.Count == 1, 1, "spawned");
         return scene.Registry.monsters[0];
@@ -21,7 +21,7 @@ public class KnifeContactTests
     [Fact]
     public void The_turning_outer_ring_cuts_a_monster_on_its_circle_and_a_dropped_knife_joins_and_grows_the_ring()
     {
-        using var scene = new PlaySceneFixture(OneMonster(hp: 30, drop: 1));
+        using var scene = GameTestHost.Create().WithLevel(OneMonster(hp: 30, drop: 1)).Build();
         var host = scene.Host;
         host.Pointer.Press(new Vector2(540, 1700));
         var monster = Spawned(scene);
@@ -47,7 +47,7 @@ public class KnifeContactTests
     [Fact]
     public void A_monster_touching_the_hero_kills_it_and_the_level_is_lost()
     {
-        using var scene = new PlaySceneFixture(OneMonster(hp: 100000, drop: 0));
+        using var scene = GameTestHost.Create().WithLevel(OneMonster(hp: 100000, drop: 0)).Build();
         var host = scene.Host;
         host.Pointer.Press(new Vector2(540, 1700));
         var monster = Spawned(scene);
@@ -66,7 +66,7 @@ public class KnifeContactTests
     [Fact]
     public void Rings_turn_at_300_degrees_a_second_and_half_as_fast_again_in_a_boost()
     {
-        using var scene = new PlaySceneFixture(OneMonster(hp: 10, drop: 0));
+        using var scene = GameTestHost.Create().WithLevel(OneMonster(hp: 10, drop: 0)).Build();
         var host = scene.Host;
         host.Pointer.Press(new Vector2(540, 1700));
         host.RunSeconds(1.2f);

@@ -3,7 +3,7 @@ using Whirlblade.Engine;
 using Whirlblade.Engine.Physics;
 using Whirlblade.Engine.Rendering;
 using Whirlblade.Engine.Testing;
-using Whirlblade.Game.Tests.Level;
+using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.Player;
 
@@ -22,7 +22,7 @@ public class PlayerMovementTests
         }
     }
 
-    private static PlayerMovement Hero(TestHost host, Vector2 at)
+    private static PlayerMovement Hero(GameTestHost host, Vector2 at)
     {
         var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         camera.AddComponent<Camera>();
@@ -47,7 +47,7 @@ public class PlayerMovementTests
     private static Vector2 Screen(Vector2 world) => new(540 + world.X * 100, 960 - world.Y * 100);
 
     /// <summary>Presses at a finger point, drags by a world offset in small steps and holds.</summary>
-    private static void Drag(TestHost host, Vector2 finger, Vector2 by, int frames = 20)
+    private static void Drag(GameTestHost host, Vector2 finger, Vector2 by, int frames = 20)
     {
         host.Pointer.Press(Screen(finger));
         host.Step(3);
@@ -62,7 +62,7 @@ public class PlayerMovementTests
     [Fact]
     public void The_hero_keeps_its_offset_from_the_finger()
     {
-        using var host = LevelTestHost.New();
+        using var host = GameTestHost.Create().WithServices().Build();
         var hero = Hero(host, new Vector2(0, -3));
 
         Drag(host, new Vector2(2, -6), new Vector2(1.5f, 2));
@@ -76,7 +76,7 @@ public class PlayerMovementTests
     [InlineData("Obstacle")]
     public void A_short_move_towards_a_wall_close_ahead_is_refused(string kind)
     {
-        using var host = LevelTestHost.New();
+        using var host = GameTestHost.Create().WithServices().Build();
         var hero = Hero(host, Vector2.Zero);
         Box(kind, new Vector2(-3, 0.4f), new Vector2(3, 1.4f));
 
@@ -88,7 +88,7 @@ public class PlayerMovementTests
     [Fact]
     public void A_move_that_would_graze_a_post_with_one_side_of_the_body_is_refused()
     {
-        using var host = LevelTestHost.New();
+        using var host = GameTestHost.Create().WithServices().Build();
         var hero = Hero(host, Vector2.Zero);
         // The post stands right of the centre line: only the right side ray (x + 0.4) meets it.
         Box("Obstacle", new Vector2(0.25f, 2), new Vector2(0.6f, 2.5f));
@@ -102,7 +102,7 @@ public class PlayerMovementTests
     [Fact]
     public void A_refused_move_re_anchors_so_the_drag_goes_on_from_where_the_hero_stopped()
     {
-        using var host = LevelTestHost.New();
+        using var host = GameTestHost.Create().WithServices().Build();
         var hero = Hero(host, Vector2.Zero);
         Box("Wall", new Vector2(-3, 1), new Vector2(3, 2));
 
@@ -120,7 +120,7 @@ public class PlayerMovementTests
         Assert.Equal(stoppedAt, hero.Transform.Position.Y, 3);
     }
 
-    private static void StepUntilPhysicsStepped(TestHost host, Driver driver)
+    private static void StepUntilPhysicsStepped(GameTestHost host, Driver driver)
     {
         int before = driver.steps;
         while (driver.steps == before) host.Step();
@@ -129,7 +129,7 @@ public class PlayerMovementTests
     [Fact]
     public void The_drag_of_the_first_physics_step_after_the_finger_went_down_is_not_lost()
     {
-        using var host = LevelTestHost.New();
+        using var host = GameTestHost.Create().WithServices().Build();
         var hero = Hero(host, new Vector2(0, -3));
         var driver = hero.GetComponent<Driver>()!;
 

@@ -18,7 +18,7 @@ public sealed class ShopScene : IDisposable
 
     public ShopScene()
     {
-        Game = new GameHost();
+        Game = GameTestHost.Create().WithDesignTables().WithManualClock().WithGame().Build();
         Native = ScriptedNativeClass.RegisterAll(Game.Runtime);
         Adverts = ScriptedAdNative.Install(Game.Runtime);
         AppConfig.PlatformAPI.Initialize();
@@ -26,9 +26,9 @@ public sealed class ShopScene : IDisposable
         Game.Host.Step();
     }
 
-    public GameHost Game { get; }
+    public GameTestHost Game { get; }
 
-    public TestHost Host => Game.Host;
+    public GameTestHost Host => Game;
 
     public ScriptedNativeClass Native { get; }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Whirlblade.Engine;
+using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.Skills;
 
@@ -8,7 +9,7 @@ public class BurnTests
     [Fact]
     public void A_burn_deals_20_every_half_second_of_game_time_for_its_lifetime_then_returns_to_the_pool()
     {
-        using var scene = new SkillScene(1);
+        using var scene = GameTestHost.Create().WithLevel(FixtureLevels.EmptyLevel).WithHero(1).Build();
         var monster = scene.Place(new Vector2(0, 3), 1000);
         int completed = 0;
         var burn = EffectPlayer.Instance.ShowFireEffect(monster, () => completed++);
@@ -34,7 +35,7 @@ public class BurnTests
     [Fact]
     public void A_burn_that_kills_goes_back_to_the_pool_with_its_monster_and_burns_the_next_one()
     {
-        using var scene = new SkillScene(1);
+        using var scene = GameTestHost.Create().WithLevel(FixtureLevels.EmptyLevel).WithHero(1).Build();
         var monster = scene.Place(new Vector2(0, 3), 30);
         var burn = EffectPlayer.Instance.ShowFireEffect(monster, null);
 
@@ -51,7 +52,7 @@ public class BurnTests
     [Fact]
     public void The_fire_heros_outer_knives_light_one_burn_per_monster_life()
     {
-        using var scene = new SkillScene(2);
+        using var scene = GameTestHost.Create().WithLevel(FixtureLevels.EmptyLevel).WithHero(2).Build();
         var monster = scene.Place(new Vector2(0, 3), 1000);
         var knife = scene.Hero.Rings.marginKnives[0];
         Assert.Equal(KnifeEffectType.Fire, knife.effectType);

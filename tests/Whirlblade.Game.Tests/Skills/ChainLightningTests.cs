@@ -3,6 +3,7 @@ using global::Core;
 using global::Core.Events;
 using Whirlblade.Engine;
 using Whirlblade.Engine.Rendering;
+using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.Skills;
 
@@ -22,7 +23,7 @@ public class ChainLightningTests
     [Fact]
     public void The_bolt_has_17_vertices_from_start_to_target_raised_by_the_offset_and_goes_when_its_time_is_up()
     {
-        using var host = Level.LevelTestHost.New();
+        using var host = GameTestHost.Create().WithServices().Build();
         var bolt = NewBolt(out var a, out var b);
         bolt.yOffset = 0.5f;
         var line = bolt.lineRenderer!;
@@ -50,7 +51,7 @@ public class ChainLightningTests
     [Fact]
     public void A_second_bolt_within_the_time_replaces_the_first_for_its_own_full_time()
     {
-        using var host = Level.LevelTestHost.New();
+        using var host = GameTestHost.Create().WithServices().Build();
         var bolt = NewBolt(out var a, out var b);
         var c = new GameObject("C").Transform;
         c.Position = new Vector3(0, -4, 0);
@@ -72,7 +73,7 @@ public class ChainLightningTests
     [Fact]
     public void A_bolt_to_a_destroyed_object_runs_to_the_origin()
     {
-        using var host = Level.LevelTestHost.New();
+        using var host = GameTestHost.Create().WithServices().Build();
         var bolt = NewBolt(out var a, out var b);
         bolt.ShowLightning(a, b, 0.2f);
         host.Step();
@@ -86,7 +87,7 @@ public class ChainLightningTests
     [Fact]
     public void A_killing_strike_passes_the_chain_on_before_the_death()
     {
-        using var scene = new SkillScene(1);
+        using var scene = GameTestHost.Create().WithLevel(FixtureLevels.EmptyLevel).WithHero(1).Build();
         var first = scene.Place(new Vector2(0, 3), 10);
         var second = scene.Place(new Vector2(2, 3), 1000);
         scene.Host.Step();
@@ -110,7 +111,7 @@ public class ChainLightningTests
     [Fact]
     public void A_chain_strikes_six_monsters_once_each_for_the_full_damage_and_stops()
     {
-        using var scene = new SkillScene(1);
+        using var scene = GameTestHost.Create().WithLevel(FixtureLevels.EmptyLevel).WithHero(1).Build();
         var monsters = new List<MonsterBase>();
         for (int i = 0; i < 8; i++) monsters.Add(scene.Place(new Vector2(-3.5f + i, 3 + (i % 2)), 1000));
         scene.Host.Step();
@@ -132,7 +133,7 @@ public class ChainLightningTests
     [Fact]
     public void A_struck_monster_that_dies_hands_its_flash_back_to_the_pool_and_the_next_strike_reuses_it()
     {
-        using var scene = new SkillScene(1);
+        using var scene = GameTestHost.Create().WithLevel(FixtureLevels.EmptyLevel).WithHero(1).Build();
         var monster = scene.Place(new Vector2(0, 3), 10);
         scene.Host.Step();
         monster.TryLightning(1, 50, 6);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Whirlblade.Engine;
+using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.Skills;
 
@@ -15,7 +16,7 @@ public class HeroSkillTests
     [InlineData(-2, SkillType.None, KnifeEffectType.None, false)]
     public void The_equipped_hero_clamped_to_0_to_100_picks_the_skill(int stored, SkillType skill, KnifeEffectType marginEffect, bool timed)
     {
-        using var scene = new SkillScene(stored);
+        using var scene = GameTestHost.Create().WithLevel(FixtureLevels.EmptyLevel).WithHero(stored).Build();
         var hero = scene.Hero;
 
         Assert.Equal(Math.Clamp(stored, 0, 100), hero.HeroId);
@@ -38,7 +39,7 @@ public class HeroSkillTests
     [Fact]
     public void A_strike_with_no_monster_in_range_leaves_the_charge_shown_and_the_countdown_running()
     {
-        using var scene = new SkillScene(3);
+        using var scene = GameTestHost.Create().WithLevel(FixtureLevels.EmptyLevel).WithHero(3).Build();
         var hero = scene.Hero;
         var farAway = scene.Place(new Vector2(0, 4.5f), 100);
 
@@ -62,7 +63,7 @@ public class HeroSkillTests
     [Fact]
     public void A_strike_hides_the_charge_restarts_the_countdown_and_draws_the_bolt_to_the_struck_monster()
     {
-        using var scene = new SkillScene(3);
+        using var scene = GameTestHost.Create().WithLevel(FixtureLevels.EmptyLevel).WithHero(3).Build();
         var hero = scene.Hero;
         int damage = PlayerDataManager.Instance.MWeaponOneDamage;
         var monster = scene.Place(hero.Transform.Position2D + new Vector2(3.5f, 3.5f), damage * 10);
@@ -83,7 +84,7 @@ public class HeroSkillTests
     [Fact]
     public void A_dead_hero_does_not_strike()
     {
-        using var scene = new SkillScene(3);
+        using var scene = GameTestHost.Create().WithLevel(FixtureLevels.EmptyLevel).WithHero(3).Build();
         var hero = scene.Hero;
         var monster = scene.Place(hero.Transform.Position2D + new Vector2(0, 4f), 1000);
         scene.Host.RunUntil(() => hero.Skill.lightning!.GameObject.ActiveSelf, 2.2f, "charge shown");
@@ -98,7 +99,7 @@ public class HeroSkillTests
     [Fact]
     public void Upgrade_views_show_one_ring_each_and_the_swap_blocks_until_it_ends()
     {
-        using var scene = new SkillScene(1);
+        using var scene = GameTestHost.Create().WithLevel(FixtureLevels.EmptyLevel).WithHero(1).Build();
         var hero = scene.Hero;
         scene.Host.RunSeconds(1.1f);
 
@@ -125,7 +126,7 @@ public class HeroSkillTests
     [Fact]
     public void The_take_off_flies_the_hero_above_the_view()
     {
-        using var scene = new SkillScene(1);
+        using var scene = GameTestHost.Create().WithLevel(FixtureLevels.EmptyLevel).WithHero(1).Build();
         var hero = scene.Hero;
         scene.Host.RunSeconds(1.1f);
 

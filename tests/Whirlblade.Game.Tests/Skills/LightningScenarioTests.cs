@@ -1,6 +1,6 @@
 using global::Core;
 using global::Core.Events;
-using Whirlblade.Game.Tests.Level;
+using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.Skills;
 
@@ -12,7 +12,7 @@ public class LightningScenarioTests
     [Fact]
     public void The_lightning_hero_kills_the_monsters_that_come_in_range_before_its_knives_reach_them()
     {
-        using var scene = new SkillScene(3, Level);
+        using var scene = GameTestHost.Create().WithLevel(Level).WithHero(3).Build();
         var hero = scene.Hero;
         var kills = new List<(int tag, float distance)>();
         EventCallback onKill = e =>
@@ -23,12 +23,12 @@ public class LightningScenarioTests
         AppConfig.EventDispatcher.AddEventListener(EventType.KILL_MONSTER, onKill, 0);
 
         // A touch starts the level; the hero is steered up towards the spawns and then stays.
-        scene.Fixture.Drag(new System.Numerics.Vector2(540, 1500), new System.Numerics.Vector2(540, 1100));
+        scene.Drag(new System.Numerics.Vector2(540, 1500), new System.Numerics.Vector2(540, 1100));
         scene.Host.RunUntil(() => kills.Count >= 2, 8, "two kills");
         AppConfig.EventDispatcher.RemoveEventListener(EventType.KILL_MONSTER, onKill);
 
         Assert.False(hero.isGameOver);
-        Assert.Equal(kills.Count, scene.Fixture.Controller.rewardCount);
+        Assert.Equal(kills.Count, scene.Controller.rewardCount);
         Assert.All(kills, k =>
         {
             Assert.InRange(k.tag, 1, hero.Skill.lightningTag);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Whirlblade.Engine.Testing;
 
 namespace Whirlblade.Game.Tests.Support;
 
@@ -43,7 +44,7 @@ public static class Fixtures
         }
         """;
 
-    public static MemoryAssets StandardAssets() => new MemoryAssets()
+    public static MemoryAssets AddDesignTables(MemoryAssets assets) => assets
         .Add("GameConfig.json", GameConfigJson())
         .Add("Asset/CollisionConfigAsset.json", CollisionConfigJson)
         .Add(SpriteCatalogueFile.RESOURCE_PATH + ".json", "{}");

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Whirlblade.Engine;
-using Whirlblade.Engine.Testing;
 using Whirlblade.Engine.UI;
 
 namespace Whirlblade.Game.Tests.Support;
@@ -18,7 +17,7 @@ public static class UiDriver
     }
 
     /// <summary>Press and release at <paramref name="at"/>, with frames between as a finger takes.</summary>
-    public static void Click(TestHost host, Vector2 at)
+    public static void Click(GameTestHost host, Vector2 at)
     {
         host.Pointer.Press(at);
         host.Step(2);
@@ -26,11 +25,11 @@ public static class UiDriver
         host.Step(2);
     }
 
-    public static void Click(TestHost host, GameObject element) => Click(host, ScreenCenter(element));
+    public static void Click(GameTestHost host, GameObject element) => Click(host, ScreenCenter(element));
 
-    public static void Click(TestHost host, Component element) => Click(host, element.GameObject);
+    public static void Click(GameTestHost host, Component element) => Click(host, element.GameObject);
 
-    public static void PressBack(TestHost host)
+    public static void PressBack(GameTestHost host)
     {
         host.Pointer.KeyDown(KeyCode.Escape);
         host.Step();

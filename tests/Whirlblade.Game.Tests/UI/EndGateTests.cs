@@ -2,14 +2,14 @@ using System.Numerics;
 using Core;
 using Core.Events;
 using Whirlblade.Engine;
-using Whirlblade.Game.Tests.Level;
+using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.UI;
 
 public class EndGateTests
 {
     private static string Level() =>
-        $$"""{ "id": 7, "terrainName": "{{PlaySceneFixture.TerrainName}}", "genPoints": [], "warningPoints": [ { "posIndex": 2, "totalPoint": 3, "monsterPoint": "Monster", "genPoints": [ {{PlaySceneFixture.Straight(1)}} ] } ] }""";
+        $$"""{ "id": 7, "terrainName": "{{FixtureLevels.TerrainName}}", "genPoints": [], "warningPoints": [ { "posIndex": 2, "totalPoint": 3, "monsterPoint": "Monster", "genPoints": [ {{FixtureLevels.Straight(1)}} ] } ] }""";
 
     private static bool Outside(Vector2 p) =>
         p.X < CameraView.BottomLeft.X || p.X > CameraView.TopRight.X || p.Y < CameraView.BottomLeft.Y || p.Y > CameraView.TopRight.Y;
@@ -19,7 +19,7 @@ public class EndGateTests
     [InlineData(false, 0)]
     public void K_wins_the_level_only_with_the_development_keys(bool devKeys, int wins)
     {
-        using var scene = new PlaySceneFixture(Level());
+        using var scene = GameTestHost.Create().WithLevel(Level()).Build();
         var host = scene.Host;
         host.Runtime.Input.DevelopmentKeysEnabled = devKeys;
         host.RunSeconds(1.2f);
@@ -39,7 +39,7 @@ public class EndGateTests
     [Fact]
     public void A_win_opens_the_gate_sends_the_hero_off_half_a_second_later_and_the_hero_leaves_the_view()
     {
-        using var scene = new PlaySceneFixture(Level());
+        using var scene = GameTestHost.Create().WithLevel(Level()).Build();
         var host = scene.Host;
         host.RunSeconds(1.2f);
         var gate = EngineObject.FindObjectOfType<PurpleTopContainer>()!;

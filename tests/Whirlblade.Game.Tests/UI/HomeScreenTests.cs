@@ -7,7 +7,7 @@ namespace Whirlblade.Game.Tests.UI;
 /// <summary>The real home screen of the shipped game, driven by presses where its buttons are drawn.</summary>
 public sealed class HomeScreenTests : IDisposable
 {
-    private readonly TestHost host = TestHost.WithRepositoryAssets();
+    private readonly GameTestHost host = GameTestHost.Create().Build();
 
     public void Dispose() => host.Dispose();
 

@@ -2,24 +2,24 @@ using Core;
 using Core.Events;
 using Whirlblade.Engine;
 using Whirlblade.Engine.UI;
-using Whirlblade.Game.Tests.Level;
+using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.UI;
 
 public class LevelCanvasTests
 {
     private static string Level(string warningPoints) =>
-        $$"""{ "id": 7, "terrainName": "{{PlaySceneFixture.TerrainName}}", "genPoints": [], "warningPoints": [ {{warningPoints}} ] }""";
+        $$"""{ "id": 7, "terrainName": "{{FixtureLevels.TerrainName}}", "genPoints": [], "warningPoints": [ {{warningPoints}} ] }""";
 
     private static string Point(int index, string kind, int total = 3) =>
-        $$"""{ "posIndex": {{index}}, "totalPoint": {{total}}, "monsterPoint": "{{kind}}", "{{(kind == "Boss" ? "bossMonsters" : "genPoints")}}": [ {{PlaySceneFixture.Straight(1)}} ] }""";
+        $$"""{ "posIndex": {{index}}, "totalPoint": {{total}}, "monsterPoint": "{{kind}}", "{{(kind == "Boss" ? "bossMonsters" : "genPoints")}}": [ {{FixtureLevels.Straight(1)}} ] }""";
 
     private static LevelCanvas Hud => EngineObject.FindObjectOfType<LevelCanvas>()!;
 
     /// <summary>The scene, started: the terrain announces the level in its first frame.</summary>
-    private static PlaySceneFixture Started(string level, string terrain = PlaySceneFixture.Terrain)
+    private static GameTestHost Started(string level, string terrain = FixtureLevels.Terrain)
     {
-        var scene = new PlaySceneFixture(level, terrain: terrain);
+        var scene = GameTestHost.Create().WithLevel(level, terrainJson: terrain).Build();
         scene.Host.Step();
         return scene;
     }

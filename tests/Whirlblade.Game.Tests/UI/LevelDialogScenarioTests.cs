@@ -2,7 +2,6 @@ using System.Numerics;
 using Core;
 using Core.Events;
 using Whirlblade.Engine;
-using Whirlblade.Game.Tests.Level;
 using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.UI;
@@ -11,17 +10,17 @@ namespace Whirlblade.Game.Tests.UI;
 public class LevelDialogScenarioTests
 {
     private static string EndWave(int id = 7) =>
-        $$"""{ "id": {{id}}, "terrainName": "{{PlaySceneFixture.TerrainName}}", "genPoints": [], "warningPoints": [ { "posIndex": 2, "totalPoint": 3, "monsterPoint": "Monster", "genPoints": [ {{PlaySceneFixture.Straight(2, interval: 0)}} ] } ] }""";
+        $$"""{ "id": {{id}}, "terrainName": "{{FixtureLevels.TerrainName}}", "genPoints": [], "warningPoints": [ { "posIndex": 2, "totalPoint": 3, "monsterPoint": "Monster", "genPoints": [ {{FixtureLevels.Straight(2, interval: 0)}} ] } ] }""";
 
     private static string Crowd(int total) =>
-        $$"""{ "id": 7, "terrainName": "{{PlaySceneFixture.TerrainName}}", "genPoints": [ {{PlaySceneFixture.Straight(total, interval: 0).Replace("{ ", "{ \"genProgress\": 0, ")}} ], "warningPoints": [] }""";
+        $$"""{ "id": 7, "terrainName": "{{FixtureLevels.TerrainName}}", "genPoints": [ {{FixtureLevels.Straight(total, interval: 0).Replace("{ ", "{ \"genProgress\": 0, ")}} ], "warningPoints": [] }""";
 
     private static T? Find<T>() where T : Component => EngineObject.FindObjectOfType<T>();
 
     /// <summary>Plays the level to its end wave and cuts it down; returns once the win dialog's buttons are in.</summary>
-    private static WinDialog Win(PlaySceneFixture scene)
+    private static WinDialog Win(GameTestHost scene)
     {
-        var host = scene.Host;
+        var host = scene;
         host.RunUntil(() => scene.Controller.isMoveComplete && scene.Registry.monsters.Count == 2, 16, "end wave spawned");
         scene.CutAllMonsters();
         host.RunUntil(() => Find<WinDialog>() is not null, 4, "win dialog");
@@ -33,9 +32,9 @@ public class LevelDialogScenarioTests
     }
 
     /// <summary>The hero dies after <paramref name="killed"/> of the crowd were cut.</summary>
-    private static void Die(PlaySceneFixture scene, int killed, int total)
+    private static void Die(GameTestHost scene, int killed, int total)
     {
-        var host = scene.Host;
+        var host = scene;
         host.RunUntil(() => scene.Registry.monsters.Count == total, 2, "all spawned");
         var knife = scene.Hero.Rings.marginKnives[0].GameObject;
         foreach (var m in scene.Registry.monsters.Take(killed).ToArray()) m.Injured(scene.Hero, knife, KnifeEffectType.None, 1000);
@@ -51,8 +50,8 @@ public class LevelDialogScenarioTests
     [InlineData("back,back,button")]
     public void The_won_coins_and_the_level_bonus_are_credited_once_whatever_the_order(string presses)
     {
-        using var scene = new PlaySceneFixture(EndWave());
-        var host = scene.Host;
+        using var scene = GameTestHost.Create().WithLevel(EndWave()).Build();
+        var host = scene;
         var win = Win(scene);
         int earned = scene.Controller.rewardCoins;
         Assert.Equal(160, win.bonusCoins);
@@ -73,15 +72,15 @@ public class LevelDialogScenarioTests
     [Fact]
     public void A_watched_video_on_the_win_dialog_pays_three_times_and_a_later_collect_pays_nothing()
     {
-        using var scene = new PlaySceneFixture(EndWave());
+        using var scene = GameTestHost.Create().WithLevel(EndWave()).Build();
         scene.Host.Runtime.Services.Register<IRewardedVideos>(new InstantVideos());
         var win = Win(scene);
         int earned = scene.Controller.rewardCoins;
         Assert.True(win.videoButton!.GameObject.ActiveSelf);
         Assert.False(win.unvideoButton!.GameObject.ActiveSelf);
 
-        UiDriver.Click(scene.Host, win.videoButton);
-        UiDriver.Click(scene.Host, win.getButton!);
+        UiDriver.Click(scene, win.videoButton);
+        UiDriver.Click(scene, win.getButton!);
         scene.Host.RunSeconds(LevelFlyIn.SECONDS);
 
         Assert.Equal((earned + 160) * 3, PlayerDataManager.Instance.MCoin);
@@ -90,7 +89,7 @@ public class LevelDialogScenarioTests
     [Fact]
     public void A_lost_level_pays_its_coins_on_collect_and_goes_home()
     {
-        using var scene = new PlaySceneFixture(Crowd(20));
+        using var scene = GameTestHost.Create().WithLevel(Crowd(20)).Build();
         Die(scene, killed: 3, total: 20);
         var lose = Find<LoseDialog>()!;
         Assert.Null(Find<ReviveDialog>());
@@ -98,8 +97,8 @@ public class LevelDialogScenarioTests
         int earned = scene.Controller.rewardCoins;
         Assert.True(earned > 0);
 
-        UiDriver.Click(scene.Host, lose.getButton!);
-        UiDriver.PressBack(scene.Host);
+        UiDriver.Click(scene, lose.getButton!);
+        UiDriver.PressBack(scene);
         scene.Host.RunSeconds(LevelFlyIn.SECONDS);
         Assert.Equal(earned, PlayerDataManager.Instance.MCoin);
         scene.Host.RunSeconds(0.6f);
@@ -111,13 +110,13 @@ public class LevelDialogScenarioTests
     [InlineData(9, false)]
     public void A_gem_revive_takes_exactly_ten_gems_and_too_few_are_refused(int gems, bool revives)
     {
-        using var scene = new PlaySceneFixture(Crowd(20));
+        using var scene = GameTestHost.Create().WithLevel(Crowd(20)).Build();
         Die(scene, killed: 10, total: 20);
         var revive = Find<ReviveDialog>()!;
         PlayerDataManager.Instance.MDiamond = gems;
         scene.Host.RunSeconds(0.6f);
 
-        UiDriver.Click(scene.Host, revive.diamondButton!);
+        UiDriver.Click(scene, revive.diamondButton!);
 
         Assert.Equal(revives ? 0 : gems, PlayerDataManager.Instance.MDiamond);
         Assert.Equal(revives, revive.IsClosing);
@@ -135,11 +134,11 @@ public class LevelDialogScenarioTests
     [Fact]
     public void The_revive_countdown_runs_out_into_the_lose_dialog_with_the_same_level_and_coins()
     {
-        using var scene = new PlaySceneFixture(Crowd(20));
+        using var scene = GameTestHost.Create().WithLevel(Crowd(20)).Build();
         Die(scene, killed: 10, total: 20);
         var revive = Find<ReviveDialog>()!;
         Assert.Equal("4", revive.timeText!.Value);
-        UiDriver.PressBack(scene.Host);
+        UiDriver.PressBack(scene);
         scene.Host.RunSeconds(3.3f);
         Assert.True(revive.IsAlive());
         Assert.Null(Find<LoseDialog>());
@@ -154,8 +153,8 @@ public class LevelDialogScenarioTests
     [Fact]
     public void The_idle_pause_opens_the_pause_card_and_a_tap_resumes()
     {
-        using var scene = new PlaySceneFixture(Crowd(3));
-        var host = scene.Host;
+        using var scene = GameTestHost.Create().WithLevel(Crowd(3)).Build();
+        var host = scene;
         scene.Drag(new Vector2(540, 1500), new Vector2(560, 1500), release: true);
         host.RunSeconds(1.1f);
         var pause = Find<PauseDialog>();
@@ -171,8 +170,8 @@ public class LevelDialogScenarioTests
     [Fact]
     public void Escape_pauses_the_level_and_home_leaves_it()
     {
-        using var scene = new PlaySceneFixture(Crowd(3));
-        var host = scene.Host;
+        using var scene = GameTestHost.Create().WithLevel(Crowd(3)).Build();
+        var host = scene;
         host.RunSeconds(1.5f);
         UiDriver.PressBack(host);
         var pause = Find<PauseDialog>()!;
@@ -188,7 +187,7 @@ public class LevelDialogScenarioTests
     [Fact]
     public void Leaving_the_window_during_play_shows_the_pause_card()
     {
-        using var scene = new PlaySceneFixture(Crowd(3));
+        using var scene = GameTestHost.Create().WithLevel(Crowd(3)).Build();
         scene.Host.RunSeconds(1.5f);
         scene.Host.Runtime.SendApplicationPause(true);
         scene.Host.RunSeconds(0.2f);
@@ -198,8 +197,8 @@ public class LevelDialogScenarioTests
     [Fact]
     public void The_boss_card_ignores_taps_until_its_entrance_ends_even_with_the_clock_stopped()
     {
-        using var scene = new PlaySceneFixture(Crowd(3));
-        var host = scene.Host;
+        using var scene = GameTestHost.Create().WithLevel(Crowd(3)).Build();
+        var host = scene;
         host.RunSeconds(1f);
         int fights = 0;
         BossAttackDialog.ShowDialog(() => fights++, "Tail is weak of the boss!");
@@ -222,8 +221,8 @@ public class LevelDialogScenarioTests
     [Fact]
     public void The_first_level_tutorial_runs_to_its_end_and_the_level_resumes_with_a_warning()
     {
-        using var scene = new PlaySceneFixture(Crowd(2), level: 1);
-        var host = scene.Host;
+        using var scene = GameTestHost.Create().WithLevel(Crowd(2), 1).Build();
+        var host = scene;
         int continued = 0;
         EventCallback count = _ => continued++;
         AppConfig.EventDispatcher.AddEventListener(EventType.GAME_CONTINUE, count, 0);
@@ -265,8 +264,8 @@ public class LevelDialogScenarioTests
     [Fact]
     public void Winning_the_level_that_unlocks_a_hero_announces_it_before_the_win_dialog()
     {
-        using var scene = new PlaySceneFixture(EndWave(3), level: 3);
-        var host = scene.Host;
+        using var scene = GameTestHost.Create().WithLevel(EndWave(3), 3).Build();
+        var host = scene;
         host.RunUntil(() => scene.Controller.isMoveComplete && scene.Registry.monsters.Count == 2, 16, "end wave spawned");
         scene.CutAllMonsters();
         host.RunSeconds(0.7f);

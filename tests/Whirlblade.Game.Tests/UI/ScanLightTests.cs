@@ -4,6 +4,7 @@ using Core.Events;
 using Whirlblade.Engine;
 using Whirlblade.Engine.Testing;
 using Whirlblade.Engine.UI;
+using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.UI;
 
@@ -36,7 +37,7 @@ public class ScanLightTests
     [InlineData(true, true, 320f, 0f, -320f, 0f)]
     public void A_sweep_crosses_the_whole_mask_in_its_direction(bool horizontal, bool right, float x0, float y0, float x1, float y1)
     {
-        using var host = new TestHost();
+        using var host = GameTestHost.Create().WithoutRepositoryAssets().Build();
         var scan = Build(horizontal, right, start: true);
         var (from, to) = scan.SweepEnds();
         Assert.Equal(new Vector2(x0, y0), from);
@@ -50,7 +51,7 @@ public class ScanLightTests
     [Fact]
     public void A_light_waiting_for_its_event_sweeps_between_play_and_stop()
     {
-        using var host = new TestHost();
+        using var host = GameTestHost.Create().WithoutRepositoryAssets().Build();
         var scan = Build(false, false, start: false);
         var strip = scan.scanRect!;
         host.RunSeconds(0.3f);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Whirlblade.Engine;
 using Whirlblade.Engine.Testing;
+using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.UI;
 
@@ -10,7 +11,7 @@ public class TutorialLevelTests
     [Fact]
     public void A_new_player_steers_into_the_tutorial_monster_and_the_first_level_goes_on()
     {
-        using var host = TestHost.WithRepositoryAssets();
+        using var host = GameTestHost.Create().Build();
         GameBootstrap.Start(host.Runtime, TerrainScene.NAME);
         host.RunUntil(() => EngineObject.FindObjectOfType<NewbieDialog>() is not null, 4, "tutorial overlay");
         var overlay = EngineObject.FindObjectOfType<NewbieDialog>()!;

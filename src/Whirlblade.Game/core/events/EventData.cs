@@ -3,10 +3,10 @@ namespace Core.Events;
 /// <summary>One dispatch's record: the type, an optional payload and the stop flag.</summary>
 public class EventData
 {
-    public bool isStopped;
+    internal bool isStopped;
 
     /// <summary>Single payloads are stored as they are (numbers boxed); two to five values as one MultiValue.</summary>
-    public object? value;
+    internal object? value;
 
     public EventData(EventType type)
     {

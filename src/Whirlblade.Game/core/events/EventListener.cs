@@ -1,6 +1,6 @@
 namespace Core.Events;
 
-public class EventListener
+internal class EventListener
 {
     public EventListener(EventCallback callback, int priority)
     {

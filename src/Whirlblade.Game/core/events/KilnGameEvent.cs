@@ -1,5 +1,5 @@
 namespace Core.Events;
 
-public class KilnGameEvent : MulticastEvent
+internal class KilnGameEvent : MulticastEvent
 {
 }

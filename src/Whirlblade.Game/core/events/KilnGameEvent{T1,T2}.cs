@@ -1,5 +1,5 @@
 namespace Core.Events;
 
-public class KilnGameEvent<T1, T2> : MulticastEvent<T1, T2>
+internal class KilnGameEvent<T1, T2> : MulticastEvent<T1, T2>
 {
 }

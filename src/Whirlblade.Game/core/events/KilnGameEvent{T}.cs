@@ -1,5 +1,5 @@
 namespace Core.Events;
 
-public class KilnGameEvent<T> : MulticastEvent<T>
+internal class KilnGameEvent<T> : MulticastEvent<T>
 {
 }

@@ -5,7 +5,7 @@ namespace Core.Events;
 /// is running; then it takes a private copy once, so adds never reach a running dispatch and removes
 /// never make it skip or repeat a listener.
 /// </summary>
-public class ListenerCursor
+internal class ListenerCursor
 {
     private List<EventListener> items;
     private int position;

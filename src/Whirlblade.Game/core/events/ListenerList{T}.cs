@@ -4,7 +4,7 @@ namespace Core.Events;
 /// The listeners of a multicast hook. The array is replaced on every change, so a raise walks a fixed
 /// snapshot (listeners may add or remove themselves while it runs) and allocates nothing.
 /// </summary>
-public sealed class ListenerList<T> where T : Delegate
+internal sealed class ListenerList<T> where T : Delegate
 {
     private T[] listeners = [];
 

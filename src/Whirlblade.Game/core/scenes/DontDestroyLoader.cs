@@ -6,9 +6,9 @@ namespace Core.Scenes;
 /// Instantiates, once per process, the objects that must outlive scene loads. Nothing else keeps
 /// objects across loads, so each of them exists once however often a scene is entered.
 /// </summary>
-public class DontDestroyLoader : Behaviour
+internal class DontDestroyLoader : Behaviour
 {
-    public ObjectTemplate[] templates = [];
+    internal ObjectTemplate[] templates = [];
 
     public static bool loaded
     {

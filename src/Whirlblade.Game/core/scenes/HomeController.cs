@@ -1,7 +1,7 @@
 namespace Core.Scenes;
 
 /// <summary>Controller of "Home". The back key never leaves the home scene by itself.</summary>
-public class HomeController : SceneBaseController
+internal class HomeController : SceneBaseController
 {
     public const float HOME_MUSIC_VOLUME = 0.7f;
 

@@ -5,7 +5,7 @@ namespace Core.Scenes;
 /// runtime's services; <see cref="TryCloseDialog"/> is true when a dialog was open (the top one then
 /// closes, unless it handles the back key itself).
 /// </summary>
-public interface IDialogStack
+internal interface IDialogStack
 {
     bool TryCloseDialog();
 }

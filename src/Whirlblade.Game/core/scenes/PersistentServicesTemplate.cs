@@ -3,7 +3,7 @@ using Whirlblade.Engine;
 namespace Core.Scenes;
 
 /// <summary>The object of process-wide service components, instantiated once by <see cref="DontDestroyLoader"/>.</summary>
-public static class PersistentServicesTemplate
+internal static class PersistentServicesTemplate
 {
     public const string PATH = "Prefabs/Services/GameServices";
     public const string OBJECT_NAME = "GameServices";

@@ -3,7 +3,7 @@ namespace Core.Scenes;
 /// <summary>A scene controller with a typed context handed over by <see cref="Initialize"/>.</summary>
 public class SceneBaseController<T> : SceneBaseController where T : class
 {
-    public T? sceneContext;
+    internal T? sceneContext;
 
     public override void Initialize(SceneInfo info)
     {

@@ -3,7 +3,7 @@ using Whirlblade.Engine;
 namespace Core.Scenes;
 
 /// <summary>The first game code to run: it binds the native side and leaves the splash scene for "Home".</summary>
-public class SplashController : Behaviour
+internal class SplashController : Behaviour
 {
     public const string HOME_SCENE = "Home";
 

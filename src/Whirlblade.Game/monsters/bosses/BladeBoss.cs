@@ -7,20 +7,20 @@ using Whirlblade.Engine.Tweening;
 /// The blade boss: drops in at the top centre, then chases the hero ringed by a clockwise-spinning ring
 /// of axes. Its stage never changes.
 /// </summary>
-public class BladeBoss : BossBase
+internal class BladeBoss : BossBase
 {
     public const string TIPS = "Watch out axes around the boss!";
     public const float ENTRANCE_Y = 5f;
     public const float ENTRANCE_TIME = 1f;
     public const float AXE_GROW_TIME = 1f;
 
-    public Transform? marginKnivesTransform;
-    public SpriteRenderer? bodyRenderer;
-    public float rotateSpeed = 250f;
-    public float rotateSpeedRate = 1f;
-    public bool isGameOver;
-    public BladeChase? seekMonster;
-    public Rigidbody2D? body;
+    internal Transform? marginKnivesTransform;
+    internal SpriteRenderer? bodyRenderer;
+    internal float rotateSpeed = 250f;
+    internal float rotateSpeedRate = 1f;
+    internal bool isGameOver;
+    internal BladeChase? seekMonster;
+    internal Rigidbody2D? body;
 
     public override int Stage => 4;
 

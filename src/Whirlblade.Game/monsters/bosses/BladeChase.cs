@@ -6,7 +6,7 @@ using Whirlblade.Engine.Physics;
 /// The blade boss's chase: a physics body accelerated towards the hero, capped at the boss's speed
 /// (half of it while injured, none once dying), steering round obstacles with three whiskers.
 /// </summary>
-public class BladeChase : Behaviour
+internal class BladeChase : Behaviour
 {
     public const float MAX_ACCELERATION = 10f;
     public const float MAIN_WHISKER_LENGTH = 1.25f;
@@ -16,9 +16,9 @@ public class BladeChase : Behaviour
     public const float AVOID_ACCELERATION = 40f;
     public const float NO_STEERING = 0.005f;
 
-    public Transform? target;
-    public Rigidbody2D? body;
-    public MonsterInfo info = new();
+    internal Transform? target;
+    internal Rigidbody2D? body;
+    internal MonsterInfo info = new();
 
     private Func<MonsterState>? state;
 

@@ -25,7 +25,7 @@ public abstract class BossBase : Behaviour
         set => vitality.blood = value;
     }
 
-    public BossInfo bossInfo = new();
+    internal BossInfo bossInfo = new();
 
     public MonsterState state
     {
@@ -33,13 +33,13 @@ public abstract class BossBase : Behaviour
         set => vitality.state = value;
     }
 
-    public ActionType actionType;
-    public bool isAvailable;
-    public KnifeEffectType effectType;
-    public int currentStage;
-    public Sprite?[] sprites = [];
-    public PlayerItem? player;
-    public BossBloodLabel? bloodTxt;
+    internal ActionType actionType;
+    internal bool isAvailable;
+    internal KnifeEffectType effectType;
+    internal int currentStage;
+    internal Sprite?[] sprites = [];
+    internal PlayerItem? player;
+    internal BossBloodLabel? bloodTxt;
 
     private EventCallback? onGameEnd, onGameContinue;
 

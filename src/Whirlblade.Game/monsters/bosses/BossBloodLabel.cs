@@ -4,13 +4,13 @@ using Whirlblade.Engine.Rendering;
 using Whirlblade.Engine.UI;
 
 /// <summary>A boss's hit-point label: a line of text on its own canvas that follows the boss on screen.</summary>
-public class BossBloodLabel : Behaviour
+internal class BossBloodLabel : Behaviour
 {
     public const float FONT_SIZE = 54f;
 
-    public Transform? follow;
-    public Vector2 worldOffset;
-    public Text? text;
+    internal Transform? follow;
+    internal Vector2 worldOffset;
+    internal Text? text;
     private RectTransform? rect;
 
     public static BossBloodLabel Create(Transform follow, Vector2 worldOffset)

@@ -1,7 +1,7 @@
 using Whirlblade.Engine;
 
 /// <summary>On a part of a boss that has its own collider: knife hits go to the linked boss.</summary>
-public class BossLink : Behaviour
+internal class BossLink : Behaviour
 {
-    public BossBase? boss;
+    internal BossBase? boss;
 }

@@ -9,7 +9,7 @@ using Whirlblade.Engine.Tweening;
 /// and breathes gas. The animation calls <see cref="EnterComplete"/>, <see cref="Attack"/> and
 /// <see cref="Flame"/> at its key frames.
 /// </summary>
-public class DragonHead : BossBase
+internal class DragonHead : BossBase
 {
     public const string TIPS = "Beware of the monsters the Boss spits out!";
     public const string DERIVED_KEY = "DragonDerived";
@@ -30,18 +30,18 @@ public class DragonHead : BossBase
     public static readonly float[] FAN_OF_5 = [120, 150, 180, 210, 240];
     public static readonly float[] FAN_OF_7 = [120, 140, 160, 180, 200, 220, 240];
 
-    public Transform? createPoint;
-    public Animator? animator;
-    public SpriteRenderer? headRenderer;
-    public Color injuringColor = new(1f, 0.45f, 0.4f, 1f);
-    public int attackNum = 1;
-    public float targetAngle = 180;
-    public int[] hp = [120, 180];
-    public int[] hp2 = [800, 900];
-    public int[] stage = [7, 7];
-    public float[] speed = [2, 3];
-    public List<Animator> gasList = new();
-    public Sequence? mainTween;
+    internal Transform? createPoint;
+    internal Animator? animator;
+    internal SpriteRenderer? headRenderer;
+    internal Color injuringColor = new(1f, 0.45f, 0.4f, 1f);
+    internal int attackNum = 1;
+    internal float targetAngle = 180;
+    internal int[] hp = [120, 180];
+    internal int[] hp2 = [800, 900];
+    internal int[] stage = [7, 7];
+    internal float[] speed = [2, 3];
+    internal List<Animator> gasList = new();
+    internal Sequence? mainTween;
 
     public override int Stage => 1;
 

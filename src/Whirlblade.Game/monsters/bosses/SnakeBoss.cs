@@ -10,7 +10,7 @@ using Whirlblade.Engine.Tweening;
 /// trailing six body nodes and a tail that replay its poses. Only the last part of the chain can be hurt;
 /// the head last. The index within the spawn point (<see cref="order"/>) picks look, side and drawing order.
 /// </summary>
-public class SnakeBoss : BossBase
+internal class SnakeBoss : BossBase
 {
     public const string TIPS = "Tail is weak of the boss!";
     public const int BODY_NODES = 6;
@@ -28,32 +28,32 @@ public class SnakeBoss : BossBase
     /// <summary>Scale of body nodes 0 … 5 and of the tail.</summary>
     public static readonly float[] nodeSize = [1, 1, 0.8f, 0.8f, 0.6f, 0.6f, 1];
 
-    public ObjectTemplate? nodeTemplate, tailTemplate;
-    public Sprite?[] sprite = [];
-    public Sprite?[] selectedSprites = [];
-    public SpriteRenderer? comRenderer, selectedRenderer;
-    public SortingGroup? sortingGroup;
-    public Transform[] enterPointsTrans = [];
+    internal ObjectTemplate? nodeTemplate, tailTemplate;
+    internal Sprite?[] sprite = [];
+    internal Sprite?[] selectedSprites = [];
+    internal SpriteRenderer? comRenderer, selectedRenderer;
+    internal SortingGroup? sortingGroup;
+    internal Transform[] enterPointsTrans = [];
     public readonly Queue<Vector3> enterPoints = new();
     public readonly Stack<SnakeNode> nodes = new();
     public readonly Queue<PoseRecord> cTransforms = new();
-    public float rotationSpeed = 3.5f;
-    public float moveSpeed = 6f;
-    public int nextNodeHp;
-    public Vector3 sourcePos;
-    public Vector3 wayForward;
-    public Vector3 lastLockPos;
-    public float targetQuaternion;
-    public float targetAngle;
-    public int targetType;
-    public float timer, waitTime;
-    public bool isAllowAppend = true;
-    public bool isEnterComplete;
-    public bool isSeeked;
-    public bool isOutBounds;
-    public Collider2D? lastRayCollider;
-    public int order;
-    public Tween? mainTween;
+    internal float rotationSpeed = 3.5f;
+    internal float moveSpeed = 6f;
+    internal int nextNodeHp;
+    internal Vector3 sourcePos;
+    internal Vector3 wayForward;
+    internal Vector3 lastLockPos;
+    internal float targetQuaternion;
+    internal float targetAngle;
+    internal int targetType;
+    internal float timer, waitTime;
+    internal bool isAllowAppend = true;
+    internal bool isEnterComplete;
+    internal bool isSeeked;
+    internal bool isOutBounds;
+    internal Collider2D? lastRayCollider;
+    internal int order;
+    internal Tween? mainTween;
 
     private Action<bool>? boundsReply;
 

@@ -7,22 +7,22 @@ using Whirlblade.Engine.Tweening;
 /// A body node or the tail of the snake: replays the poses of the part ahead of it and hands its own on;
 /// creates the next part once it has moved 0.8 of its length away from where it appeared.
 /// </summary>
-public class SnakeNode : BossBase
+internal class SnakeNode : BossBase
 {
-    public Sprite?[] nodeSprites = [];
-    public Sprite?[] outlineSprite = [];
-    public SpriteRenderer? comRenderer, selectedRenderer;
-    public SortingGroup? sortingGroup;
+    internal Sprite?[] nodeSprites = [];
+    internal Sprite?[] outlineSprite = [];
+    internal SpriteRenderer? comRenderer, selectedRenderer;
+    internal SortingGroup? sortingGroup;
     public readonly Queue<PoseRecord> cTransforms = new();
-    public PoseRecord cTransform;
-    public SnakeNode? nextNode;
-    public Vector3 sourcePos;
-    public Func<SnakeNode?>? appendCallback;
-    public Action? destroyCallback;
-    public bool isAllowAppend;
-    public bool isTail;
-    public float scale = 1;
-    public Tween? mainTween;
+    internal PoseRecord cTransform;
+    internal SnakeNode? nextNode;
+    internal Vector3 sourcePos;
+    internal Func<SnakeNode?>? appendCallback;
+    internal Action? destroyCallback;
+    internal bool isAllowAppend;
+    internal bool isTail;
+    internal float scale = 1;
+    internal Tween? mainTween;
 
     public void Setup(bool allowAppend, Func<SnakeNode?> append, Action destroy, int spriteIndex, int sortingOrder, int hp, float size)
     {

@@ -2,13 +2,13 @@ using Whirlblade.Engine;
 using Whirlblade.Engine.Animation;
 
 /// <summary>Flicks the snake's tongue every 2.5–5 s.</summary>
-public class SnakeTongue : Behaviour
+internal class SnakeTongue : Behaviour
 {
     public const string TRIGGER = "Tongue";
 
-    public float time;
-    public float interval;
-    public Animator? animator;
+    internal float time;
+    internal float interval;
+    internal Animator? animator;
 
     protected override void Start() => interval = GameRandom.Shared.Range(2.5f, 5f);
 

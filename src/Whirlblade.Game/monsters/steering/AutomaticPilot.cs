@@ -8,20 +8,20 @@ using Whirlblade.Engine.Physics;
 /// Straight-line movement at the monster's speed, bouncing off walls and deflecting off obstacles, with
 /// the slow-down after a hit ramping back up. Moves are world translations, not physics velocities.
 /// </summary>
-public class AutomaticPilot : Behaviour
+internal class AutomaticPilot : Behaviour
 {
     public const float PROBE_LENGTH = 1f;
     public const float HEAD_ON_DEGREES = 20f;
     public const float HEAD_ON_TURN_DEGREES = 30f;
 
-    public float moveSpeed;
-    public float slowSpeed;
-    public float recoverRamp;
-    public bool checkWalls = true;
-    public PilotState pilotState;
-    public Vector3 moveDirection;
-    public bool checkOutReply;
-    public bool isLookAt;
+    internal float moveSpeed;
+    internal float slowSpeed;
+    internal float recoverRamp;
+    internal bool checkWalls = true;
+    internal PilotState pilotState;
+    internal Vector3 moveDirection;
+    internal bool checkOutReply;
+    internal bool isLookAt;
 
     private MonsterInfo info = new();
     private PlayerItem? hero;

@@ -1,4 +1,4 @@
-public enum PilotState
+internal enum PilotState
 {
     Playing = 0,
     Pause = 1,

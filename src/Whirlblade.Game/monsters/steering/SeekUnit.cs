@@ -1,13 +1,13 @@
 using Whirlblade.Engine;
 
 /// <summary>Steers its body at a target every frame, avoiding obstacles first.</summary>
-public class SeekUnit : Behaviour
+internal class SeekUnit : Behaviour
 {
     public const float NEGLIGIBLE_STEERING = 0.005f;
 
-    public Transform? target;
-    public SteeringBasics? steeringBasics;
-    public WallAvoidance? wallAvoidance;
+    internal Transform? target;
+    internal SteeringBasics? steeringBasics;
+    internal WallAvoidance? wallAvoidance;
 
     public void Setup(Transform? seekTarget)
     {

@@ -3,17 +3,17 @@ using Whirlblade.Engine;
 using Whirlblade.Engine.Physics;
 
 /// <summary>Accelerates a physics body, capped at the monster's speed for its state.</summary>
-public class SteeringBasics : Behaviour
+internal class SteeringBasics : Behaviour
 {
-    public float maxAcceleration = 10f;
-    public float targetRadius = 0.005f;
-    public float slowRadius = 1f;
-    public float timeToTarget = 0.1f;
-    public float turnSpeed = 20f;
-    public bool smoothing = true;
-    public int numSamplesForSmoothing = 5;
+    internal float maxAcceleration = 10f;
+    internal float targetRadius = 0.005f;
+    internal float slowRadius = 1f;
+    internal float timeToTarget = 0.1f;
+    internal float turnSpeed = 20f;
+    internal bool smoothing = true;
+    internal int numSamplesForSmoothing = 5;
 
-    public Rigidbody2D? body;
+    internal Rigidbody2D? body;
     private MonsterInfo info = new();
     private Func<MonsterState>? stateOf;
 

@@ -3,18 +3,18 @@ using Whirlblade.Engine;
 using Whirlblade.Engine.Physics;
 
 /// <summary>Three whiskers along the velocity that steer a body away from obstacles ahead.</summary>
-public class WallAvoidance : Behaviour
+internal class WallAvoidance : Behaviour
 {
     public const float STRAIGHT_INTO = 0.005f;
 
-    public float mainWhiskerLen = 1.25f;
-    public float wallAvoidDistance = 0.5f;
-    public float sideWhiskerLen = 0.701f;
-    public float sideWhiskerAngle = 45f;
-    public float maxAcceleration = 40f;
+    internal float mainWhiskerLen = 1.25f;
+    internal float wallAvoidDistance = 0.5f;
+    internal float sideWhiskerLen = 0.701f;
+    internal float sideWhiskerAngle = 45f;
+    internal float maxAcceleration = 40f;
 
-    public Rigidbody2D? body;
-    public SteeringBasics? steeringBasics;
+    internal Rigidbody2D? body;
+    internal SteeringBasics? steeringBasics;
 
     public void InitWallAvoidance()
     {

@@ -3,7 +3,7 @@ using Whirlblade.Engine;
 using Whirlblade.Engine.Physics;
 
 /// <summary>The layers and ray casts of steering, spawning and the autopilot against walls and obstacles.</summary>
-public static class WallQuery
+internal static class WallQuery
 {
     public const string WALL = "Wall";
     public const string OBSTACLE = "Obstacle";

@@ -20,17 +20,17 @@ public class AnimatedButton : Behaviour, IPointerDownHandler, IPointerUpHandler,
     public const float RELEASE_DURATION = 0.16666667f;
     public const float RELEASE_OVERSHOOT = 5f;
 
-    public bool interactable = true;
-    public Sprite? normalSprite;
-    public Sprite? disableSprite;
-    public ButtonClickedEvent m_onClick = new();
-    public bool isSound = true;
-    public bool hasAnim = true;
-    public bool blockInput;
-    public float realtimeSinceStartup;
-    public bool isDown;
-    public Sprite? commonSprite;
-    public Sprite? clickSprite;
+    internal bool interactable = true;
+    internal Sprite? normalSprite;
+    internal Sprite? disableSprite;
+    internal ButtonClickedEvent m_onClick = new();
+    internal bool isSound = true;
+    internal bool hasAnim = true;
+    internal bool blockInput;
+    internal float realtimeSinceStartup;
+    internal bool isDown;
+    internal Sprite? commonSprite;
+    internal Sprite? clickSprite;
 
     private Image? image;
     private Routine? restore;

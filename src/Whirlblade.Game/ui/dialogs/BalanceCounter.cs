@@ -3,9 +3,9 @@ using Whirlblade.Engine;
 using Whirlblade.Engine.UI;
 
 /// <summary>The player's coin balance on a level-end dialog, where the collected coins land.</summary>
-public class BalanceCounter : Behaviour
+internal class BalanceCounter : Behaviour
 {
-    public Text? coinTxt;
+    internal Text? coinTxt;
     private int shown = -1;
 
     protected override void Update()

@@ -9,7 +9,7 @@ using Whirlblade.Engine.UI;
 /// The boss's warning card: two bars slide in, the tip is revealed, and once the entrance is over the
 /// first tap starts the fight. Everything runs on real time, whatever the game clock does.
 /// </summary>
-public class BossAttackDialog : Dialog<BossAttackContext>
+internal class BossAttackDialog : Dialog<BossAttackContext>
 {
     public const string NAME = "BossAttackDialog";
     public const float BACKGROUND_DIM = 0.2f;
@@ -17,15 +17,15 @@ public class BossAttackDialog : Dialog<BossAttackContext>
     /// <summary>Real seconds from the card opening until a tap continues: bars, line, frame, pause.</summary>
     public const float ENTRANCE_TIME = 0.5f + 0.1f + 0.2f + 0.2f + 0.5f;
 
-    public RectTransform? topImg;
-    public RectTransform? bottomImg;
-    public Transform? continueImage;
-    public RectTransform? tipsLine;
-    public Transform? tipsFrame;
-    public Text? tipsTxt;
-    public Sequence? mainTween;
-    public bool isAllowContinue;
-    public Vector2 frameSize;
+    internal RectTransform? topImg;
+    internal RectTransform? bottomImg;
+    internal Transform? continueImage;
+    internal RectTransform? tipsLine;
+    internal Transform? tipsFrame;
+    internal Text? tipsTxt;
+    internal Sequence? mainTween;
+    internal bool isAllowContinue;
+    internal Vector2 frameSize;
 
     public static void ShowDialog(Action? onCompleteCallback, string tipsContext) =>
         DialogFactory.ShowDialogWithContext(NAME, new BossAttackContext(tipsContext, onCompleteCallback));

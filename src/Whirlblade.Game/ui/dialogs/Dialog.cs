@@ -20,13 +20,13 @@ public class Dialog : Behaviour
     public const float FRAME_CLOSE_Y = 1800f;
 
     /// <summary>Full-screen dimming backdrop; null for a screen that dims nothing (the home screen).</summary>
-    public Image? background;
+    internal Image? background;
 
     /// <summary>The dialog's frame; the template places it off its rest position (local Y 0).</summary>
-    public Transform? frameImage;
+    internal Transform? frameImage;
 
-    public bool isShowAnimation = true;
-    public Sequence? showSequence;
+    internal bool isShowAnimation = true;
+    internal Sequence? showSequence;
 
     private Tween? backgroundFade;
     private bool closing;

@@ -13,14 +13,13 @@ public sealed class DialogStack : IDialogStack
 
     public static DialogStack Current => Of(Runtime.Current);
 
-    public static DialogStack Of(Runtime runtime)
+    public static DialogStack Of(Runtime runtime) => runtime.Services.GetOrAdd(runtime.Services, static services =>
     {
-        // Registered under its interface, which a test may fill with its own stack.
-        if (runtime.Services.Get<IDialogStack>() is DialogStack stack) return stack;
-        stack = new DialogStack();
-        runtime.Services.Register<IDialogStack>(stack);
+        var stack = new DialogStack();
+        // The scene controllers ask for the interface, which a test may fill with its own stack.
+        services.Register<IDialogStack>(stack);
         return stack;
-    }
+    });
 
     /// <summary>Entries, destroyed ones included.</summary>
     public int Count => dialogs.Count;

@@ -1,7 +1,7 @@
 /// <summary>A dialog that needs input data: the context is stored before the dialog is shown.</summary>
 public class Dialog<TContext> : Dialog where TContext : DialogContext
 {
-    public TContext? dialogContext;
+    internal TContext? dialogContext;
 
     public void SetContext(TContext context) => dialogContext = context;
 

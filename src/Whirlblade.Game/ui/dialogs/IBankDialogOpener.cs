@@ -1,5 +1,5 @@
 /// <summary>Opens the gem shop, registered in the runtime's services by the shop; <c>onClose</c> runs when it closes.</summary>
-public interface IBankDialogOpener
+internal interface IBankDialogOpener
 {
     void ShowDialog(Action onClose);
 }

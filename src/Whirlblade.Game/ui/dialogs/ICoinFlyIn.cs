@@ -4,7 +4,7 @@ using System.Numerics;
 /// The reward fly-in, registered in the runtime's services by the coin animation: flies
 /// <c>count</c> coins to <c>target</c>, credits them to the balance as the first lands, then runs <c>callBack</c>.
 /// </summary>
-public interface ICoinFlyIn
+internal interface ICoinFlyIn
 {
     void AddCoins(int count, Vector3 target, Action callBack);
 }

@@ -2,7 +2,7 @@
 /// The rewarded-video service the level dialogs' video buttons use, registered in the runtime's
 /// services by the advert bridge. Without one no video is ever ready and the stand-by face shows.
 /// </summary>
-public interface IRewardedVideos
+internal interface IRewardedVideos
 {
     /// <summary>A video can be shown now for placement <paramref name="viewId"/>.</summary>
     bool IsReady(int viewId);

@@ -5,7 +5,7 @@ using Whirlblade.Engine;
 /// Pays a level's coins into the balance: through the reward fly-in when the scene has one, otherwise
 /// credited at once. Either way the amount is credited exactly once per call.
 /// </summary>
-public static class LevelCoins
+internal static class LevelCoins
 {
     public static void AddCoins(int amount, Vector3 target, Action callBack)
     {

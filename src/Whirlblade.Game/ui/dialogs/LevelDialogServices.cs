@@ -1,7 +1,7 @@
 using Whirlblade.Engine;
 
 /// <summary>What the level dialogs reach through the runtime's services: videos, the coin fly-in and the gem shop.</summary>
-public static class LevelDialogServices
+internal static class LevelDialogServices
 {
     /// <summary>Installs the game's own services; one already installed (a test's) is kept.</summary>
     public static void Install(Runtime runtime)

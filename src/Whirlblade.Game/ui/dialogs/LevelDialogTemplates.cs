@@ -7,7 +7,7 @@ using static Whirlblade.Engine.UI.UiLayout;
 /// Templates of the in-level dialogs: win, lose, revive, pause, boss warning, tutorial overlay and
 /// new hero. Laid out on the 1080-wide canvas around its centre.
 /// </summary>
-public static class LevelDialogTemplates
+internal static class LevelDialogTemplates
 {
     public static readonly Color DIM = new(0.02f, 0.06f, 0.08f, 0.82f);
     public static readonly Color STRIP_GREY = Color.FromHex("#6C757D");

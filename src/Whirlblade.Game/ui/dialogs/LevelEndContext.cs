@@ -1,2 +1,2 @@
 /// <summary>What a level-end dialog shows and where it goes next.</summary>
-public record LevelEndContext(int currentLevel, int coinCount, bool isShowTripleCoinsAd, Action? reloadCallback) : DialogContext("");
+internal record LevelEndContext(int currentLevel, int coinCount, bool isShowTripleCoinsAd, Action? reloadCallback) : DialogContext("");

@@ -1,5 +1,5 @@
 /// <summary>The game controller's way to the level dialogs.</summary>
-public sealed class LevelEndScreens : ILevelEndScreens
+internal sealed class LevelEndScreens : ILevelEndScreens
 {
     public const int FIRST_ANNOUNCED_HERO = 1;
     public const int LAST_ANNOUNCED_HERO = 2;

@@ -8,25 +8,25 @@ using Whirlblade.Engine.UI;
 /// What the win and lose dialogs share: the level strip (previous, current, next level), the coins
 /// earned, the collect and video buttons, and paying the coins exactly once, whatever asks first.
 /// </summary>
-public abstract class LevelEndView : Dialog<LevelEndContext>
+internal abstract class LevelEndView : Dialog<LevelEndContext>
 {
     public const string LEVEL_KEY = "GameLevel";
     public const float RELOAD_DELAY = 0.5f;
 
-    public Transform? levelInfoTransform;
-    public Text? lastLevelText;
-    public Image? lastLevelImage;
-    public Text? currentLevelText;
-    public Text? nextLevelText;
-    public Image? nextLevelImage;
-    public Image? coinImage;
-    public Text? coinText;
-    public AnimatedButton? getButton;
-    public AnimatedButton? videoButton;
-    public AnimatedButton? unvideoButton;
-    public VideoOfferButton? adRewardButton;
-    public RectTransform? addCoinRect;
-    public bool isCollected;
+    internal Transform? levelInfoTransform;
+    internal Text? lastLevelText;
+    internal Image? lastLevelImage;
+    internal Text? currentLevelText;
+    internal Text? nextLevelText;
+    internal Image? nextLevelImage;
+    internal Image? coinImage;
+    internal Text? coinText;
+    internal AnimatedButton? getButton;
+    internal AnimatedButton? videoButton;
+    internal AnimatedButton? unvideoButton;
+    internal VideoOfferButton? adRewardButton;
+    internal RectTransform? addCoinRect;
+    internal bool isCollected;
 
     private Action? collect;
 

@@ -6,14 +6,14 @@ using Whirlblade.Engine.Tweening;
 /// A modal busy indicator. "LoadingDialog" is the one held open around a purchase (at most one at a
 /// time); "LoadingPanel" closes itself after a given time. The back key never closes either.
 /// </summary>
-public class LoadingDialog : Dialog
+internal class LoadingDialog : Dialog
 {
     public const string NAME = "LoadingDialog";
     public const string PANEL_NAME = "LoadingPanel";
     public const float SPIN_TIME = 1.2f;
 
     /// <summary>Turns while the indicator is open.</summary>
-    public Transform? spinner;
+    internal Transform? spinner;
 
     private Tween? spin;
 

@@ -5,12 +5,12 @@ using Whirlblade.Engine.Tweening;
 using Whirlblade.Engine.UI;
 
 /// <summary>The level-lost dialog: the defeat banner, the level strip and the coins earned, collected as they are.</summary>
-public class LoseDialog : LevelEndView
+internal class LoseDialog : LevelEndView
 {
     public const string NAME = "LoseDialog";
 
-    public Image? LoseTextImage;
-    public Transform? LoseLightImage;
+    internal Image? LoseTextImage;
+    internal Transform? LoseLightImage;
 
     public static void ShowDialog(int currentLevel, int coinCount, bool isShowTripleCoinsAd, Action? reloadCallback) =>
         DialogFactory.ShowDialogWithContext(NAME, new LevelEndContext(currentLevel, coinCount, isShowTripleCoinsAd, reloadCallback));

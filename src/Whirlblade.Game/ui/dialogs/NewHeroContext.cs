@@ -1,3 +1,3 @@
 /// <summary>The newly unlocked hero, the win it came with, and what follows the dialog.</summary>
-public record NewHeroContext(int heroId, int currentLevel, int coinCount, Action? reloadCallback, Action? OnCloseAction)
+internal record NewHeroContext(int heroId, int currentLevel, int coinCount, Action? reloadCallback, Action? OnCloseAction)
     : LevelEndContext(currentLevel, coinCount, false, reloadCallback);

@@ -4,15 +4,15 @@ using Whirlblade.Engine.Tweening;
 using Whirlblade.Engine.UI;
 
 /// <summary>Announces the hero a won level has unlocked, before the win dialog.</summary>
-public class NewHeroDialog : Dialog<NewHeroContext>
+internal class NewHeroDialog : Dialog<NewHeroContext>
 {
     public const string NAME = "NewHeroDialog";
     public const float TITLE_START_Y = 600f;
 
-    public RectTransform? titleRectTransform;
-    public Image? lightImage;
-    public Image? heroImage;
-    public AnimatedButton? getButton;
+    internal RectTransform? titleRectTransform;
+    internal Image? lightImage;
+    internal Image? heroImage;
+    internal AnimatedButton? getButton;
 
     private Action? onGet;
 

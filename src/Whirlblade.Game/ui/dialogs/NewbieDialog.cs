@@ -7,7 +7,7 @@ using Whirlblade.Engine.UI;
 /// The tutorial overlay of the first level: a hand shows how to steer while the hero bobs at the
 /// start; once the hand has shown the move, a touch hands the hero to the player.
 /// </summary>
-public class NewbieDialog : Dialog<NewbieDialogContext>
+internal class NewbieDialog : Dialog<NewbieDialogContext>
 {
     public const string NAME = "NewbieDialog";
     public const int STEER_PAGE = 3;
@@ -17,13 +17,13 @@ public class NewbieDialog : Dialog<NewbieDialogContext>
     /// <summary>How strongly the glow behind the hero shows once faded in.</summary>
     public const float MASK_ALPHA = 0.3f;
 
-    public AnimatedButton? nextButton;
-    public Transform? handTransform;
-    public Image? maskImage;
-    public GameObject? moveTextImage;
-    public GameObject? careTextImage;
-    public bool canTap;
-    public Sequence? sequence;
+    internal AnimatedButton? nextButton;
+    internal Transform? handTransform;
+    internal Image? maskImage;
+    internal GameObject? moveTextImage;
+    internal GameObject? careTextImage;
+    internal bool canTap;
+    internal Sequence? sequence;
 
     private Action? onNext;
 

@@ -8,12 +8,12 @@ using Whirlblade.Engine.UI;
 /// The pause card: opened by the pause aid, the back key or leaving the window during a level. A tap
 /// anywhere resumes; its "Home" button leaves the level.
 /// </summary>
-public class PauseDialog : Dialog
+internal class PauseDialog : Dialog
 {
     public const string NAME = "PauseDialog";
 
-    public Transform? continueImage;
-    public AnimatedButton? homeButton;
+    internal Transform? continueImage;
+    internal AnimatedButton? homeButton;
 
     private EventCallback? onGameEnd;
     private Action? goHome;

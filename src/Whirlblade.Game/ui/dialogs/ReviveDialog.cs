@@ -6,7 +6,7 @@ using Whirlblade.Engine.UI;
 /// The revive offer after a death: a short countdown during which 10 gems (or a video) bring the hero
 /// back; too few gems open the shop and hold the countdown; when it runs out the lose dialog follows.
 /// </summary>
-public class ReviveDialog : Dialog<ReviveContext>
+internal class ReviveDialog : Dialog<ReviveContext>
 {
     public const string NAME = "ReviveDialog";
     public const int diamondCost = 10;
@@ -14,15 +14,15 @@ public class ReviveDialog : Dialog<ReviveContext>
     public const float FILL_SPAN = 5f;
     public const string NOT_ENOUGH_GEMS = "Not enough gems!";
 
-    public Image? fillImage;
-    public Image? bgFillImage;
-    public Text? timeText;
-    public AnimatedButton? diamondButton;
-    public Text? diamondText;
-    public VideoOfferButton? adRewardButton;
-    public float videoTime = START_TIME;
-    public bool isClosing;
-    public bool isPause;
+    internal Image? fillImage;
+    internal Image? bgFillImage;
+    internal Text? timeText;
+    internal AnimatedButton? diamondButton;
+    internal Text? diamondText;
+    internal VideoOfferButton? adRewardButton;
+    internal float videoTime = START_TIME;
+    internal bool isClosing;
+    internal bool isPause;
 
     private Action? onDiamond;
 

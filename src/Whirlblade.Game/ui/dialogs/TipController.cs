@@ -9,7 +9,7 @@ using static Whirlblade.Engine.UI.UiLayout;
 /// Transient text tips ("Not enough gems!") over everything: one at a time, faded in, held a second,
 /// faded out. Made on first use in each scene; the tip's timings run on real time.
 /// </summary>
-public class TipController : Behaviour
+internal class TipController : Behaviour
 {
     public const string TIP_TEMPLATE = "Prefabs/UI/Tip";
     public const int SORTING_ORDER = 1000;
@@ -17,10 +17,10 @@ public class TipController : Behaviour
     public const float HOLD = 1f;
     public const float FADE_OUT = 0.5f;
 
-    public Transform? tipContainer;
-    public ObjectTemplate? tipTemplate;
-    public Sequence? tipSequence;
-    public GameObject? currentTip;
+    internal Transform? tipContainer;
+    internal ObjectTemplate? tipTemplate;
+    internal Sequence? tipSequence;
+    internal GameObject? currentTip;
 
     /// <summary>The tip controller of the current scene, made when first asked for.</summary>
     public static TipController instance

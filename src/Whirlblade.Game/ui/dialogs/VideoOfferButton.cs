@@ -5,13 +5,13 @@ using Whirlblade.Engine;
 /// placement, the stand-by face otherwise. A click shows the video; the reward is reported to the
 /// dialog through <see cref="onRewarded"/> only when it was watched to the end.
 /// </summary>
-public class VideoOfferButton : Behaviour
+internal class VideoOfferButton : Behaviour
 {
-    public int adViewId;
-    public AnimatedButton? videoButton;
-    public AnimatedButton? unVideoButton;
-    public Action? onRewarded;
-    public Action? onClosed;
+    internal int adViewId;
+    internal AnimatedButton? videoButton;
+    internal AnimatedButton? unVideoButton;
+    internal Action? onRewarded;
+    internal Action? onClosed;
 
     private bool available = true;
 

@@ -9,21 +9,21 @@ using Whirlblade.Engine.UI;
 /// The level-won dialog: the victory banner, the level strip, the coins earned plus the level bonus
 /// counted up, and the collect button; the video pays three times the sum.
 /// </summary>
-public class WinDialog : LevelEndView
+internal class WinDialog : LevelEndView
 {
     public const string NAME = "WinDialog";
     public const float PULSE_PERIOD = 2f;
     public const float BONUS_SOUND_SPACING = 0.075f;
 
-    public Text? bonusTxt;
-    public Image? victoryImage;
-    public Image? victoryImageLast;
-    public Transform? whiteContainer;
-    public Transform? maskButton;
-    public float timer;
-    public bool animStart;
-    public int bonusCoins;
-    public Sequence? mainTween;
+    internal Text? bonusTxt;
+    internal Image? victoryImage;
+    internal Image? victoryImageLast;
+    internal Transform? whiteContainer;
+    internal Transform? maskButton;
+    internal float timer;
+    internal bool animStart;
+    internal int bonusCoins;
+    internal Sequence? mainTween;
 
     private EventCallback? onWinAnimation;
 

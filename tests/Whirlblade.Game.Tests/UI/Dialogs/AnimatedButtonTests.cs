@@ -9,7 +9,7 @@ namespace Whirlblade.Game.Tests.UI.Dialogs;
 /// <summary>The game's button under a scripted finger: one click per half second, the pressed look held long enough.</summary>
 public sealed class AnimatedButtonTests : IDisposable
 {
-    private readonly TestHost host = new();
+    private readonly GameTestHost host = GameTestHost.Create().WithoutRepositoryAssets().Build();
     private readonly AnimatedButton button;
     private int clicks;
 

@@ -1,4 +1,5 @@
 using Whirlblade.Engine.Testing;
+using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.UI.Dialogs;
 
@@ -20,7 +21,7 @@ public sealed record BackKeyCase(string Name, bool Closes)
     public float Settle { get; init; } = 0.6f;
 
     /// <summary>Checks after the key and the animations: what the dialog did in reply.</summary>
-    public Action<TestHost, Dialog>? Then { get; init; }
+    public Action<GameTestHost, Dialog>? Then { get; init; }
 
     public override string ToString() => Name;
 }

@@ -90,7 +90,7 @@ public sealed class BackKeyTableTests
     public void TheBackKeyClosesTheTopDialogUnlessItHandlesTheKey(string name)
     {
         var row = Array.Find(Cases, c => c.Name == name)!;
-        using var host = TestHost.WithRepositoryAssets();
+        using var host = GameTestHost.Create().Build();
         row.Before?.Invoke(host.Runtime);
         GameBootstrap.Start(host.Runtime, row.Scene);
         host.RunSeconds(1f);
@@ -112,8 +112,7 @@ public sealed class BackKeyTableTests
     [Fact]
     public void EveryDialogTemplateHasARow()
     {
-        using var host = new TestHost();
-        GameBootstrap.Register(host.Runtime);
+        using var host = GameTestHost.Create().WithoutRepositoryAssets().WithGame().Build();
         var paths = new List<string>();
         host.Runtime.Resources.TemplatePaths(DialogFactory.DIALOG_PATH, paths);
 

@@ -7,7 +7,7 @@ namespace Whirlblade.Game.Tests.UI.Dialogs;
 /// <summary>The dialog stack: what the back key closes, what a close takes off the stack, the close callbacks.</summary>
 public sealed class DialogStackTests : IDisposable
 {
-    private readonly TestHost host = new();
+    private readonly GameTestHost host = GameTestHost.Create().WithoutRepositoryAssets().Build();
 
     public DialogStackTests()
     {
@@ -22,6 +22,17 @@ public sealed class DialogStackTests : IDisposable
     private static Dialog Open(string name) => DialogFactory.ShowDialog(name) ?? throw new InvalidOperationException(name);
 
     private void Settle() => host.RunSeconds(0.6f);
+
+    [Fact]
+    public void TheRuntimeKeepsOneStackAndItIsTheOneTheSceneControllersAsk()
+    {
+        DialogStack stack = DialogStack.Of(host.Runtime);
+        Open("TestPlain");
+
+        Assert.Same(stack, DialogStack.Current);
+        Assert.Same(stack, host.Runtime.Services.Get<global::Core.Scenes.IDialogStack>());
+        Assert.Equal(1, stack.Count);
+    }
 
     [Fact]
     public void TheBackKeyClosesThePlainTopDialogOnlyAndLeavesOneThatHandlesItOpen()

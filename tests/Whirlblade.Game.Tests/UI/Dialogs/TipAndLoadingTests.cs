@@ -7,7 +7,7 @@ namespace Whirlblade.Game.Tests.UI.Dialogs;
 /// <summary>The transient tip and the busy indicators.</summary>
 public sealed class TipAndLoadingTests : IDisposable
 {
-    private readonly TestHost host = new();
+    private readonly GameTestHost host = GameTestHost.Create().WithoutRepositoryAssets().Build();
 
     public TipAndLoadingTests() => GameBootstrap.Register(host.Runtime);
 

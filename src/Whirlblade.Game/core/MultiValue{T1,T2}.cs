@@ -1,26 +1,22 @@
 namespace Core;
 
-public class MultiValue<T1, T2, T3>
+internal class MultiValue<T1, T2>
 {
-    public MultiValue(T1 v1, T2 v2, T3 v3)
+    public MultiValue(T1 v1, T2 v2)
     {
         this.v1 = v1;
         this.v2 = v2;
-        this.v3 = v3;
     }
 
     public T1 v1 { get; set; }
 
     public T2 v2 { get; set; }
 
-    public T3 v3 { get; set; }
-
     /// <summary>The value at 0-based position <paramref name="i"/>, numbers boxed.</summary>
     public object? this[int i] => i switch
     {
         0 => v1,
         1 => v2,
-        2 => v3,
-        _ => throw new IndexOutOfRangeException($"MultiValue has 3 values, index {i}"),
+        _ => throw new IndexOutOfRangeException($"MultiValue has 2 values, index {i}"),
     };
 }

@@ -5,7 +5,7 @@ using Whirlblade.Engine;
 namespace Events;
 
 /// <summary>Countdown ticks of the energy refill and the coin box, with the remaining seconds.</summary>
-public static class TimerEvents
+internal static class TimerEvents
 {
     // Per runtime, like all game state: parallel test hosts must not hear each other's timers.
     public static KilnGameEvent<int> EnergyFillEvent => Hooks.Current.energyFill;

@@ -1,5 +1,5 @@
 /// <summary>The object tags the play scene's collisions tell apart.</summary>
-public static class Tags
+internal static class Tags
 {
     public const string PLAYER = "Player";
     public const string MONSTER = "Monster";

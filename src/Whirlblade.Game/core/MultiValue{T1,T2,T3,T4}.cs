@@ -1,6 +1,6 @@
 namespace Core;
 
-public class MultiValue<T1, T2, T3, T4>
+internal class MultiValue<T1, T2, T3, T4>
 {
     public MultiValue(T1 v1, T2 v2, T3 v3, T4 v4)
     {

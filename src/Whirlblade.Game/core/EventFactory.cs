@@ -1,6 +1,6 @@
 namespace Core;
 
-public static class EventFactory
+internal static class EventFactory
 {
     public static MultiValue<T> Create<T>(T a) => new(a);
 

@@ -1,7 +1,7 @@
 using Whirlblade.Engine;
 using Whirlblade.Engine.Audio;
 
-namespace Whirlblade.Game.Tests.Fx;
+namespace Whirlblade.Game.Tests.Support;
 
 /// <summary>The headless backend, keeping every voice it started so tests can see what played and how loud.</summary>
 public sealed class RecordingAudioBackend(Clock clock) : IAudioBackend

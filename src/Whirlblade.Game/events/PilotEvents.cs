@@ -6,7 +6,7 @@ using Whirlblade.Engine;
 namespace Events;
 
 /// <summary>The autopilot's once-a-second question "am I outside the terrain?"; the terrain replies.</summary>
-public static class PilotEvents
+internal static class PilotEvents
 {
     public static GameEvent<Vector2, Action<bool>> CheckOut => Runtime.Current.Services.GetOrAdd<CheckOutHook>();
 

@@ -7,7 +7,7 @@ namespace Core;
 /// back to a small per-thread stack after the dispatch (a kill, a hit, a frame of a boost allocate no
 /// record); listeners read a record during their call only. A nested dispatch takes another record.
 /// </summary>
-public static class EventHub
+internal static class EventHub
 {
     [ThreadStatic] private static Stack<EventData>? spare;
 

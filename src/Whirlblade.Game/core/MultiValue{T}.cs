@@ -1,6 +1,6 @@
 namespace Core;
 
-public class MultiValue<T>
+internal class MultiValue<T>
 {
     public MultiValue(T v)
     {
