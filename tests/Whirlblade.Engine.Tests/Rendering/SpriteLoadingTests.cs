@@ -76,9 +76,9 @@ public sealed class SpriteLoadingTests
     private static TestHost PagedHost(string json)
     {
         var assets = new MemoryAssets();
-        assets.Files["Sprites/atlas.json"] = Encoding.UTF8.GetBytes(json);
-        assets.Files["Sprites/atlas.png"] = PngHeader(128, 32);
-        assets.Files["Sprites/atlas_1.png"] = PngHeader(512, 256);
+        assets.Add("Sprites/atlas.json", json);
+        assets.Add("Sprites/atlas.png", PngHeader(128, 32));
+        assets.Add("Sprites/atlas_1.png", PngHeader(512, 256));
         var host = new TestHost(assets: assets);
         RenderSystem.Of(host.Runtime);
         return host;

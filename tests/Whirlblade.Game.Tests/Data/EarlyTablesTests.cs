@@ -1,5 +1,5 @@
 using Whirlblade.Engine.Diagnostics;
-using Whirlblade.Game.Tests.Support;
+using Whirlblade.Engine.Testing;
 
 namespace Whirlblade.Game.Tests.Data;
 
