@@ -4,8 +4,9 @@ using Whirlblade.Engine;
 /// <summary>
 /// The tables the home screen reads, parsed on a worker from the start of the program on, while the
 /// window and the device are being made. <see cref="JsonFile"/> hands a table out once, to the first
-/// reader of the same file with the same text; any other reader, or a table the worker could not parse,
-/// takes the ordinary path (so a broken file is refused there, with its usual message).
+/// reader of the same file with the same text once the worker is done; any other reader, a reader that
+/// comes before the worker is done, or a table the worker could not parse takes the ordinary path (so a
+/// broken file is refused there, with its usual message).
 /// </summary>
 public static class EarlyTables
 {
@@ -19,10 +20,10 @@ public static class EarlyTables
         Start<CollisionConfigAsset>(assets, CollisionConfigAsset.RESOURCE_PATH);
     }
 
-    internal static void Start<T>(IAssetSource assets, string resourcePath) where T : class
+    internal static Task Start<T>(IAssetSource assets, string resourcePath) where T : class
     {
         var file = resourcePath + ".json";
-        Started[resourcePath] = Task.Run(() =>
+        return Started[resourcePath] = Task.Run(() =>
         {
             try
             {
@@ -46,7 +47,9 @@ public static class EarlyTables
     {
         table = null;
         if (Started.IsEmpty || !Started.TryGetValue(resourceName, out var started)) return false;
-        var parsed = started.GetAwaiter().GetResult();
+        // Never waited for: a worker that has not finished (a busy machine) is overtaken by the reader's own parse.
+        if (!started.IsCompletedSuccessfully) return false;
+        var parsed = started.Result;
         if (parsed.Type != typeof(T) || !string.Equals(parsed.Text, text, StringComparison.Ordinal)) return false;
         // Handed out once: a second reader gets a table of its own.
         if (!Started.TryRemove(new KeyValuePair<string, Task<Parsed>>(resourceName, started))) return false;

@@ -1,3 +1,4 @@
+using Whirlblade.Engine;
 using Whirlblade.Engine.Diagnostics;
 using Whirlblade.Engine.Testing;
 
@@ -14,18 +15,47 @@ public sealed class EarlyTablesTests
     // Each case its own resource: the early tables are the process's, and other tests read tables too.
     private static string Unique(string what) => $"Tests/{what}-{Guid.NewGuid():N}";
 
-    private static string Early(string text, string what)
+    private static async Task<string> Early(string text, string what)
     {
         var path = Unique(what);
-        EarlyTables.Start<Sample>(new MemoryAssets().Add(path + ".json", text), path);
+        await EarlyTables.Start<Sample>(new MemoryAssets().Add(path + ".json", text), path);
         return path;
     }
 
+    private sealed class HeldAssets(string file, string text) : IAssetSource
+    {
+        public readonly ManualResetEventSlim Release = new();
+
+        public bool Exists(string relativePath) => relativePath == file;
+
+        public byte[] ReadAllBytes(string relativePath)
+        {
+            Release.Wait();
+            return System.Text.Encoding.UTF8.GetBytes(text);
+        }
+    }
+
     [Fact]
-    public void The_first_reader_of_the_same_text_takes_the_early_table_and_the_next_one_parses_its_own()
+    public async Task A_reader_that_comes_before_the_worker_is_done_parses_its_own_instead_of_waiting()
+    {
+        const string text = "{ \"name\": \"slow\", \"count\": 3 }";
+        var path = Unique("slow");
+        var assets = new HeldAssets(path + ".json", text);
+        var worker = EarlyTables.Start<Sample>(assets, path);
+
+        var table = JsonFile.ParseToObject<Sample>(text, path)!;
+
+        Assert.Equal(("slow", 3), (table.name, table.count));
+        assets.Release.Set();
+        await worker;
+        Assert.True(EarlyTables.IsWaiting(path));
+    }
+
+    [Fact]
+    public async Task The_first_reader_of_the_same_text_takes_the_early_table_and_the_next_one_parses_its_own()
     {
         const string text = "{ \"name\": \"ring\", \"count\": 7 }";
-        var path = Early(text, "same");
+        var path = await Early(text, "same");
 
         var first = JsonFile.ParseToObject<Sample>(text, path)!;
         Assert.False(EarlyTables.IsWaiting(path));
@@ -40,9 +70,9 @@ public sealed class EarlyTablesTests
     [InlineData("{ \"name\": \"old\", \"count\": 1 }", "{ \"name\": \"new\", \"count\": 2 }")]
     [InlineData("{ \"name\": \"new\", \"count\" 2 }", "{ \"name\": \"new\", \"count\": 2 }")]
     [InlineData("", "{ \"name\": \"new\", \"count\": 2 }")]
-    public void A_reader_whose_text_differs_from_what_was_parsed_early_parses_its_own(string early, string read)
+    public async Task A_reader_whose_text_differs_from_what_was_parsed_early_parses_its_own(string early, string read)
     {
-        var path = Early(early, "differs");
+        var path = await Early(early, "differs");
 
         var table = JsonFile.ParseToObject<Sample>(read, path)!;
 
@@ -51,10 +81,10 @@ public sealed class EarlyTablesTests
     }
 
     [Fact]
-    public void A_table_the_worker_could_not_parse_is_refused_by_its_reader_with_the_usual_message()
+    public async Task A_table_the_worker_could_not_parse_is_refused_by_its_reader_with_the_usual_message()
     {
         const string broken = "{ \"name\": \"ring\",\n  \"count\" 7 }";
-        var path = Early(broken, "broken");
+        var path = await Early(broken, "broken");
 
         var e = Assert.Throws<JsonFileException>(() => JsonFile.ParseToObject<Sample>(broken, path));
 
@@ -62,15 +92,12 @@ public sealed class EarlyTablesTests
     }
 
     [Fact]
-    public void The_home_screens_tables_parsed_early_equal_the_ordinary_parse()
+    public async Task The_game_configuration_parsed_early_equals_the_ordinary_parse()
     {
-        var assets = new MemoryAssets();
-        foreach (var path in new[] { GameConfigManager.CONFIG_PATH, CollisionConfigAsset.RESOURCE_PATH, SpriteCatalogueFile.RESOURCE_PATH })
-            assets.Add(path + ".json", Content.ContentFiles.Text(path + ".json"));
         var config = Content.ContentFiles.Text(GameConfigManager.CONFIG_PATH + ".json");
         var ordinary = JsonFile.ParseToJson(JsonFile.Parse<GameConfig>(config, GameConfigManager.CONFIG_PATH));
 
-        EarlyTables.Begin(assets);
+        await EarlyTables.Start<GameConfig>(new MemoryAssets().Add(GameConfigManager.CONFIG_PATH + ".json", config), GameConfigManager.CONFIG_PATH);
         var early = JsonFile.ParseToObject<GameConfig>(config, GameConfigManager.CONFIG_PATH);
 
         Assert.Equal(ordinary, JsonFile.ParseToJson(early));
