@@ -44,8 +44,13 @@ internal static class Program
     private static int Run(ProgramOptions options)
     {
         if (options.Headless) return HeadlessReplay.Run(options);
+        var replay = options.ReplayPath is { } replayPath ? HeadlessReplay.Load(replayPath) : null;
         // A replay starts from its recorded loadout: on a scratch profile, so the player's own is left alone.
-        if (options.ReplayPath is not null && options.DataDir is null) options = options with { DataDir = HeadlessReplay.ScratchFolder() };
+        if (replay is not null && options.DataDir is null) options = options with { DataDir = HeadlessReplay.ScratchFolder() };
+        // And in a window of the recorded view's size unless --size says otherwise: a window of another
+        // shape sees another part of the field, and scaled samples do not land bit for bit.
+        if (replay is not null && options.Width is null && replay.Screen.X >= WindowHabits.MinWidth && replay.Screen.Y >= WindowHabits.MinHeight)
+            options = options with { Width = (int)replay.Screen.X, Height = (int)replay.Screen.Y };
         var data = OpenDataFolder(options.DataDir);
         StartupJitProfile.Begin(data);
         var assetsFolder = FolderAssetSource.FindAssetsFolder();
@@ -59,6 +64,7 @@ internal static class Program
         runtime.MakeCurrent();
         // The desktop native side reads --offline-native and the like from here.
         runtime.Services.Register(options);
+        if (replay is not null) runtime.Services.Register(replay);
         SceneCatalog.Register(runtime);
         Native.DesktopNativeSide.Install(runtime, options.OfflineNative);
         if (options.Level is int level) LevelForRun.Set(runtime, level);

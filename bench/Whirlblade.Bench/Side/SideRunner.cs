@@ -2,7 +2,8 @@ namespace Whirlblade.Bench.Side;
 
 /// <summary>
 /// The in-process side-by-side runner: "side levels", "side swarm", "side render", "side startup" or
-/// "side all", with an optional round count. Ratios come from interleaved rounds and medians, which a
+/// "side all", with an optional round count; "side autoplay [rounds] [last level]" times the autoplayer's
+/// campaign against the game time it plays. Ratios come from interleaved rounds and medians, which a
 /// shared, noisy machine needs.
 /// </summary>
 internal static class SideRunner
@@ -19,6 +20,7 @@ internal static class SideRunner
             case "swarm": SwarmStepScenario.Run(rounds); break;
             case "startup": StartupScenario.Run(rounds, args.Length > 2 ? args[2] : null); break;
             case "render": RenderScenario.Run(rounds); break;
+            case "autoplay": AutoplaySpeedScenario.Run(args.Length > 1 ? rounds : 1, args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : PlayerDataManager.LAST_LEVEL); break;
             case "probe": Probe.Run(args.Length > 1 ? args[1] : "frame", args.Length > 2 ? int.Parse(args[2]) : 0); break;
             case "all":
                 // Each in a process of its own: the game keeps process-wide state (its singletons and
@@ -27,7 +29,7 @@ internal static class SideRunner
                     if (RunAlone(scenario, rounds) != 0) return 1;
                 break;
             default:
-                Console.Error.WriteLine($"Unknown side-by-side scenario \"{what}\": levels, swarm, render, startup or all.");
+                Console.Error.WriteLine($"Unknown side-by-side scenario \"{what}\": levels, swarm, render, startup, autoplay or all.");
                 return 2;
         }
         return 0;

@@ -27,7 +27,7 @@ public static class CommandLineParser
         new("--level", "N", $"Play level N (1 to {LastLevel}) in this run; the saved level changes only by winning (to N + 1).", static (o, v) => o with { Level = Integer("--level", v, 1, LastLevel) }),
         new("--dialog", "NAME", "Open the dialog NAME over the scene half a second in (to look at it).", static (o, v) => o with { Dialog = NonEmpty("--dialog", v) }),
         new("--autoplay", null, "Let the autoplayer play one level (the one given with --level, else the saved one) and close.", static (o, _) => o with { Autoplay = true }),
-        new("--record", "FILE", "Play one level and write its seed, loadout, every pointer sample and the revive answers to FILE.", static (o, v) => o with { RecordPath = NonEmpty("--record", v) }),
+        new("--record", "FILE", "Play one level and write its seed, loadout, gems and every pointer sample (with the back key) to FILE.", static (o, v) => o with { RecordPath = NonEmpty("--record", v) }),
         new("--replay", "FILE", "Play back a recording made with --record (with a scratch profile unless --data-dir is given).", static (o, v) => o with { ReplayPath = NonEmpty("--replay", v) }),
         new("--headless", null, "With --replay: play it back without a window, print the result and exit.", static (o, _) => o with { Headless = true }),
         new("--dev-keys", null, "Enable the development keys: K wins the level, Space pauses the monsters.", static (o, _) => o with { DevKeys = true }),

@@ -8,24 +8,29 @@ internal static class HeadlessReplay
 {
     public static string ScratchFolder() => Path.Combine(Path.GetTempPath(), "whirlblade-replay-" + Guid.NewGuid().ToString("N"));
 
-    public static int Run(ProgramOptions options)
+    /// <summary>Reads a recording; one that cannot be read stops the run as a usage error naming the fault.</summary>
+    public static PointerRecording Load(string path)
     {
-        PointerRecording recording;
         try
         {
-            recording = PointerRecording.Load(options.ReplayPath!);
+            return PointerRecording.Load(path);
         }
         catch (Exception ex) when (ex is IOException or InvalidDataException or UnauthorizedAccessException)
         {
-            throw new StopException(ExitCodes.Usage, $"the replay {options.ReplayPath} cannot be read: {ex.Message}", ex);
+            throw new StopException(ExitCodes.Usage, $"the replay {path} cannot be read: {ex.Message.TrimEnd('.')}", ex);
         }
+    }
+
+    public static int Run(ProgramOptions options)
+    {
+        var recording = Load(options.ReplayPath!);
         string folder = options.DataDir ?? ScratchFolder();
         LevelResult result;
         using (var game = new HeadlessGame(folder))
             result = LevelReplay.Play(game.Runtime, recording);
         if (options.DataDir is null) Directory.Delete(folder, recursive: true);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"level {result.Level} {result.Outcome.ToString().ToLowerInvariant()} after {result.Seconds:0.00} s: {result.Kills} kills, {result.Coins} coins, {result.Deaths} deaths, {result.Revives} revives, hero at ({result.HeroPosition.X:R}, {result.HeroPosition.Y:R})"));
+            $"level {result.Level} {result.Outcome.ToString().ToLowerInvariant()} after {result.Seconds:0.00} s: {result.Kills} kills, {result.Coins} coins, {result.CoinsCredited} coins credited, {result.Deaths} deaths, {result.Revives} revives, hero at ({result.HeroPosition.X:R}, {result.HeroPosition.Y:R})"));
         return ExitCodes.Ok;
     }
 }

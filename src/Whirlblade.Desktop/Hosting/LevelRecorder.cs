@@ -5,23 +5,23 @@ using Whirlblade.Engine.Diagnostics;
 namespace Whirlblade.Desktop.Hosting;
 
 /// <summary>
-/// The window's side of --autoplay, --record and --replay: chooses who drives the pointer (the hand, the
-/// autoplayer or a recording), starts the level on the recorded seed and loadout, answers the end screens
-/// through a <see cref="LevelEndSeam"/> (revive offers by the autoplayer's rule, in a replay as recorded),
-/// and when the play scene is left writes the recording (or logs the replay's end) and closes the window.
+/// The window's side of --autoplay, --record and --replay: starts the level on the recorded seed, level,
+/// loadout and gems, hands the pointer to whoever drives it from the level's first frame on (the hand,
+/// the autoplayer or a recording, so that a recording holds exactly the frames a headless replay plays),
+/// and when the play scene is left (through its real end screens) writes the recording (or logs the
+/// replay's end) and closes the window.
 /// </summary>
 internal sealed class LevelRecorder
 {
     private readonly ProgramOptions options;
     private readonly Runtime runtime;
+    private IInputSource? hand;
     private PointerRecording? recording;
     private ReplayInput? replay;
     private bool inLevel;
-    private string lastState = "";
-    private int lastKills = -1;
-    private LevelEndSeam? seam;
-    private GameController? seamOwner;
-    private int answersGiven;
+    private int coinsBefore;
+    private System.Numerics.Vector2 heroAt;
+    private int kills, coins;
 
     public LevelRecorder(ProgramOptions options, Runtime runtime)
     {
@@ -34,77 +34,45 @@ internal sealed class LevelRecorder
 
     public event Action? Finished;
 
-    /// <summary>The input source for the run: the hand's unless the autoplayer or a replay drives.</summary>
+    /// <summary>How the level ended, as the log reports it: kills, coins earned and credited, where the hero stood when play ended.</summary>
+    public string Summary { get; private set; } = "";
+
+    /// <summary>The input source until the level starts: the hand's.</summary>
     public IInputSource Input(IInputSource hand)
     {
-        IInputSource source = options.Autoplay ? new AutoPilot(AutoPilotSkill.Competent) : hand;
-        if (options.ReplayPath is { } replayPath)
+        this.hand = hand;
+        // The program has read the replay already (a broken one stops the run before the window opens).
+        if (options.ReplayPath is { } replayPath) recording = runtime.Services.Get<PointerRecording>() ?? PointerRecording.Load(replayPath);
+        return hand;
+    }
+
+    /// <summary>Loads the play scene with the recorded (or recording's) start and the level's driver on the pointer.</summary>
+    public void StartLevel()
+    {
+        runtime.Scenes.SceneLoaded += OnSceneLoaded;
+        var data = PlayerDataManager.Instance;
+        IInputSource source = options.Autoplay ? new AutoPilot(AutoPilotSkill.Competent) : hand ?? throw new InvalidOperationException("The level started before the input was set up.");
+        if (recording is not null)
         {
-            recording = PointerRecording.Load(replayPath);
+            LevelForRun.Set(runtime, recording.Level);
+            LevelReplay.PrepareRecord(recording);
             source = replay = new ReplayInput(recording);
         }
         else if (options.RecordPath is not null)
         {
-            recording = new PointerRecording { Seed = options.Seed ?? Environment.TickCount };
+            recording = LevelReplay.Start(runtime, options.Seed ?? Environment.TickCount);
             source = new RecordingInput(source, recording);
         }
-        return source;
+        coinsBefore = data.MCoin;
+        LevelRun.Begin(runtime, recording?.Seed, source);
     }
 
-    /// <summary>Just before the play scene is built: the recorded level and loadout, and the seed.</summary>
-    public void BeforeLevel()
-    {
-        runtime.Scenes.SceneLoaded += OnSceneLoaded;
-        if (recording is null) return;
-        var data = PlayerDataManager.Instance;
-        if (replay is not null)
-        {
-            LevelForRun.Set(runtime, recording.Level);
-            data.MLevel = recording.Level;
-            recording.Loadout.Apply(data);
-        }
-        else
-        {
-            recording.Level = data.MLevel;
-            recording.Loadout = Loadout.Of(data);
-            recording.Screen = LevelReplay.ScreenSize(runtime);
-        }
-        runtime.Random.Reseed(recording.Seed);
-    }
-
-    /// <summary>
-    /// After each frame in the level: the end screens are answered through the seam (the revive rule of
-    /// the autoplayer, or the recorded answers in a replay), and what the log reports is kept.
-    /// </summary>
+    /// <summary>After each frame in the level: what the log reports when the level is left (the hero where play ended, as a headless run reports it).</summary>
     public void Observe()
     {
         if (!inLevel || GameController.Instance is not { player: { } hero } c) return;
-        Answer(c);
-        if (c.rewardCount == lastKills && c.gameState != GameState.Playing) return;
-        lastKills = c.rewardCount;
-        var at = hero.Transform.Position2D;
-        lastState = string.Create(System.Globalization.CultureInfo.InvariantCulture,
-            $"{c.rewardCount} kills, {c.rewardCoins} coins, hero at ({at.X:R}, {at.Y:R})");
-    }
-
-    private void Answer(GameController c)
-    {
-        if (seamOwner != c)
-        {
-            seamOwner = c;
-            seam = new LevelEndSeam();
-            c.endScreens = seam;
-        }
-        if (seam!.ReviveOffered)
-        {
-            bool take = replay is not null
-                ? answersGiven < recording!.ReviveAnswers.Count && recording.ReviveAnswers[answersGiven]
-                : ReviveChoice.Take(c);
-            answersGiven++;
-            if (replay is null) recording?.ReviveAnswers.Add(take);
-            seam.AnswerRevive(take);
-        }
-        if (seam.Outcome != LevelOutcome.Playing) seam.Leave();
+        if (c.gameState == GameState.Playing) heroAt = hero.Transform.Position2D;
+        (kills, coins) = (c.rewardCount, c.rewardCoins);
     }
 
     private void OnSceneLoaded(string name)
@@ -116,12 +84,14 @@ internal sealed class LevelRecorder
         }
         if (!inLevel) return;
         inLevel = false;
+        Summary = string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"{kills} kills, {coins} coins, {PlayerDataManager.Instance.MCoin - coinsBefore} coins credited, hero at ({heroAt.X:R}, {heroAt.Y:R})");
         if (options.RecordPath is { } path && recording is not null)
         {
             recording.Save(path);
-            Log.Info($"Recording of level {recording.Level} ({recording.Samples.Count} frames) written to {path}: {lastState}.");
+            Log.Info($"Recording of level {recording.Level} ({recording.Samples.Count} frames) written to {path}: {Summary}.");
         }
-        if (replay is not null) Log.Info($"Replay of level {recording!.Level} ended (all {recording.Samples.Count} frames played: {replay.IsFinished}): {lastState}.");
+        if (replay is not null) Log.Info($"Replay of level {recording!.Level} ended (all {recording.Samples.Count} frames played: {replay.IsFinished}): {Summary}.");
         Finished?.Invoke();
     }
 }

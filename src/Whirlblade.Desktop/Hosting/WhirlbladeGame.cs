@@ -142,8 +142,7 @@ internal sealed class WhirlbladeGame : Game
         if (recorder.StartsInLevel && !levelStarted && framesRendered == 1)
         {
             levelStarted = true;
-            recorder.BeforeLevel();
-            runtime.Scenes.LoadNow(TerrainScene.NAME);
+            recorder.StartLevel();
         }
         // A screenshot run advances by exact frames so that the picture does not depend on the machine's speed;
         // a recorded or replayed level does too, so that the same samples meet the same frames.

@@ -36,4 +36,11 @@ public sealed class Clock
     public bool InFixedStep { get; internal set; }
 
     internal double FixedAccumulator;
+
+    /// <summary>
+    /// Drops the part of a fixed step already accumulated, so the fixed steps fall on the same frames
+    /// after this point whatever frames came before (a replayed level must meet its physics steps where
+    /// its recording did).
+    /// </summary>
+    public void RestartFixedSteps() => FixedAccumulator = 0;
 }

@@ -10,7 +10,8 @@ using Whirlblade.Engine.Rendering;
 /// <see cref="PICKUP_RANGE"/>; otherwise bring the nearest monster or boss part to the outer ring's
 /// reach; stay inside the view; refuse a step the hero's body could not take past a wall (tries turned
 /// directions instead). The spot it heads for was chosen <see cref="AutoPilotSkill.ReactionFrames"/> polls
-/// earlier, so a slower skill reacts later to the same field.
+/// earlier, so a slower skill reacts later to the same field. The level's end screens are answered by
+/// an <see cref="EndScreenFinger"/>.
 /// </summary>
 public sealed class AutoPilot : IInputSource
 {
@@ -22,15 +23,18 @@ public sealed class AutoPilot : IInputSource
     public const float EDGE_FRACTION = 0.08f;
 
     private readonly AutoPilotSkill skill;
+    private readonly EndScreenFinger endScreens;
     private readonly Vector2[] delayed;
     private readonly List<GameObject> found = new();
     private int head;
     private bool down;
     private Vector2 finger;
 
-    public AutoPilot(AutoPilotSkill skill)
+    /// <param name="takeRevive">Asked at a revive offer (and paid with gems when they are there); <see cref="ReviveChoice.Take"/> when not given.</param>
+    public AutoPilot(AutoPilotSkill skill, Func<GameController, bool>? takeRevive = null)
     {
         this.skill = skill;
+        endScreens = new EndScreenFinger(takeRevive ?? ReviveChoice.Take);
         delayed = new Vector2[skill.ReactionFrames + 1];
     }
 
@@ -39,11 +43,15 @@ public sealed class AutoPilot : IInputSource
     void IInputSource.Poll(ref InputSnapshot snapshot, HashSet<KeyCode> keys, StringBuilder typedText)
     {
         var hero = GameController.Instance?.player;
+        if (endScreens.Poll(ref snapshot))
+        {
+            Lift();
+            finger = snapshot.PointerPosition;
+            return;
+        }
         if (hero is null || !hero.IsActiveAndEnabled || hero.isGameOver || Camera.Main is null)
         {
-            down = false;
-            Array.Clear(delayed);
-            head = 0;
+            Lift();
             snapshot.PointerPressed = false;
             snapshot.PointerPosition = finger;
             return;
@@ -69,6 +77,14 @@ public sealed class AutoPilot : IInputSource
         }
         snapshot.PointerPressed = down;
         snapshot.PointerPosition = finger;
+    }
+
+    // Off the screen, nothing seen is still to be acted on.
+    private void Lift()
+    {
+        down = false;
+        Array.Clear(delayed);
+        head = 0;
     }
 
     private static bool NearEdge(Vector2 p, Vector2 size)
@@ -103,6 +119,14 @@ public sealed class AutoPilot : IInputSource
                 flee += Repulsion(at, p, d, DANGER_RADIUS);
                 Consider(at, p, d, reach, ref hunt, ref huntDistance);
             }
+        }
+        // The first level's tutorial monster glides in outside the registry; cutting it down starts the level.
+        if (NewbieController.Instance is { isNewbie: true, monster: { } guide } && guide.IsActiveAndEnabled)
+        {
+            Vector2 p = guide.Transform.Position2D;
+            float d = Vector2.Distance(p, at);
+            flee += Repulsion(at, p, d, DANGER_RADIUS);
+            Consider(at, p, d, reach, ref hunt, ref huntDistance);
         }
         found.Clear();
         GameObject.FindGameObjectsWithTag(BossTemplates.TAG, found);

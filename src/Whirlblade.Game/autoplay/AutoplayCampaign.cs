@@ -21,7 +21,7 @@ internal static class AutoplayCampaign
             var bought = new UpgradePurchase();
             for (int attempt = 0; attempt < MAX_ATTEMPTS; attempt++)
             {
-                var result = LevelRun.Play(game.Runtime, seed * 1000 + level * 10 + attempt, new AutoPilot(skill), ReviveChoice.Take);
+                var result = LevelRun.Play(game.Runtime, seed * 1000 + level * 10 + attempt, new AutoPilot(skill));
                 attempts.Add(result);
                 var b = UpgradeShopper.Shop(data, GameConfigManager.Instance);
                 bought = new UpgradePurchase(bought.RingLevels + b.RingLevels, bought.HeroLevels + b.HeroLevels, bought.CoinsSpent + b.CoinsSpent);

@@ -1,6 +1,6 @@
 /// <summary>
 /// Plays each level once without touching the screen, starting with the loadout a campaign reached it
-/// with: a level won this way asks nothing of the player. Revives are declined (no one is there to tap).
+/// with: a level won this way asks nothing of the player. Revives are declined; only the end screens are tapped, to leave the level.
 /// </summary>
 internal static class HandsOffCheck
 {
@@ -14,7 +14,7 @@ internal static class HandsOffCheck
         {
             game.Player.MLevel = level.Level;
             level.StartLoadout.Apply(game.Player);
-            results[level.Level] = LevelRun.Play(game.Runtime, seed * 1000 + level.Level * 10 + 9, new NoTouch(), _ => false, MAX_SECONDS);
+            results[level.Level] = LevelRun.Play(game.Runtime, seed * 1000 + level.Level * 10 + 9, new NoTouch(), MAX_SECONDS);
         }
         return results;
     }

@@ -2,54 +2,84 @@ using System.Numerics;
 using Whirlblade.Engine;
 
 /// <summary>
-/// Plays one level headless to its end: loads the play scene with the random numbers reseeded, lets the
-/// given input source drive the pointer, answers the end screens through a <see cref="LevelEndSeam"/>,
-/// and leaves the level as the end screen's button would.
+/// Plays one level headless to its end: loads the play scene with the random numbers reseeded and lets
+/// the given input source drive the pointer, through the level and through its real end screens (the
+/// autoplayer taps them), until the game has gone home. What the end screens credited is measured on
+/// the player's record.
 /// </summary>
 public static class LevelRun
 {
     public const float FRAME_TIME = 1f / 60f;
     public const float MAX_SECONDS = 420f;
 
-    /// <param name="chooseRevive">Asked once per revive offer; its answers are what a recording keeps.</param>
-    public static LevelResult Play(Runtime runtime, int seed, IInputSource input, Func<GameController, bool> chooseRevive, float maxSeconds = MAX_SECONDS)
+    /// <summary>
+    /// Starts the level as every autoplayed, recorded or replayed run starts it: the input source on the
+    /// pointer, the random numbers reseeded (when a seed is given) and the fixed steps restarted, then the
+    /// play scene loaded. The same seed and samples then play the same level, whatever ran before.
+    /// </summary>
+    public static GameController Begin(Runtime runtime, int? seed, IInputSource input)
+    {
+        runtime.Input.Source = input;
+        if (seed is int s) runtime.Random.Reseed(s);
+        runtime.Clock.RestartFixedSteps();
+        runtime.Scenes.LoadNow(TerrainScene.NAME);
+        return GameController.Instance ?? throw new InvalidOperationException("The play scene has no game controller.");
+    }
+
+    public static LevelResult Play(Runtime runtime, int seed, IInputSource input, float maxSeconds = MAX_SECONDS)
     {
         runtime.MakeCurrent();
-        int level = PlayerDataManager.Instance.MLevel;
+        var data = PlayerDataManager.Instance;
+        int level = data.MLevel;
+        int coinsBefore = data.MCoin;
         var previous = runtime.Input.Source;
-        runtime.Input.Source = input;
-        runtime.Random.Reseed(seed);
-        runtime.Scenes.LoadNow(TerrainScene.NAME);
-        var controller = GameController.Instance ?? throw new InvalidOperationException("The play scene has no game controller.");
-        var seam = new LevelEndSeam();
-        controller.endScreens = seam;
+        var controller = Begin(runtime, seed, input);
 
-        int frames = 0, maxFrames = (int)(maxSeconds / FRAME_TIME);
+        int frames = 0, playFrames = 0, maxFrames = (int)(maxSeconds / FRAME_TIME);
+        int deaths = 0, revives = 0;
+        bool won = false;
+        var state = controller.gameState;
         float wait = 0, longestWait = 0;
         int killsSeen = 0;
         Vector2 heroAt = Vector2.Zero;
-        while (seam.Outcome == LevelOutcome.Playing && frames < maxFrames)
+        while (runtime.Scenes.ActiveSceneName == TerrainScene.NAME && frames < maxFrames)
         {
             runtime.Frame(FRAME_TIME);
             frames++;
+            if (controller.gameState != state)
+            {
+                // A win moves the record on to the next level at once; any other end of play is a death.
+                if (controller.gameState == GameState.Over)
+                {
+                    if (data.MLevel != level) won = true;
+                    else deaths++;
+                }
+                else if (state == GameState.Over) revives++;
+                state = controller.gameState;
+            }
+            if (controller.gameState != GameState.Playing) continue;
+            playFrames = frames;
             // Where the hero stood when play ended (the win's exit flight is not the player's doing).
-            if (controller.player is { } hero && controller.gameState == GameState.Playing) heroAt = hero.Transform.Position2D;
-            if (seam.ReviveOffered) seam.AnswerRevive(chooseRevive(controller));
+            if (controller.player is { } hero) heroAt = hero.Transform.Position2D;
             // Time the scroll stood still waiting for the field to be cleared with no kill happening: a stall.
-            bool waiting = controller.gameState == GameState.Playing
-                && (controller.terrainCreateManager?.IsWaitingForClear == true || (controller.isMoveComplete && MonsterManager.Instance?.IsHasActiveMonster == true));
+            bool waiting = controller.terrainCreateManager?.IsWaitingForClear == true
+                || (controller.isMoveComplete && MonsterManager.Instance?.IsHasActiveMonster == true);
             wait = waiting && controller.rewardCount == killsSeen ? wait + FRAME_TIME : 0;
             killsSeen = controller.rewardCount;
             longestWait = MathF.Max(longestWait, wait);
         }
-        var outcome = seam.Outcome == LevelOutcome.Playing ? LevelOutcome.TimedOut : seam.Outcome;
-        var result = new LevelResult(level, outcome, frames * FRAME_TIME, controller.rewardCount, controller.rewardCoins,
-            seam.Deaths, seam.Revives, heroAt, longestWait);
-        // A level that never ended is quit from the pause menu: no coins.
-        if (outcome == LevelOutcome.TimedOut) controller.GoHome();
-        else seam.Leave();
-        runtime.Frame(FRAME_TIME);
+        bool left = runtime.Scenes.ActiveSceneName != TerrainScene.NAME;
+        var outcome = won ? LevelOutcome.Won : left && deaths > 0 ? LevelOutcome.Lost : LevelOutcome.TimedOut;
+        int kills = controller.rewardCount, earned = controller.rewardCoins;
+        // A level that never ended, or whose end screen was never left, is quit from the pause menu: nothing more is paid.
+        if (!left)
+        {
+            controller.GoHome();
+            runtime.Frame(FRAME_TIME);
+            frames++;
+        }
         runtime.Input.Source = previous;
-        return result;
+        return new LevelResult(level, outcome, playFrames * FRAME_TIME, frames * FRAME_TIME, kills, earned, data.MCoin - coinsBefore,
+            deaths, revives, heroAt, longestWait);
     }
 }

@@ -1,9 +1,9 @@
 /// <summary>
-/// The autoplayer's answer to a revive offer: it takes the revive once the level is at least a fifth
+/// The autoplayer's answer to a revive offer: it wants the revive once the level is at least a fifth
 /// done or a boss is on the field (earlier, starting over costs little), as a player who wants the
-/// level's coins would.
+/// level's coins would. The revive screen is then paid with gems, when there are enough.
 /// </summary>
-public static class ReviveChoice
+internal static class ReviveChoice
 {
     public const float MIN_PROGRESS = 0.2f;
 

@@ -186,6 +186,36 @@ public sealed class LifecycleTests : IDisposable
         Assert.True(scaledFired);
     }
 
+    [Theory]
+    [InlineData(1, 1f / 60f)]
+    [InlineData(2, 1f / 60f)]
+    [InlineData(5, 0.007f)]
+    public void AfterARestartTheFixedStepsFallOnTheSameFramesWhateverFramesCameBefore(int framesBefore, float deltaBefore)
+    {
+        static List<int> StepsPerFrame(Runtime runtime)
+        {
+            var steps = new List<int>();
+            for (var i = 0; i < 12; i++)
+            {
+                var before = runtime.Clock.FixedStepCount;
+                runtime.Frame(TestHost.FrameTime);
+                steps.Add(runtime.Clock.FixedStepCount - before);
+            }
+            return steps;
+        }
+
+        using var fresh = new TestHost();
+        fresh.Runtime.Clock.RestartFixedSteps();
+        var expected = StepsPerFrame(fresh.Runtime);
+        host.Runtime.MakeCurrent();
+        for (var i = 0; i < framesBefore; i++) host.Runtime.Frame(deltaBefore);
+        host.Runtime.Clock.RestartFixedSteps();
+
+        Assert.Equal(expected, StepsPerFrame(host.Runtime));
+        // 1/60 s frames against 0.02 s steps: one frame in six has none.
+        Assert.Equal(10, expected.Sum());
+    }
+
     [Fact]
     public void FrameDeltaIsClamped()
     {

@@ -6,6 +6,8 @@ public class AutoplayTests
     [Theory]
     // Loadouts the campaign from a fresh profile reached by these levels; level 10 is a boss level.
     [InlineData(2, 1, 0, 0)]
+    // Its win unlocks the first hero: the new-hero screen comes before the win screen and is tapped through too.
+    [InlineData(3, 6, 0, 0)]
     [InlineData(10, 12, 2, 9)]
     public void The_competent_autoplayer_wins_a_shipped_level_without_a_stall(int level, int ringLevel, int hero, int heroLevel)
     {
@@ -13,13 +15,51 @@ public class AutoplayTests
         game.Player.MLevel = level;
         new Loadout(ringLevel, hero, heroLevel).Apply(game.Player);
         var pilot = new AutoPilot(AutoPilotSkill.Competent);
-        var result = LevelRun.Play(game.Runtime, 77, pilot, ReviveChoice.Take);
+        var result = LevelRun.Play(game.Runtime, 77, pilot);
 
         Assert.Equal(LevelOutcome.Won, result.Outcome);
         Assert.True(result.LongestClearWait <= 10, $"the scroll waited {result.LongestClearWait:0.0} s without a kill");
         Assert.Equal(level + 1, game.Player.MLevel);
-        // The end screen's coins reached the record.
+        // The finger collected on the real win screen: the kills' coins and the level bonus reached the record, and the game went home.
+        Assert.Equal(result.Coins + LevelRewardConfig.GetLevelBonus(level), result.CoinsCredited);
+        Assert.Equal(result.CoinsCredited, game.Player.MCoin);
+        Assert.Equal(HomeScene.NAME, game.Runtime.Scenes.ActiveSceneName);
+        int unlocked = GameConfigManager.Instance.CheckUnlockHero(level);
+        Assert.Equal(level == 3, unlocked > 0);
+        if (unlocked > 0) Assert.True(game.Player.HasHero(unlocked));
+    }
+
+    [Fact]
+    public void On_the_first_level_the_autoplayer_cuts_down_the_tutorial_monster_and_plays_the_level_on()
+    {
+        using var game = new HeadlessGame();
+        Assert.Equal(1, game.Player.MLevel);
+        var result = LevelRun.Play(game.Runtime, 77, new AutoPilot(AutoPilotSkill.Competent));
+
+        // The tutorial monster is not one of the level's: the level's own kills show the tutorial was passed.
+        Assert.NotEqual(LevelOutcome.TimedOut, result.Outcome);
+        Assert.True(result.Kills > 1, $"{result}");
+    }
+
+    [Theory]
+    [InlineData(10, 1, 0)]
+    [InlineData(9, 0, 9)]
+    public void At_the_real_revive_screen_the_autoplayer_pays_ten_gems_when_it_has_them_and_else_lets_the_countdown_run_out(int gems, int revives, int gemsLeft)
+    {
+        // A boss level with the first loadout: the hero dies past a fifth of the level, where the revive is offered and wanted.
+        using var game = new HeadlessGame();
+        game.Player.MLevel = 10;
+        game.Player.MDiamond = gems;
+        var result = LevelRun.Play(game.Runtime, 77, new AutoPilot(AutoPilotSkill.Competent));
+
+        Assert.Equal(LevelOutcome.Lost, result.Outcome);
+        Assert.Equal((revives + 1, revives), (result.Deaths, result.Revives));
+        Assert.Equal(gemsLeft, game.Player.MDiamond);
+        // The lose screen pays what was earned, no bonus; the level stays to be played again.
+        Assert.Equal(result.Coins, result.CoinsCredited);
         Assert.Equal(result.Coins, game.Player.MCoin);
+        Assert.Equal(10, game.Player.MLevel);
+        Assert.Equal(HomeScene.NAME, game.Runtime.Scenes.ActiveSceneName);
     }
 
     [Fact]

@@ -8,13 +8,7 @@ namespace Whirlblade.Game.Tests.Support;
 public static class UiDriver
 {
     /// <summary>The element's centre in screen pixels (top-left origin), as the last frame laid it out.</summary>
-    public static Vector2 ScreenCenter(GameObject element)
-    {
-        var rect = element.GetComponent<RectTransform>() ?? throw new ArgumentException($"{element.Name} is not a UI element.");
-        var r = rect.Rect;
-        var world = Vector2.Transform(new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2), element.Transform.LocalToWorld);
-        return new Vector2(world.X, Runtime.Current.Screen.Height - world.Y);
-    }
+    public static Vector2 ScreenCenter(GameObject element) => UiPoint.ScreenCenter(element);
 
     /// <summary>Press and release at <paramref name="at"/>, with frames between as a finger takes.</summary>
     public static void Click(GameTestHost host, Vector2 at)
