@@ -59,6 +59,7 @@ internal static class Program
         var assets = new FolderAssetSource(assetsFolder!);
         EarlyTables.Begin(assets);
         AlsaErrors.Silence();
+        Audio.MonoGameAudioBackend.ProbeEarly();
 
         using var runtime = new Runtime(assets, options.Seed ?? Environment.TickCount, data);
         runtime.MakeCurrent();
