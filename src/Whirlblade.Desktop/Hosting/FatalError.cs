@@ -45,33 +45,20 @@ public static class FatalError
     public static int Report(Exception error)
     {
         var (code, reason) = Describe(error);
-        if (Interlocked.Exchange(ref reported, 1) != 0) return code;
+        if (Interlocked.Exchange(ref reported, 1) == 0) Write(error, code, reason);
+        return code;
+    }
+
+    internal static void Write(Exception error, int code, string reason)
+    {
         try
         {
-            var logFile = Log.FilePath;
-            var where = logFile is null ? "" : $" The full error is in {logFile}.";
-            Log.Error($"Whirlblade stopped: {reason}.{where} (exit code {code})");
-            if (logFile is not null) AppendToLogFile(logFile, error.ToString());
+            var where = Log.FilePath is { } logFile ? $" The full error is in {logFile}." : "";
+            Log.Error($"Whirlblade stopped: {reason}.{where} (exit code {code})", error);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ObjectDisposedException)
         {
             // Nowhere left to write (stderr closed, the disk gone): the exit code still tells.
-        }
-        return code;
-    }
-
-    private static void AppendToLogFile(string file, string text)
-    {
-        try
-        {
-            // The log keeps its file open for appending and shares it; the stack goes below the reason line.
-            using var stream = new FileStream(file, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-            using var writer = new StreamWriter(stream);
-            writer.WriteLine(text);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"The error could not be added to {file}: {ex.Message}");
         }
     }
 

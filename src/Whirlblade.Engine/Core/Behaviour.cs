@@ -92,6 +92,9 @@ public abstract class Behaviour : Component
     /// <summary>Stops every routine and pending invoke of this behaviour.</summary>
     public void CancelInvokes() => StopAllRoutines();
 
+    /// <summary>Routines of this behaviour still running.</summary>
+    internal int RoutineCount => routines?.Count ?? 0;
+
     internal void TrackRoutine(Routine r)
     {
         routines ??= new List<Routine>(2);

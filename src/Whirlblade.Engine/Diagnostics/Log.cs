@@ -78,6 +78,16 @@ public static class Log
 
     public static void Error(string message) => Write(LogLevel.Error, message);
 
+    /// <summary>
+    /// Logs <paramref name="message"/> like <see cref="Error(string)"/>, then writes the whole of
+    /// <paramref name="error"/>, stack included, to the log file only: stderr and the sinks keep one line.
+    /// </summary>
+    public static void Error(string message, Exception error)
+    {
+        ArgumentNullException.ThrowIfNull(error);
+        Write(LogLevel.Error, message, error);
+    }
+
     /// <summary>Adds a sink that receives the lines of every thread.</summary>
     public static void AddSink(ILogSink sink)
     {
@@ -117,7 +127,7 @@ public static class Log
 
     public static void RemoveThreadSink(ILogSink sink) => threadSinks?.Remove(sink);
 
-    private static void Write(LogLevel level, string message)
+    private static void Write(LogLevel level, string message, Exception? detail = null)
     {
         if (!enabled)
         {
@@ -143,6 +153,11 @@ public static class Log
         lock (FileGate)
         {
             AppendToFile(Utf8.GetBytes(line + "\n"));
+            if (detail is not null)
+            {
+                // Under the same lock, so another thread's line cannot land between the reason and its stack.
+                AppendToFile(Utf8.GetBytes(detail.ToString().ReplaceLineEndings("\n") + "\n"));
+            }
         }
     }
 

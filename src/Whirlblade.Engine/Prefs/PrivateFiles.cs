@@ -47,6 +47,12 @@ internal static class PrivateFiles
         while (true)
         {
             RefuseLink(path);
+            if (Directory.Exists(path))
+            {
+                // Neither creatable nor openable: looking again would never end.
+                throw new IOException(path + " is a folder, not a file.");
+            }
+
             if (!File.Exists(path))
             {
                 try

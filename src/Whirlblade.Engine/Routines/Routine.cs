@@ -38,7 +38,7 @@ public sealed class Routine
         Owner.ForgetRoutine(this);
     }
 
-    /// <summary>Advances to the next yield; returns false when finished.</summary>
+    /// <summary>Advances to the next yield; returns false when finished, having left its owner's list.</summary>
     internal bool Advance(Clock clock)
     {
         while (IsRunning && stack.Count > 0)
@@ -94,7 +94,7 @@ public sealed class Routine
             YieldFrame = clock.FrameCount;
             return true;
         }
-        IsRunning = false;
+        Stop();
         return false;
     }
 

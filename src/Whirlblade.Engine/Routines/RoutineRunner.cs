@@ -29,7 +29,6 @@ internal sealed class RoutineRunner(Clock clock)
         var routine = new Routine(owner, body, ++nextId);
         owner.TrackRoutine(routine);
         if (routine.Advance(clock)) File(routine);
-        else owner.ForgetRoutine(routine);
         return routine;
     }
 
@@ -103,7 +102,6 @@ internal sealed class RoutineRunner(Clock clock)
                 continue;
             }
             if (r.Advance(clock)) File(r);
-            else r.Owner.ForgetRoutine(r);
         }
         batch.Clear();
     }

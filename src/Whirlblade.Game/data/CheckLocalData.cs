@@ -55,7 +55,7 @@ internal class CheckLocalData : Behaviour
         SetField(1, Text(data.MEnergy));
         SetField(2, Text(data.MLevel));
         SetField(3, Text(data.MWeaponOneLevel));
-        for (int hero = 1; hero <= 5; hero++)
+        for (int hero = 1; hero < PlayerDataManager.MAXHeroId; hero++)
         {
             SetField(3 + hero, Text(data.GetWeaponTwoLevel(hero)));
         }

@@ -4,8 +4,8 @@
 /// </summary>
 internal static class GameConfigCheck
 {
-    public const int ENTRIES = 6;
-    public const int ROWS = 101;
+    public const int ENTRIES = PlayerDataManager.MAXHeroId;
+    public const int ROWS = PlayerDataManager.TOP_WEAPON_LEVEL + 1;
     public const int COLUMNS = 4;
     public const int MAX_VALUE = 1_000_000_000;
 

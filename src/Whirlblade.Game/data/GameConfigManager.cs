@@ -61,7 +61,7 @@ public class GameConfigManager
     public int GetWeaponDamage(int id, int level) => Column(id, level, 1);
 
     /// <summary>Coins to go from <paramref name="level"/> to the next; 0 outside 1..99.</summary>
-    public int GetWeaponCost(int id, int level) => level < 1 || level > 99 ? 0 : Column(id, level, 2);
+    public int GetWeaponCost(int id, int level) => level < 1 || level >= PlayerDataManager.TOP_WEAPON_LEVEL ? 0 : Column(id, level, 2);
 
     public int GetWeaponSkin(int id, int level) => Column(id, level, 3);
 

@@ -196,13 +196,13 @@ public partial class PlayerDataManager
     private static void BringLevelsIntoRange()
     {
         KeepInRange(KEY_LEVEL, 1, 1, int.MaxValue, "the level");
-        KeepInRange(KEY_WEAPON_ONE_LEVEL, 1, 1, TopWeaponLevel, "the weapon level");
+        KeepInRange(KEY_WEAPON_ONE_LEVEL, 1, 1, TOP_WEAPON_LEVEL, "the weapon level");
         for (int hero = 1; hero < MAXHeroId; hero++)
         {
             // Owned heroes only; a level of 0 or below already reads as 0, a row the table has.
             if (PrefsStore.HasKey(HeroKey(hero)))
             {
-                KeepInRange(HeroKey(hero), 0, int.MinValue, TopWeaponLevel, "the level of hero " + hero.ToString(CultureInfo.InvariantCulture));
+                KeepInRange(HeroKey(hero), 0, int.MinValue, TOP_WEAPON_LEVEL, "the level of hero " + hero.ToString(CultureInfo.InvariantCulture));
             }
         }
     }

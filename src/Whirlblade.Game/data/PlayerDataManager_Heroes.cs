@@ -11,7 +11,6 @@ public partial class PlayerDataManager
     public const string KEY_WEAPON_TWO_ID = "mWeaponTwoId";
 
     private const string HeroKeyPrefix = "mWeaponTwoLevel";
-    private const int TopWeaponLevel = TOP_WEAPON_LEVEL;
 
     private int mWeaponOneLevel = 1;
     private int mWeaponTwoId = 1;
@@ -41,24 +40,16 @@ public partial class PlayerDataManager
         }
     }
 
-    public int MWeaponOneDamage
-    {
-        get => mWeaponOneDamage;
-        set => mWeaponOneDamage = value;
-    }
+    public int MWeaponOneDamage => mWeaponOneDamage;
 
-    public int MWeaponTwoDamage
-    {
-        get => mWeaponTwoDamage;
-        set => mWeaponTwoDamage = value;
-    }
+    public int MWeaponTwoDamage => mWeaponTwoDamage;
 
     public static string HeroKey(int heroId) => HeroKeyPrefix + heroId.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>0 for ids outside 1..5, heroes not owned, and stored levels that are not positive.</summary>
     public int GetWeaponTwoLevel(int heroId)
     {
-        if (heroId < 1 || heroId > 5 || !PrefsStore.HasKey(HeroKey(heroId)))
+        if (heroId < 1 || heroId >= MAXHeroId || !PrefsStore.HasKey(HeroKey(heroId)))
         {
             return 0;
         }
@@ -97,7 +88,7 @@ public partial class PlayerDataManager
         }
 
         // The weapon table ends at the top level: a raise there keeps it.
-        PrefsStore.SetInt(HeroKey(heroId), Math.Min(GetWeaponTwoLevel(heroId) + 1, TopWeaponLevel));
+        PrefsStore.SetInt(HeroKey(heroId), Math.Min(GetWeaponTwoLevel(heroId) + 1, TOP_WEAPON_LEVEL));
         RefreshNoSaveData();
     }
 
@@ -114,7 +105,7 @@ public partial class PlayerDataManager
 
     public bool OutSideWeaponCanUpGrade()
     {
-        if (mWeaponOneLevel >= TopWeaponLevel)
+        if (mWeaponOneLevel >= TOP_WEAPON_LEVEL)
         {
             return false;
         }
@@ -130,12 +121,12 @@ public partial class PlayerDataManager
         }
 
         int level = GetWeaponTwoLevel(heroId);
-        if (level >= 1 && level <= 99)
+        if (level >= 1 && level < TOP_WEAPON_LEVEL)
         {
             return mCoin >= GameConfigManager.Instance.GetWeaponCost(heroId, level);
         }
 
-        if (level == TopWeaponLevel)
+        if (level == TOP_WEAPON_LEVEL)
         {
             return false;
         }
@@ -146,7 +137,7 @@ public partial class PlayerDataManager
 
     public bool HeroCanUpGrade()
     {
-        for (int id = 0; id <= 5; id++)
+        for (int id = 0; id < MAXHeroId; id++)
         {
             if (HeroCanUpGrade(id))
             {

@@ -18,7 +18,7 @@ internal class MonsterBirthPoint : Behaviour
 
     private Action? onSpawn, onFinished;
     private Routine? spawnRoutine;
-    private Vector2? nextStart;
+    private Vector2? nextStart, firstStart;
 
     public void Setup(Action spawned, Action finished)
     {
@@ -26,8 +26,10 @@ internal class MonsterBirthPoint : Behaviour
         onFinished = finished;
     }
 
-    public void Setup(TerrainContainer? terrain, GenPointInfo point, PlayerItem? player, MoveDirection edge)
+    /// <param name="announcedStart">Where the first monster was announced to come in, when it was announced ahead of the release.</param>
+    public void Setup(TerrainContainer? terrain, GenPointInfo point, PlayerItem? player, MoveDirection edge, Vector2? announcedStart = null)
     {
+        firstStart = announcedStart;
         container = terrain;
         info = point;
         hero = player;
@@ -84,16 +86,23 @@ internal class MonsterBirthPoint : Behaviour
         if (point.isBoss || point.monsterInfo is null || !(MonsterManager.Instance?.monsterPause ?? false)) return;
         Vector2 start = EdgeStart(direction);
         nextStart = start;
-        Vector2 at = PullIn(start, direction);
+        Warn(start, direction, lead, hero, Transform.Parent);
+    }
+
+    /// <summary>Shows the edge warning for a monster entering from <paramref name="start"/> in <paramref name="lead"/> seconds, when that is within reach of the hero.</summary>
+    public static void Warn(Vector2 start, MoveDirection edge, float lead, PlayerItem? hero, Transform? parent)
+    {
+        Vector2 at = PullIn(start, edge);
         if (lead <= 0 || !hero.IsAlive() || hero!.isGameOver || !EdgeWarning.IsWithinReach(at, hero.Transform.Position2D)) return;
-        EdgeWarning.Show(at, direction, lead, Transform.Parent);
+        EdgeWarning.Show(at, edge, lead, parent);
     }
 
     private IEnumerator SpawnRoutine()
     {
         var point = info!;
-        nextStart = null;
-        // A group's first monster without a delay comes at once: announcing it would hold the spawn back.
+        // A group's first monster without a delay comes at once: it is announced ahead of the release, when that can be foreseen.
+        nextStart = firstStart;
+        firstStart = null;
         if (point.genDelay > 0) yield return WaitAndWarn(point.genDelay);
         var droppers = PickDroppers(point.dropCount, point.genCount);
         var pausedWait = new WaitForSeconds(PAUSED_RECHECK);

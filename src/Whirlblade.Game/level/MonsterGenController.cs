@@ -15,6 +15,9 @@ internal class MonsterGenController : Behaviour
 
     private EventCallback? createHandler;
 
+    // Entries picked ahead for groups whose first monster comes the moment they are released.
+    private readonly Dictionary<GenPointInfo, (MoveDirection Edge, Vector2 Start)> announced = new();
+
     public bool IsGenComplete => totalGenCount == currentGenCount;
 
     protected override void Start()
@@ -42,7 +45,27 @@ internal class MonsterGenController : Behaviour
         var point = pointsPool.Count > 0 ? pointsPool.Pop() : NewPoint();
         point.Setup(() => currentGenCount++, () => pointsPool.Push(point));
         var heading = PathHeading(terrainCreateManager);
-        point.Setup(terrainCreateManager?.TerrainContainer, info, player, TerrainPathMath.ResolveDirection(info.direction, heading));
+        var edge = TerrainPathMath.ResolveDirection(info.direction, heading);
+        Vector2? start = announced.Remove(info, out var entry) && entry.Edge == edge ? entry.Start : null;
+        point.Setup(terrainCreateManager?.TerrainContainer, info, player, edge, start);
+    }
+
+    /// <summary>
+    /// Announces the monsters of <paramref name="group"/> that come the moment it is released, due in
+    /// <paramref name="lead"/> seconds, at the edges they will enter by (<paramref name="heading"/> is the
+    /// path's heading at the release); the release then brings them in where announced.
+    /// </summary>
+    public void AnnounceFirstMonsters(List<GenPointInfo> group, float lead, Vector2 heading)
+    {
+        if (!(MonsterManager.Instance?.monsterPause ?? false)) return;
+        foreach (var info in group)
+        {
+            if (info.genDelay > 0 || info.isBoss || info.monsterInfo is null || info.genCount <= 0) continue;
+            var edge = TerrainPathMath.ResolveDirection(info.direction, heading);
+            var start = MonsterBirthPoint.EdgeStart(edge);
+            announced[info] = (edge, start);
+            MonsterBirthPoint.Warn(start, edge, lead, player, Transform);
+        }
     }
 
     /// <summary>

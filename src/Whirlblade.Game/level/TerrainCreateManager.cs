@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Core;
 using Core.Events;
 using Whirlblade.Engine;
@@ -27,14 +26,23 @@ public class TerrainCreateManager : MonoSingleton<TerrainCreateManager>
 
     /// <summary>True while the scroll stands at a point waiting for the field to be cleared.</summary>
     public bool IsWaitingForClear { get; private set; }
+
+    /// <summary>
+    /// True while the scroll stands at a wave point for monsters: waiting for a clear before the wave, or
+    /// stopped after it until the field is clear and the scroll is played again.
+    /// </summary>
+    public bool IsHeldForMonsters => IsWaitingForClear || heldAtWave;
+
+    private bool heldAtWave;
     internal PathTweener? bgMoveTweener;
     internal Vector2 lastPosition, nextPosition;
     internal WarningPoint? currentWarningPoint;
 
     private TerrainContainer? terrainContainer;
-    // The progress event goes out every fixed step: one record and one boxed value, rewritten in place.
-    private readonly EventData progressEvent = new(EventType.UPDATE_TERRAIN_PROGRESS) { value = 0f };
+    // The progress event goes out every fixed step.
+    private readonly ReusedEvent<float> progressEvent = new(EventType.UPDATE_TERRAIN_PROGRESS);
     private EventCallback? pauseHandler, playHandler;
+    private SpawnForecast? forecast;
 
     public TerrainContainer? TerrainContainer => terrainContainer;
 
@@ -74,6 +82,7 @@ public class TerrainCreateManager : MonoSingleton<TerrainCreateManager>
         if (movePos.Length < 2)
             throw new InvalidOperationException($"Terrain \"{name}\" has a path with fewer than two points.");
         allDistance = TerrainPathMath.PathLength(movePos);
+        (forecast ??= new SpawnForecast(this)).Restart();
 
         int level = PlayerDataManager.Instance.MLevel;
         EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.INIT_LEVEL_TERRAIN, level, levels.WarningPointDict.Count);
@@ -94,16 +103,22 @@ public class TerrainCreateManager : MonoSingleton<TerrainCreateManager>
     {
         if (!isMoving || bgMoveTweener is null) return;
         float p = bgMoveTweener.ElapsedPercentage();
-        Unsafe.Unbox<float>(progressEvent.value!) = p;
-        progressEvent.isStopped = false;
-        AppConfig.EventDispatcher.DispatchEvent(progressEvent);
+        progressEvent.Dispatch(AppConfig.EventDispatcher, p);
         var group = LevelManager.Instance.GetGenPointsByPro((int)(p * 100));
         if (group is not null) EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.CREATE_GEN_POINT, group);
+        forecast?.Step(p);
     }
 
     public void PauseMove() => bgMoveTweener?.Pause();
 
-    public void PlayMove() => bgMoveTweener?.Play();
+    /// <summary>Plays the scroll again, unless it stands held at a wave point: only <see cref="ReleaseHold"/> ends that.</summary>
+    public void PlayMove()
+    {
+        if (!heldAtWave) bgMoveTweener?.Play();
+    }
+
+    /// <summary>The field is clear: the hold at the wave point ends, and the next <see cref="PlayMove"/> goes on.</summary>
+    public void ReleaseHold() => heldAtWave = false;
 
     private void OnWaypoint(int a)
     {
@@ -126,7 +141,8 @@ public class TerrainCreateManager : MonoSingleton<TerrainCreateManager>
             gameController?.ReachStageNode(false);
             return;
         }
-        PauseMove();
+        heldAtWave = true;
+        bgMoveTweener?.Pause();
         if (point.isNeedClear) StartRoutine(WaitForClear(() => ReleaseWave(point)));
         else ReleaseWave(point);
     }
@@ -157,7 +173,11 @@ public class TerrainCreateManager : MonoSingleton<TerrainCreateManager>
             EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.CREATE_GEN_POINT, point.genPoints);
             gameController?.ReachStageNode(false);
         }
-        if (point.isWarningPoint && levelCanvas is not null) levelCanvas.ShowMonsterWarning(Release);
+        if (point.isWarningPoint && levelCanvas is not null)
+        {
+            forecast?.BehindBanner(point.genPoints);
+            levelCanvas.ShowMonsterWarning(Release);
+        }
         else Release();
     }
 
@@ -172,7 +192,11 @@ public class TerrainCreateManager : MonoSingleton<TerrainCreateManager>
                     EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.CREATE_GEN_POINT, point.genPoints);
                     gameController?.ReachStageNode(true);
                 }
-                if (levelCanvas is not null) levelCanvas.ShowMonsterWarning(ReleaseFinal);
+                if (levelCanvas is not null)
+                {
+                    forecast?.BehindBanner(point.genPoints);
+                    levelCanvas.ShowMonsterWarning(ReleaseFinal);
+                }
                 else ReleaseFinal();
                 break;
             case GenPointKind.Boss:

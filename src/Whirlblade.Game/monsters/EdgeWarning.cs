@@ -10,7 +10,6 @@ using Whirlblade.Engine.Tweening;
 internal class EdgeWarning : Behaviour
 {
     public const string SPRITE = "fx_death_arrow";
-    public const string SORTING_LAYER = "Effect";
     public const int SORTING_ORDER = 40;
     public static readonly Color COLOR = new(1f, 0.3f, 0.25f, 1f);
     /// <summary>Seconds the warning leads the monster by, when the spawn wait allows it.</summary>
@@ -36,11 +35,8 @@ internal class EdgeWarning : Behaviour
         var o = new GameObject("EdgeWarning", parent);
         var warning = o.AddComponent<EdgeWarning>();
         warning.edge = edge;
-        var r = o.AddComponent<SpriteRenderer>();
-        r.Sprite = PlaySprites.Current.Find(SPRITE);
+        var r = PlayVisuals.AddRenderer(o, PlaySprites.Current.Find(SPRITE), SORTING_ORDER, PlayVisuals.EFFECT_LAYER);
         r.Color = COLOR;
-        r.SortingLayerName = SORTING_LAYER;
-        r.SortingOrder = SORTING_ORDER;
         warning.arrow = r;
         Vector2 inward = Inward(edge);
         o.Transform.Position = new Vector3(at + inward * INSET, 0);

@@ -1,10 +1,12 @@
+using Core;
 using Core.Events;
 using Whirlblade.Engine;
 
 /// <summary>
 /// A dialog's video button: shown while a video of its placement is ready, the stand-by button
-/// otherwise; a click shows the video. The dialog hears <see cref="onRewarded"/> only when the
-/// native side reported the reward before the video closed, and <see cref="onClosed"/> otherwise.
+/// otherwise (asking for a video each time); a video that finishes loading swaps them. A click shows
+/// the video. The dialog hears <see cref="onRewarded"/> only when the native side reported the reward
+/// before the video closed, and <see cref="onClosed"/> otherwise. With adverts off no video is ever ready.
 /// </summary>
 internal class AdRewardButton : Behaviour
 {
@@ -19,23 +21,32 @@ internal class AdRewardButton : Behaviour
     internal RewardAdUnit? rewardAd;
     internal AnimatedButton? videoButton;
 
+    private bool available = true;
     private Action? handleLoaded;
     private Action? handleRewarded;
     private Action? handleClosed;
 
-    /// <summary>Whether the dialog offers the video at all: false hides both buttons.</summary>
-    public void SetAvailable(bool available)
+    /// <summary>
+    /// Whether the dialog offers the video at all: false hides both buttons, also when a video loads
+    /// later; true shows the one that fits.
+    /// </summary>
+    public void SetAvailable(bool value)
     {
-        GameObject.SetActive(available);
-        if (!available && unVideoButton is not null) unVideoButton.GameObject.SetActive(false);
+        available = value;
+        GameObject.SetActive(value);
+        if (!value && unVideoButton is not null) unVideoButton.GameObject.SetActive(false);
+        // Before its start the button has no unit yet: the start shows the face that fits.
+        if (value && rewardAd is not null) RefreshVideoState();
     }
 
     public void OnVideoClick()
     {
         if (rewardAd is null) return;
         onClicked.Invoke();
-        if (rewardAd.IsLoadedWhenShow()) rewardAd.ShowAd();
+        if (IsReady) rewardAd.ShowAd();
     }
+
+    private bool IsReady => !AppConfig.IsNoAd && rewardAd is not null && rewardAd.IsLoadedWhenShow();
 
     protected override void Start()
     {
@@ -63,11 +74,11 @@ internal class AdRewardButton : Behaviour
 
     private void RefreshVideoState()
     {
-        bool ready = rewardAd is not null && rewardAd.IsLoadedWhenShow();
+        bool ready = IsReady;
         if (videoButton is not null) videoButton.Interactable = ready;
-        GameObject.SetActive(ready);
-        if (unVideoButton is not null) unVideoButton.GameObject.SetActive(!ready);
-        if (!ready) rewardAd?.LoadAd();
+        GameObject.SetActive(available && ready);
+        if (unVideoButton is not null) unVideoButton.GameObject.SetActive(available && !ready);
+        if (!ready && !AppConfig.IsNoAd) rewardAd?.LoadAd();
     }
 
     private void HandleVideoClosed()

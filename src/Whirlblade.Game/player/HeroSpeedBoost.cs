@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Core;
 using Core.Events;
 using Whirlblade.Engine;
@@ -14,8 +13,8 @@ public sealed class HeroSpeedBoost
     internal float highSpeedTime;
 
     private readonly HeroRings rings;
-    // Sent every physics step of a boost: one record and one boxed value, rewritten in place.
-    private readonly EventData shareEvent = new(EventType.UPDATE_HIGH_SPEED) { value = 0f };
+    // Sent every physics step of a boost.
+    private readonly ReusedEvent<float> shareEvent = new(EventType.UPDATE_HIGH_SPEED);
 
     public HeroSpeedBoost(HeroRings rings) => this.rings = rings;
 
@@ -54,8 +53,6 @@ public sealed class HeroSpeedBoost
 
     private void SendShare(float share)
     {
-        Unsafe.Unbox<float>(shareEvent.value!) = share;
-        shareEvent.isStopped = false;
-        AppConfig.EventDispatcher.DispatchEvent(shareEvent);
+        shareEvent.Dispatch(AppConfig.EventDispatcher, share);
     }
 }

@@ -11,7 +11,6 @@ using Whirlblade.Engine.Tweening;
 internal class KillerMark : Behaviour
 {
     public const string SPRITE = "fx_death_ring";
-    public const string SORTING_LAYER = "Effect";
     public const int SORTING_ORDER = 200;
     public static readonly Color COLOR = new(1f, 0.18f, 0.22f, 1f);
     /// <summary>Ring diameter over the target's body diameter.</summary>
@@ -31,11 +30,8 @@ internal class KillerMark : Behaviour
         var o = new GameObject("KillerMark");
         var mark = o.AddComponent<KillerMark>();
         mark.target = killer.Transform;
-        var r = o.AddComponent<SpriteRenderer>();
-        r.Sprite = PlaySprites.Current.Find(SPRITE);
+        var r = PlayVisuals.AddRenderer(o, PlaySprites.Current.Find(SPRITE), SORTING_ORDER, PlayVisuals.EFFECT_LAYER);
         r.Color = COLOR;
-        r.SortingLayerName = SORTING_LAYER;
-        r.SortingOrder = SORTING_ORDER;
         mark.ring = r;
         float size = RING_SHARE * BodyDiameter(killer) / MathF.Max(0.01f, r.Sprite?.Size.X ?? 2.56f);
         o.Transform.Position = killer.Transform.Position;

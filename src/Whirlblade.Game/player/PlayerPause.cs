@@ -71,7 +71,8 @@ internal class PlayerPause : Behaviour
     /// <summary>Opens the pause dialog and slows the game until the next touch (the back key and leaving the window come here too).</summary>
     public void Pause()
     {
-        if (isGameEnded) return;
+        // The tutorial ends the play state while it runs, yet the player may pause it.
+        if (isGameEnded && !(NewbieController.Instance?.isHoldingLevel ?? false)) return;
         PauseDialog.ShowDialog();
         Time.TimeScale = PAUSED_TIME_SCALE;
         isPauseShown = true;

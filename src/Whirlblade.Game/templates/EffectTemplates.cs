@@ -19,7 +19,7 @@ internal static class EffectTemplates
     public const string FIRE = "Prefabs/Effect/FireEffect";
     public const string LIGHTNING = "Prefabs/Effect/LightningEffect";
 
-    public const string LAYER = "Effect";
+    public const string LAYER = PlayVisuals.EFFECT_LAYER;
 
     public const float SLASH_TIME = 0.3f;
     public const int DIE_ARROWS = 8;
@@ -279,16 +279,8 @@ internal static class EffectTemplates
 
     private static Sprite? Find(string name) => PlaySprites.Current.Find(name);
 
-    private static SpriteRenderer AddSprite(GameObject parent, string name, string sprite, int order, float scale)
-    {
-        var o = new GameObject(name, parent.Transform);
-        o.Transform.LocalScale = new Vector3(scale, scale, 1f);
-        var r = o.AddComponent<SpriteRenderer>();
-        r.Sprite = Find(sprite);
-        r.SortingLayerName = LAYER;
-        r.SortingOrder = order;
-        return r;
-    }
+    private static SpriteRenderer AddSprite(GameObject parent, string name, string sprite, int order, float scale) =>
+        PlayVisuals.AddSprite(parent, name, Find(sprite), order, scale, LAYER);
 
     // Local space: the burst goes out where the effect is placed, even when it is placed after playing.
     private static ParticleEmitter AddParticles(GameObject parent, string name, int maxParticles, int order)

@@ -2,10 +2,14 @@ using System.Numerics;
 using Whirlblade.Engine;
 using Whirlblade.Engine.Rendering;
 
-/// <summary>Sprites of the play templates: hero, knives and monsters, each with a soft shadow.</summary>
+/// <summary>
+/// Sprites of the play scene: hero, knives and monsters, each with a soft shadow, and the one way its
+/// effects and marks get their renderers.
+/// </summary>
 internal static class PlayVisuals
 {
     public const string LAYER = "Default";
+    public const string EFFECT_LAYER = "Effect";
     public static readonly Color SHADOW = new(0, 0, 0, 0.35f);
 
     /// <summary>The head sprite's disc is drawn at about 1.2 units inside the inner ring.</summary>
@@ -13,13 +17,20 @@ internal static class PlayVisuals
 
     public const float KNIFE_SCALE = 1.25f;
 
-    public static SpriteRenderer AddSprite(GameObject parent, string name, Sprite? sprite, int order, float scale = 1f)
+    /// <summary>A child of <paramref name="parent"/> drawing <paramref name="sprite"/>.</summary>
+    public static SpriteRenderer AddSprite(GameObject parent, string name, Sprite? sprite, int order, float scale = 1f, string layer = LAYER)
     {
         var o = new GameObject(name, parent.Transform);
         o.Transform.LocalScale = new Vector3(scale, scale, 1);
+        return AddRenderer(o, sprite, order, layer);
+    }
+
+    /// <summary>A renderer on <paramref name="o"/> itself.</summary>
+    public static SpriteRenderer AddRenderer(GameObject o, Sprite? sprite, int order, string layer = LAYER)
+    {
         var r = o.AddComponent<SpriteRenderer>();
         r.Sprite = sprite;
-        r.SortingLayerName = LAYER;
+        r.SortingLayerName = layer;
         r.SortingOrder = order;
         return r;
     }

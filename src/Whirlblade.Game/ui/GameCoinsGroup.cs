@@ -52,9 +52,7 @@ internal class GameCoinsGroup : Behaviour, ICoinCounter
             var coin = new GameObject("FlyingCoin");
             coin.Transform.Position = from + new Vector3((i - 1) * 0.25f, 0, 0);
             coin.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1);
-            var r = coin.AddComponent<SpriteRenderer>();
-            r.Sprite = sprite;
-            r.SortingLayerName = "Effect";
+            PlayVisuals.AddRenderer(coin, sprite, 0, PlayVisuals.EFFECT_LAYER);
             bool last = i == FLYING_SPRITES - 1;
             coin.Transform.DoMove(to, FLY_TIME).SetDelay(i * SPRITE_SPACING).SetEase(Ease.InQuad).OnComplete(() =>
             {

@@ -7,7 +7,8 @@ using Whirlblade.Engine.Tweening;
 /// <summary>
 /// The first level's guided start: the level waits, one slow tutorial monster glides in, the overlay's
 /// hand shows the steering, and cutting the monster down resumes the level with a monster warning.
-/// Touching the tutorial monster only blinks the hero.
+/// Touching the tutorial monster only blinks the hero. While it holds the level, the back key and
+/// leaving the window still pause (the pause card), and the scroll stays where the tutorial stopped it.
 /// </summary>
 internal class NewbieController : Behaviour
 {
@@ -26,10 +27,27 @@ internal class NewbieController : Behaviour
     internal Action? playerDieAction;
     internal bool isNewbie;
 
+    /// <summary>From the tutorial's start until it resumes the level.</summary>
+    internal bool isHoldingLevel;
+
+    private EventCallback? keepScrollHeld;
+
     public static NewbieController? Instance =>
         Runtime.HasCurrent && RuntimeSlot<NewbieController>.Current.Value is { } c && c.IsAlive() ? c : null;
 
     protected override void Awake() => RuntimeSlot<NewbieController>.Current.Value = this;
+
+    // After the scroller (priority 0): the pause card's close asks the scroll to move on.
+    protected override void OnEnable()
+    {
+        keepScrollHeld ??= _ =>
+        {
+            if (isHoldingLevel) EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.BG_MOVE_PAUSE);
+        };
+        AppConfig.EventDispatcher.AddEventListener(EventType.BG_MOVE_PLAY, keepScrollHeld, -1);
+    }
+
+    protected override void OnDisable() => AppConfig.EventDispatcher.RemoveEventListener(EventType.BG_MOVE_PLAY, keepScrollHeld);
 
     protected override void Start()
     {
@@ -43,6 +61,7 @@ internal class NewbieController : Behaviour
     {
         yield return new WaitUntil(() => hero.playerMovement is null || hero.playerMovement.myIsCanMovement);
         InitNewbieGuide(hero.StartNewbieGuideMove, hero.StopNewbieGuideMove);
+        isHoldingLevel = true;
         EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.GAME_END);
         EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.BG_MOVE_PAUSE);
     }
@@ -83,6 +102,7 @@ internal class NewbieController : Behaviour
     /// <summary>The level flow goes on after the tutorial.</summary>
     public static void ResumeLevel()
     {
+        if (Instance is { } tutorial) tutorial.isHoldingLevel = false;
         EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.GAME_CONTINUE);
         EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.BG_MOVE_PLAY);
     }

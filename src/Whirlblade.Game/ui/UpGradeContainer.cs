@@ -11,7 +11,7 @@ using Whirlblade.Engine.UI;
 /// </summary>
 internal class UpGradeContainer : Behaviour
 {
-    public const int TOP_LEVEL = 100;
+    public const int TOP_LEVEL = PlayerDataManager.TOP_WEAPON_LEVEL;
     public const float SLIDE_FROM_X = -1080f;
     public const float SLIDE_DURATION = 0.3f;
     public const string NOT_ENOUGH_COINS = "Not enough coins!";

@@ -265,4 +265,52 @@ public sealed class LifecycleTests : IDisposable
         for (var i = 0; i < fired.Length; i++) Assert.Equal(i is 7 or 30 ? 0 : 2, fired[i]);
         Assert.Equal(0, host.Runtime.Routines.Count);
     }
+
+    private static IEnumerator Finishing(string how, Func<Routine> self)
+    {
+        switch (how)
+        {
+            case "at once":
+                yield break;
+            case "after a frame":
+                yield return null;
+                break;
+            case "after a nested one":
+                yield return Nested();
+                break;
+            case "after a wait":
+                yield return new WaitForSeconds(0.1f);
+                break;
+            case "by stopping itself":
+                yield return null;
+                self().Stop();
+                yield return null;
+                break;
+        }
+    }
+
+    private static IEnumerator Nested()
+    {
+        yield return null;
+    }
+
+    [Theory]
+    [InlineData("at once")]
+    [InlineData("after a frame")]
+    [InlineData("after a nested one")]
+    [InlineData("after a wait")]
+    [InlineData("by stopping itself")]
+    public void AFinishedRoutineLeavesItsOwner(string how)
+    {
+        var c = new GameObject("r").AddComponent<Counter>();
+        Routine? routine = null;
+        routine = c.StartRoutine(Finishing(how, () => routine!));
+        var waiting = c.StartRoutine(c.Loop());
+        host.RunSeconds(0.3f);
+
+        Assert.False(routine.IsRunning);
+        Assert.Equal(1, c.RoutineCount);
+        waiting.Stop();
+        Assert.Equal(0, c.RoutineCount);
+    }
 }

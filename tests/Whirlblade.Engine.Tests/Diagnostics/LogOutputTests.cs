@@ -45,6 +45,37 @@ public sealed class LogOutputTests : IDisposable
     }
 
     [Fact]
+    public void AnErrorsStackGoesToTheFileOnlyRightBelowItsLine()
+    {
+        string path = dir.File("whirlblade.log");
+        Log.Configure(path);
+        var sink = new RecordingSink();
+        Log.AddSink(sink);
+        var error = Assert.Throws<InvalidOperationException>(() => Thrown("broken\nacross lines"));
+        try
+        {
+            Log.Error("it stopped", error);
+            Log.Info("next");
+        }
+        finally
+        {
+            Log.RemoveSink(sink);
+            Log.Configure(null);
+        }
+
+        string[] fileLines = File.ReadAllLines(path);
+        Assert.EndsWith(" ERROR it stopped", fileLines[0], StringComparison.Ordinal);
+        Assert.StartsWith("System.InvalidOperationException: broken", fileLines[1], StringComparison.Ordinal);
+        Assert.Contains(fileLines, l => l.Contains(" at ", StringComparison.Ordinal) && l.Contains(nameof(Thrown), StringComparison.Ordinal));
+        Assert.EndsWith(" INFO next", fileLines[^1], StringComparison.Ordinal);
+        string[] errorLines = stderr.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal([fileLines[0], fileLines[^1]], errorLines);
+        Assert.Equal(["it stopped", "next"], sink.Snapshot().Select(e => e.Message));
+    }
+
+    private static void Thrown(string message) => throw new InvalidOperationException(message);
+
+    [Fact]
     public void TheLogFileIsAppendedTo()
     {
         string path = dir.File("whirlblade.log");

@@ -61,16 +61,29 @@ public sealed class RotatingFileTests : IDisposable
         Assert.EndsWith("INFO line 99", File.ReadAllLines(path)[^1], StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void ALogPathThatCannotBeOpenedIsSaidOnceAndNeverThrows()
+    [Theory]
+    [InlineData("a file where its folder should be")]
+    [InlineData("a folder where the file should be")]
+    public void ALogPathThatCannotBeOpenedIsSaidOnceAndNeverThrows(string obstacle)
     {
-        File.WriteAllText(dir.File("not-a-folder"), "");
+        string path;
+        if (obstacle.StartsWith("a file", StringComparison.Ordinal))
+        {
+            File.WriteAllText(dir.File("not-a-folder"), "");
+            path = dir.File("not-a-folder/whirlblade.log");
+        }
+        else
+        {
+            path = dir.File("whirlblade.log");
+            Directory.CreateDirectory(path);
+        }
+
         TextWriter stderr = Console.Error;
         var captured = new StringWriter();
         Console.SetError(captured);
         try
         {
-            Log.Configure(dir.File("not-a-folder/whirlblade.log"));
+            Log.Configure(path);
             Log.Warn("one");
             Log.Warn("two");
             Log.Configure(null);

@@ -6,26 +6,47 @@ namespace Whirlblade.Game.Tests.Monsters;
 
 public class EdgeWarningTests
 {
-    private static string BottomGroup(float delay) => $$"""
-    { "id": 7, "terrainName": "{{FixtureLevels.TerrainName}}",
-      "genPoints": [ { "genProgress": 0, "direction": "Back", "genDelay": {{delay}}, "genCount": 2, "genInterval": 1,
-        "monsterInfo": { "type": "Straight", "hp": [100, 100], "stage": [3, 3], "speed": [0, 0] } } ] }
+    private static string BottomGroup(float delay, int progress = 0) => $$"""
+    { "genProgress": {{progress}}, "direction": "Back", "genDelay": {{delay}}, "genCount": 2, "genInterval": 1,
+      "monsterInfo": { "type": "Straight", "hp": [100, 100], "stage": [3, 3], "speed": [0, 0] } }
     """;
 
-    [Theory]
-    // Beside the bottom edge: announced there a moment before each monster comes in.
-    [InlineData(-7.5f, 1f, true)]
-    // At the top, out of reach: nothing to announce.
-    [InlineData(7f, 1f, false)]
-    public void A_monster_about_to_enter_within_reach_of_the_hero_is_announced_at_its_edge(float heroY, float delay, bool announced)
+    private static string Stop(bool banner) =>
+        $$"""{ "posIndex": 1, "totalPoint": 3, "monsterPoint": "Monster", "isWarningPoint": {{(banner ? "true" : "false")}}, "genPoints": [ {{BottomGroup(0)}} ] }""";
+
+    /// <summary>A level whose one group of two bottom-edge monsters is released the way named.</summary>
+    private static string Level(string release)
     {
-        using var scene = GameTestHost.Create().WithLevel(BottomGroup(delay)).Build();
+        var (groups, stops) = release switch
+        {
+            "after a delay" => (BottomGroup(1), ""),
+            "at once at a percentage" => (BottomGroup(0, progress: 20), ""),
+            "at once at a stop" => ("", Stop(banner: false)),
+            "at once after the banner" => ("", Stop(banner: true)),
+            _ => throw new ArgumentException(release),
+        };
+        return $$"""{ "id": 7, "terrainName": "{{FixtureLevels.TerrainName}}", "genPoints": [ {{groups}} ], "warningPoints": [ {{stops}} ] }""";
+    }
+
+    [Theory]
+    // Beside the bottom edge: announced there a moment before each monster comes in, the first one too
+    // when it comes the moment its group is released.
+    [InlineData("after a delay", -7.5f, true)]
+    [InlineData("at once at a percentage", -7.5f, true)]
+    [InlineData("at once at a stop", -7.5f, true)]
+    [InlineData("at once after the banner", -7.5f, true)]
+    // At the top, out of reach: nothing to announce.
+    [InlineData("after a delay", 7f, false)]
+    [InlineData("at once after the banner", 7f, false)]
+    public void A_monster_about_to_enter_within_reach_of_the_hero_is_announced_at_its_edge(string release, float heroY, bool announced)
+    {
+        using var scene = GameTestHost.Create().WithLevel(Level(release)).Build();
         var host = scene.Host;
         var hero = scene.Hero.Transform;
         var warnings = new List<(float at, Vector2 where)>();
         var spawns = new List<(float at, Vector2 where)>();
         float t = 0;
-        while (spawns.Count < 2 && t < 5)
+        while (spawns.Count < 2 && t < 12)
         {
             hero.Position = new Vector3(0, heroY, 0);
             scene.Hero.Invulnerability.unrivalledTime = 1;

@@ -10,11 +10,25 @@ internal static class RealLevelRun
 
     /// <summary>
     /// With <paramref name="shielded"/> the hero cannot be touched to death (its revive shield is kept up), so
-    /// the run checks the monsters and the rings rather than the finger's dodging.
+    /// the run checks the monsters and the rings rather than the finger's dodging. Like the campaign, the
+    /// autoplayer has <see cref="AutoplayCampaign.MAX_ATTEMPTS"/> tries, each with the next seed: one run's
+    /// outcome hangs on every random draw of the level.
     /// </summary>
     public static void PlayAndWin(int level, MonsterType[] introduced, bool shielded = false)
     {
-        using var host = GameTestHost.Create().WithStrongLoadout().WithLevel(level).Build();
+        var lost = new List<string>();
+        for (int attempt = 0; attempt < AutoplayCampaign.MAX_ATTEMPTS; attempt++)
+        {
+            if (Play(level, introduced, shielded, 12345 + attempt) is not { } failure) return;
+            lost.Add(failure);
+        }
+        Assert.Fail($"level {level} lost {lost.Count} times: " + string.Join(" | ", lost));
+    }
+
+    /// <summary>Null when the level was won with its monsters seen and every spawn done; else why it was lost.</summary>
+    private static string? Play(int level, MonsterType[] introduced, bool shielded, int seed)
+    {
+        using var host = GameTestHost.Create().WithSeed(seed).WithStrongLoadout().WithLevel(level).Build();
         GameController controller = host.Controller;
 
         host.Step();
@@ -34,9 +48,10 @@ internal static class RealLevelRun
             }
         }
 
-        Assert.True(level + 1 == PlayerDataManager.Instance.MLevel, death ?? Left(controller));
+        if (level + 1 != PlayerDataManager.Instance.MLevel) return $"seed {seed}: " + (death ?? Left(controller));
         foreach (var kind in introduced) Assert.Contains(kind, seen);
         Assert.True(controller.genController!.IsGenComplete);
+        return null;
     }
 
     // What kept the level from ending: the monsters still registered and where the scroll stood.

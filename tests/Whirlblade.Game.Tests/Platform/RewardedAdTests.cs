@@ -67,6 +67,21 @@ public sealed class RewardedAdTests : IDisposable
         Assert.False(standBy.ActiveSelf);
     }
 
+    [Fact]
+    public void An_offer_taken_away_stays_hidden_when_a_video_loads_and_shows_the_fitting_face_when_offered_again()
+    {
+        var (button, standBy) = MakeButton((int)AdPlacement.WinTripleCoins);
+        button.SetAvailable(false);
+
+        native.Ready.Add(6);
+        Answer(NativeContract.ON_AD_LOADED, 6);
+        Assert.Equal((false, false), (button.GameObject.ActiveSelf, standBy.ActiveSelf));
+
+        native.Ready.Remove(6);
+        button.SetAvailable(true);
+        Assert.Equal((false, true), (button.GameObject.ActiveSelf, standBy.ActiveSelf));
+    }
+
     // The revive and the tripled coins of the level end pay only for a video watched to the end.
     [Theory]
     [InlineData(AdPlacement.Revive, new[] { NativeContract.ON_AD_REWARDED, NativeContract.ON_AD_CLOSED }, 1, 0)]

@@ -70,20 +70,69 @@ public class LevelDialogScenarioTests
     }
 
     [Fact]
+    public void The_dialogs_balance_follows_the_coins_as_they_are_credited()
+    {
+        using var scene = GameTestHost.Create().WithLevel(EndWave()).Build();
+        var win = Win(scene);
+        var balance = win.GetComponentInChildren<BalanceCounter>()!.coinTxt!;
+        Assert.Equal("0", balance.Value);
+
+        // Heard when it changes, not found on a later frame.
+        PlayerDataManager.Instance.MCoin = 12_345;
+        Assert.Equal("12.35k", balance.Value);
+
+        UiDriver.Click(scene, win.getButton!);
+        scene.Host.RunSeconds(LevelFlyIn.SECONDS);
+        Assert.Equal(CommonUtils.FormatNumToString(12_345 + scene.Controller.rewardCoins + 160, 2), balance.Value);
+    }
+
+    /// <summary>The advert side of the play scene, answering as the native side does.</summary>
+    private static ScriptedAdNative Adverts(GameTestHost scene, params AdPlacement[] ready)
+    {
+        var native = ScriptedAdNative.Install(scene.Host.Runtime);
+        foreach (var placement in ready) native.Ready.Add((int)placement);
+        new GameObject(NativeContract.AD_BRIDGE_OBJECT).AddComponent<AndroidAdBridge>();
+        return native;
+    }
+
+    [Fact]
     public void A_watched_video_on_the_win_dialog_pays_three_times_and_a_later_collect_pays_nothing()
     {
         using var scene = GameTestHost.Create().WithLevel(EndWave()).Build();
-        scene.Host.Runtime.Services.Register<IRewardedVideos>(new InstantVideos());
+        Adverts(scene, AdPlacement.WinTripleCoins);
         var win = Win(scene);
         int earned = scene.Controller.rewardCoins;
         Assert.True(win.videoButton!.GameObject.ActiveSelf);
         Assert.False(win.unvideoButton!.GameObject.ActiveSelf);
 
         UiDriver.Click(scene, win.videoButton);
+        int id = (int)AdPlacement.WinTripleCoins;
+        ScriptedAdNative.Answer(NativeContract.ON_AD_REWARDED, id);
+        ScriptedAdNative.Answer(NativeContract.ON_AD_CLOSED, id);
+        scene.Host.Step();
         UiDriver.Click(scene, win.getButton!);
         scene.Host.RunSeconds(LevelFlyIn.SECONDS);
 
         Assert.Equal((earned + 160) * 3, PlayerDataManager.Instance.MCoin);
+    }
+
+    [Fact]
+    public void A_win_dialog_without_a_video_asks_for_one_and_offers_it_once_it_loads()
+    {
+        using var scene = GameTestHost.Create().WithLevel(EndWave()).Build();
+        var native = Adverts(scene);
+        var win = Win(scene);
+        int id = (int)AdPlacement.WinTripleCoins;
+        Assert.False(win.videoButton!.GameObject.ActiveSelf);
+        Assert.True(win.unvideoButton!.GameObject.ActiveSelf);
+        Assert.Contains((NativeContract.LOAD_AD, id), native.Calls);
+
+        native.Ready.Add(id);
+        ScriptedAdNative.Answer(NativeContract.ON_AD_LOADED, id);
+        scene.Host.Step();
+
+        Assert.True(win.videoButton.GameObject.ActiveSelf);
+        Assert.False(win.unvideoButton.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -278,12 +327,5 @@ public class LevelDialogScenarioTests
         Assert.False(hero.IsAlive());
         host.RunSeconds(2.7f);
         Assert.Equal(3, Find<WinDialog>()!.dialogContext!.currentLevel);
-    }
-
-    private sealed class InstantVideos : IRewardedVideos
-    {
-        public bool IsReady(int viewId) => true;
-
-        public void Show(int viewId, Action onRewarded, Action onClosed) => onRewarded();
     }
 }

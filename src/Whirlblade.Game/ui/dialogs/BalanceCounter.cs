@@ -6,13 +6,24 @@ using Whirlblade.Engine.UI;
 internal class BalanceCounter : Behaviour
 {
     internal Text? coinTxt;
-    private int shown = -1;
 
-    protected override void Update()
+    private Action<int>? show;
+
+    protected override void OnEnable()
     {
-        int coins = PlayerDataManager.Instance.MCoin;
-        if (coins == shown || coinTxt is null) return;
-        shown = coins;
-        coinTxt.Value = CommonUtils.FormatNumToString(coins, 2);
+        PlayerDataManager data = PlayerDataManager.Instance;
+        show ??= Show;
+        data.RefreshGoldAction.AddListener(show);
+        Show(data.MCoin);
+    }
+
+    // The template sets the text after the counter is added (and enabled).
+    protected override void Start() => Show(PlayerDataManager.Instance.MCoin);
+
+    protected override void OnDisable() => PlayerDataManager.Instance.RefreshGoldAction.RemoveListener(show!);
+
+    private void Show(int coins)
+    {
+        if (coinTxt is not null) coinTxt.Value = CommonUtils.FormatNumToString(coins, 2);
     }
 }

@@ -56,7 +56,7 @@ internal static class LevelDialogTemplates
         shine.Color = new Color(1, 1, 1, 0.28f);
         shine.RaycastTarget = false;
         d.maskButton.LocalRotation = -18;
-        d.adRewardButton!.onRewarded = d.OnAdRewardEvent;
+        d.adRewardButton!.onRewarded.AddListener(d.OnAdRewardEvent);
         d.getButton = DialogKit.Button(d.Transform, "getButton", DialogKit.FACE_ON, "Collect", DialogKit.CENTER, new Vector2(0, -640), new Vector2(460, 150), 64);
         return d.GameObject;
     }
@@ -79,7 +79,7 @@ internal static class LevelDialogTemplates
         Coins(d, panel.Transform, -60);
 
         VideoOffer(d, d.Transform, new Vector2(0, -400), "Watch & collect", AdPlacement.WinTripleCoins);
-        d.adRewardButton!.onRewarded = d.OnAdRewardEvent;
+        d.adRewardButton!.onRewarded.AddListener(d.OnAdRewardEvent);
         d.getButton = DialogKit.Button(d.Transform, "getButton", DialogKit.FACE_ON, "Collect", DialogKit.CENTER, new Vector2(0, -610), new Vector2(460, 150), 64);
         return d.GameObject;
     }
@@ -147,25 +147,26 @@ internal static class LevelDialogTemplates
         d.coinText.Alignment = TextAnchor.MiddleLeft;
     }
 
-    /// <summary>The video offer: its video face and its stand-by face in one place, with the placement.</summary>
-    private static VideoOfferButton VideoOffer(Dialog dialog, Transform parent, Vector2 at, string label, AdPlacement placement)
+    /// <summary>The video offer: its video face (which carries the advert control) and its stand-by face in one place.</summary>
+    private static AdRewardButton VideoOffer(Dialog dialog, Transform parent, Vector2 at, string label, AdPlacement placement)
     {
         var holder = Ui("adRewardButton", parent, DialogKit.CENTER, at, new Vector2(620, 170));
-        var offer = holder.AddComponent<VideoOfferButton>();
+        var video = DialogKit.Button(holder.Transform, "videoButton", DialogKit.FACE_BLUE, "", DialogKit.CENTER, Vector2.Zero, new Vector2(620, 170));
+        DialogKit.Icon(video.Transform, "Icon", "ui_icon_video", new Vector2(-215, 6), new Vector2(100, 100));
+        DialogKit.Label(video.Transform, "Text", label, 58, new Vector2(60, 6), new Vector2(440, 120));
+        var standBy = DialogKit.Button(holder.Transform, "unvideoButton", DialogKit.FACE_OFF, "", DialogKit.CENTER, Vector2.Zero, new Vector2(620, 170));
+        DialogKit.Icon(standBy.Transform, "Icon", "ui_icon_video", new Vector2(-215, 6), new Vector2(100, 100)).Color = new Color(1, 1, 1, 0.5f);
+        DialogKit.Label(standBy.Transform, "Text", "No video now", 52, new Vector2(60, 6), new Vector2(440, 120), DialogKit.SOFT_TEXT);
+        standBy.Interactable = false;
+        var offer = video.GameObject.AddComponent<AdRewardButton>();
         offer.adViewId = (int)placement;
-        offer.videoButton = DialogKit.Button(holder.Transform, "videoButton", DialogKit.FACE_BLUE, "", DialogKit.CENTER, Vector2.Zero, new Vector2(620, 170));
-        DialogKit.Icon(offer.videoButton.Transform, "Icon", "ui_icon_video", new Vector2(-215, 6), new Vector2(100, 100));
-        DialogKit.Label(offer.videoButton.Transform, "Text", label, 58, new Vector2(60, 6), new Vector2(440, 120));
-        offer.unVideoButton = DialogKit.Button(holder.Transform, "unvideoButton", DialogKit.FACE_OFF, "", DialogKit.CENTER, Vector2.Zero, new Vector2(620, 170));
-        DialogKit.Icon(offer.unVideoButton.Transform, "Icon", "ui_icon_video", new Vector2(-215, 6), new Vector2(100, 100)).Color = new Color(1, 1, 1, 0.5f);
-        DialogKit.Label(offer.unVideoButton.Transform, "Text", "No video now", 52, new Vector2(60, 6), new Vector2(440, 120), DialogKit.SOFT_TEXT);
-        offer.unVideoButton.Interactable = false;
+        offer.unVideoButton = standBy;
         switch (dialog)
         {
             case LevelEndView end:
                 end.adRewardButton = offer;
-                end.videoButton = offer.videoButton;
-                end.unvideoButton = offer.unVideoButton;
+                end.videoButton = video;
+                end.unvideoButton = standBy;
                 break;
             case ReviveDialog revive:
                 revive.adRewardButton = offer;
@@ -199,7 +200,7 @@ internal static class LevelDialogTemplates
         DialogKit.Icon(d.diamondButton.Transform, "Gem", "ui_icon_gem", new Vector2(120, 6), new Vector2(84, 84));
         d.diamondText = DialogKit.Label(d.diamondButton.Transform, "diamondText", "10", 62, new Vector2(215, 6), new Vector2(110, 110));
         VideoOffer(d, frame.Transform, new Vector2(0, -330), "Free revive", AdPlacement.Revive);
-        d.adRewardButton!.onRewarded = d.AdRewardEvent;
+        d.adRewardButton!.onRewarded.AddListener(d.AdRewardEvent);
         return d.GameObject;
     }
 

@@ -24,7 +24,7 @@ internal abstract class LevelEndView : Dialog<LevelEndContext>
     internal AnimatedButton? getButton;
     internal AnimatedButton? videoButton;
     internal AnimatedButton? unvideoButton;
-    internal VideoOfferButton? adRewardButton;
+    internal AdRewardButton? adRewardButton;
     internal RectTransform? addCoinRect;
     internal bool isCollected;
 

@@ -77,12 +77,18 @@ internal class NewbieDialog : Dialog<NewbieDialogContext>
 
     protected override void OnDisable() => nextButton?.onClick.RemoveListener(onNext!);
 
-    /// <summary>The back key is ignored during the tutorial.</summary>
-    public override bool HandleBackKey() => true;
+    /// <summary>The back key pauses the level as it does in play; the tutorial stays and goes on after.</summary>
+    public override bool HandleBackKey()
+    {
+        GameController.Instance?.HandleBackEvent();
+        return true;
+    }
 
     protected override void Update()
     {
         if (IsClosing || !Input.GetPointerDown()) return;
+        // The tap that takes the pause card away only resumes.
+        if (FindObjectOfType<PauseDialog>() is not null) return;
         if (Page == 1)
         {
             Next();

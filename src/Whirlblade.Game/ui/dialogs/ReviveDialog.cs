@@ -19,7 +19,7 @@ internal class ReviveDialog : Dialog<ReviveContext>
     internal Text? timeText;
     internal AnimatedButton? diamondButton;
     internal Text? diamondText;
-    internal VideoOfferButton? adRewardButton;
+    internal AdRewardButton? adRewardButton;
     internal float videoTime = START_TIME;
     internal bool isClosing;
     internal bool isPause;

@@ -44,11 +44,13 @@ public sealed class BackKeyTableTests
             Before = InLevel,
             Open = () => DialogFactory.ShowDialogWithContext(BossAttackDialog.NAME, new BossAttackContext("Tail is weak of the boss!", null)),
         },
+        // The tutorial overlay stays and the level pauses over it, as in play.
         new(NewbieDialog.NAME, Closes: false)
         {
             Scene = TerrainScene.NAME,
             Before = InLevel,
             Open = () => DialogFactory.ShowDialogWithContext(NewbieDialog.NAME, new NewbieDialogContext(NewbieDialog.STEER_PAGE, null, null, null)),
+            Then = (_, _) => Assert.IsType<PauseDialog>(Dialog.dialogs.Top),
         },
         // The new-hero dialog takes the key as its button: it closes and the win flow goes on.
         new(NewHeroDialog.NAME, Closes: true)
