@@ -38,6 +38,7 @@ public class RenderBench
     private XnaVector2[] positions = null!;
     private float[] rotations = null!;
     private Rectangle[] sources = null!;
+    private Transform[] transforms = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -66,6 +67,7 @@ public class RenderBench
         positions = new XnaVector2[SpriteCount];
         rotations = new float[SpriteCount];
         sources = new Rectangle[SpriteCount];
+        transforms = new Transform[SpriteCount];
         var sprites = new Sprite[16];
         for (var i = 0; i < sprites.Length; i++)
             sprites[i] = new Sprite("s" + i, texture, i % 4 * 64, i / 4 * 64, 64, 64, new Vector2(0.5f, 0.5f));
@@ -75,6 +77,7 @@ public class RenderBench
             var world = new Vector3((float)(random.NextDouble() * 10.8 - 5.4), (float)(random.NextDouble() * 19.2 - 9.6), 0f);
             go.Transform.LocalPosition = world;
             go.Transform.LocalRotation = (float)(random.NextDouble() * 360);
+            transforms[i] = go.Transform;
             var r = go.AddComponent<SpriteRenderer>();
             var sprite = sprites[i % sprites.Length];
             r.Sprite = sprite;
@@ -108,9 +111,28 @@ public class RenderBench
     /// <summary>Our frame up to the last GL call, without waiting for the GPU: the CPU side.</summary>
     public void OurCpuSide()
     {
+        OurBuild();
+        OurSubmit();
+    }
+
+    /// <summary>The first part of <see cref="OurCpuSide"/>: the render list built from the scene.</summary>
+    public void OurBuild()
+    {
         device.SetRenderTarget(target);
         system.Build();
-        renderer.Draw(host.Runtime);
+    }
+
+    /// <summary>The rest of <see cref="OurCpuSide"/>: the built list batched and submitted.</summary>
+    public void OurSubmit() => renderer.Draw(host.Runtime);
+
+    /// <summary>Turns every sprite on both sides, as a scene where everything moves every frame.</summary>
+    public void TurnAll(float degrees)
+    {
+        for (var i = 0; i < SpriteCount; i++)
+        {
+            transforms[i].LocalRotation += degrees;
+            rotations[i] = -transforms[i].LocalRotation * MathF.PI / 180f;
+        }
     }
 
     /// <summary>Plain SpriteBatch up to the last GL call: the CPU side.</summary>

@@ -52,12 +52,16 @@ internal static class Program
         if (replay is not null && options.Width is null && replay.Screen.X >= WindowHabits.MinWidth && replay.Screen.Y >= WindowHabits.MinHeight)
             options = options with { Width = (int)replay.Screen.X, Height = (int)replay.Screen.Y };
         var data = OpenDataFolder(options.DataDir);
+        StartupJitProfile.Begin(data);
         var assetsFolder = FolderAssetSource.FindAssetsFolder();
         RequiredAssets.Check(assetsFolder);
         RequireDisplay();
+        var assets = new FolderAssetSource(assetsFolder!);
+        EarlyTables.Begin(assets);
         AlsaErrors.Silence();
+        Audio.MonoGameAudioBackend.ProbeEarly();
 
-        using var runtime = new Runtime(new FolderAssetSource(assetsFolder!), options.Seed ?? Environment.TickCount, data);
+        using var runtime = new Runtime(assets, options.Seed ?? Environment.TickCount, data);
         runtime.MakeCurrent();
         // The desktop native side reads --offline-native and the like from here.
         runtime.Services.Register(options);
@@ -82,6 +86,8 @@ internal static class Program
             // Reported before the teardown, which is the part that can stall.
             exitCode = FatalError.Report(ex);
         }
+        // A run that never showed the home screen records up to here.
+        StartupJitProfile.End();
         ExitIfShutdownStalls(exitCode);
         DisposeQuietly(game);
         return exitCode;

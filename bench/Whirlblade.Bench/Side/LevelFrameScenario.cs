@@ -1,18 +1,20 @@
+using System.Diagnostics;
 using System.Globalization;
+using Whirlblade.Engine;
 using Whirlblade.Engine.Rendering;
 
 namespace Whirlblade.Bench.Side;
 
 /// <summary>
 /// A headless frame of shipped levels, mid-level: each round starts the level afresh, plays 10 s of it,
-/// then times 600 frames and, separately, 200 builds of the frame's render list. Levels alternate
-/// round by round.
+/// then times 600 frames and, inside them, each frame's build of its render list (hooks on either side
+/// of the build in the render slot; a list built again for an unchanged frame would mostly be drawn
+/// from memory, so it is not what a frame of play costs). Levels alternate round by round.
 /// </summary>
 internal static class LevelFrameScenario
 {
     private const int WarmFrames = 600;
     private const int MeasuredFrames = 600;
-    private const int ListBuilds = 200;
     private const double RealFrameMs = 1000.0 / 60.0;
 
     public static void Run(int rounds, int[] levels)
@@ -27,13 +29,12 @@ internal static class LevelFrameScenario
             {
                 using var play = PlayLevel.Start(level);
                 for (var i = 0; i < WarmFrames; i++) play.Frame();
+                var timer = new BuildTimer(play.Host.Runtime.RenderSlot);
                 var (ms, bytes) = Rounds.Measure(MeasuredFrames, play.Frame);
-                var system = RenderSystem.Of(play.Host.Runtime);
-                var (buildMs, _) = Rounds.Measure(ListBuilds, system.Build);
                 frameMs[level].Add(ms);
                 frameBytes[level].Add(bytes);
-                listMs[level].Add(buildMs);
-                quads[level] = system.List.WorldQuadCount;
+                listMs[level].Add(timer.TotalMs / MeasuredFrames);
+                quads[level] = RenderSystem.Of(play.Host.Runtime).List.WorldQuadCount;
                 GC.Collect();
             }
         }
@@ -46,6 +47,29 @@ internal static class LevelFrameScenario
             Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
                 "| {0} | {1:F3} ms | {2:F1} × | {3:F3} ms | {4} | {5:F0} B |",
                 level, ms, RealFrameMs / ms, Rounds.Median(listMs[level]), quads[level], Rounds.Median(frameBytes[level])));
+        }
+    }
+
+    /// <summary>Adds up the time between the hooks it puts just before and just after the render list's build.</summary>
+    private sealed class BuildTimer
+    {
+        private long started;
+
+        public BuildTimer(FrameSlot slot)
+        {
+            slot.Add(FrameOrder.BuildRenderList - 1, new Mark(this, start: true));
+            slot.Add(FrameOrder.BuildRenderList + 1, new Mark(this, start: false));
+        }
+
+        public double TotalMs { get; private set; }
+
+        private sealed class Mark(BuildTimer timer, bool start) : IFrameHook
+        {
+            public void Run()
+            {
+                if (start) timer.started = Stopwatch.GetTimestamp();
+                else timer.TotalMs += Stopwatch.GetElapsedTime(timer.started).TotalMilliseconds;
+            }
         }
     }
 }

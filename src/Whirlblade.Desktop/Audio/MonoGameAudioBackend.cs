@@ -26,11 +26,20 @@ internal sealed class MonoGameAudioBackend : IAudioBackend
     private readonly Clock clock;
     private readonly List<MonoGameVoice> voices = new();
 
+    private static Task<bool>? earlyProbe;
+
     public MonoGameAudioBackend(Clock clock)
     {
         this.clock = clock;
-        Silent = !ProbeDevice();
+        var probe = Interlocked.Exchange(ref earlyProbe, null);
+        if (!(probe?.GetAwaiter().GetResult() ?? OpensDevice())) GoSilent();
     }
+
+    /// <summary>
+    /// Opens the audio device on a worker (OpenAL's start, tens of milliseconds when it has to try its
+    /// backends) while the window is being made; the next backend made takes the answer.
+    /// </summary>
+    public static void ProbeEarly() => earlyProbe ??= Task.Run(OpensDevice);
 
     public bool Silent { get; private set; }
 
@@ -113,7 +122,7 @@ internal sealed class MonoGameAudioBackend : IAudioBackend
         }
     }
 
-    private bool ProbeDevice()
+    private static bool OpensDevice()
     {
         try
         {
@@ -123,7 +132,6 @@ internal sealed class MonoGameAudioBackend : IAudioBackend
         }
         catch (Exception ex) when (ex is NoAudioHardwareException or DllNotFoundException or TypeInitializationException)
         {
-            GoSilent();
             return false;
         }
     }

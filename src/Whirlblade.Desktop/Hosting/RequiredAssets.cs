@@ -38,6 +38,7 @@ internal static class RequiredAssets
             LevelRewardConfig.CONFIG_PATH + ".json",
             Engine.Rendering.RenderSystem.AtlasPath + ".json",
             Engine.Rendering.RenderSystem.AtlasPath + ".png",
+            Engine.Rendering.RenderSystem.AtlasPath + "_1.png",
         ];
         for (var level = 1; level <= PlayerDataManager.LAST_LEVEL; level++)
             files.Add(LevelManager.LEVEL_LOAD_PATH + level.ToString(CultureInfo.InvariantCulture) + ".json");

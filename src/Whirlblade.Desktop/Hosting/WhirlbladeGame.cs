@@ -125,6 +125,13 @@ internal sealed class WhirlbladeGame : Game
 
     protected override void Update(GameTime gameTime)
     {
+        // MonoGame runs one update before its loop starts, and never presents what it draws: the first
+        // frame waits for the loop, so the splash is seen while the home screen loads.
+        if (gameTime.TotalGameTime == TimeSpan.Zero && framesRendered == 0)
+        {
+            base.Update(gameTime);
+            return;
+        }
         if (quitRequested)
         {
             Exit();
@@ -159,7 +166,10 @@ internal sealed class WhirlbladeGame : Game
         {
             // Start-up and scene load times in the log (the start-up benchmark reads the first "Home" line).
             presentedScene = scene;
-            Log.Info($"First frame of \"{scene}\" presented {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after start.");
+            var sinceStart = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+            // Before the line: whoever waits for it may end the process at once.
+            if (scene == HomeScene.NAME) StartupJitProfile.End();
+            Log.Info($"First frame of \"{scene}\" presented {sinceStart.TotalMilliseconds:F0} ms after start.");
         }
         limiter.Wait(runtime.TargetFrameRate);
     }

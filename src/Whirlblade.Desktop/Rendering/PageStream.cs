@@ -10,7 +10,8 @@ namespace Whirlblade.Desktop.Rendering;
 /// A texture page read from its pixel file on a worker thread, in bands of rows the main thread uploads
 /// as they come (GL calls belong to the main thread). Started before the first frame, the inflate runs
 /// while the scenes are built; at most <see cref="BandsAhead"/> bands wait in memory, so the page never
-/// sits whole in managed memory.
+/// sits whole in managed memory. The worker starts with the first <see cref="Pump"/> or
+/// <see cref="Finish"/> unless <see cref="BeginReading"/> starts it sooner.
 /// </summary>
 internal sealed class PageStream : IDisposable
 {
@@ -20,23 +21,24 @@ internal sealed class PageStream : IDisposable
     private readonly BlockingCollection<Band> bands = new(BandsAhead);
     private readonly CancellationTokenSource stop = new();
     private readonly string file;
-    private readonly Task worker;
+    private readonly Stream rows;
+    private Task? worker;
     private Texture2D? texture;
-    private Exception? failure;
+    private volatile Exception? failure;
 
     private PageStream(string file, int width, int height, Stream rows)
     {
         this.file = file;
         Width = width;
         Height = height;
-        worker = Task.Run(() => Read(rows));
+        this.rows = rows;
     }
 
     public int Width { get; }
     public int Height { get; }
     public bool IsComplete { get; private set; }
 
-    /// <summary>Opens the pixel file (its header at once, so a broken file fails here) and starts reading its rows.</summary>
+    /// <summary>Opens the pixel file (its header at once, so a broken file fails here); its rows are read from <see cref="BeginReading"/> on.</summary>
     public static PageStream Start(string file)
     {
         var stream = File.OpenRead(file);
@@ -52,10 +54,14 @@ internal sealed class PageStream : IDisposable
         }
     }
 
+    /// <summary>Starts the worker that inflates the rows (once).</summary>
+    public void BeginReading() => worker ??= Task.Run(() => Read(rows));
+
     /// <summary>Uploads the bands read so far without waiting; makes the texture on first use.</summary>
     public void Pump(GraphicsDevice device)
     {
         if (IsComplete || failure is not null) return;
+        BeginReading();
         texture ??= new Texture2D(device, Width, Height, false, SurfaceFormat.Color);
         while (bands.TryTake(out var band)) Upload(band);
         // A failure waits for Finish, which reports it; a frame never throws for it.
@@ -66,6 +72,7 @@ internal sealed class PageStream : IDisposable
     public Texture2D Finish(GraphicsDevice device)
     {
         if (IsComplete) return texture!;
+        BeginReading();
         texture ??= new Texture2D(device, Width, Height, false, SurfaceFormat.Color);
         foreach (var band in bands.GetConsumingEnumerable()) Upload(band);
         Complete();
@@ -75,7 +82,7 @@ internal sealed class PageStream : IDisposable
     // A page that failed stays incomplete, so disposing the stream disposes its texture.
     private void Complete()
     {
-        worker.Wait();
+        worker!.Wait();
         if (failure is not null) throw new InvalidDataException($"The pixel file {file} could not be read: {failure.Message}", failure);
         IsComplete = true;
     }
@@ -127,7 +134,8 @@ internal sealed class PageStream : IDisposable
         while (bands.TryTake(out var band)) ArrayPool<byte>.Shared.Return(band.Data);
         try
         {
-            worker.Wait();
+            if (worker is null) rows.Dispose();
+            else worker.Wait();
         }
         catch (AggregateException)
         {

@@ -10,15 +10,18 @@ namespace Whirlblade.Desktop.Rendering;
 /// Draws a runtime's render list: the camera's background, then every quad and text in order through
 /// one batcher, so a frame costs one draw call per run of quads on the same texture page. Pages load on
 /// first use from the assets folder, premultiplied: a page with a pixel file beside it streams from that
-/// file, read on a worker from the moment the content loads and uploaded band by band as frames go by;
-/// other pages decode their PNG.
+/// file, read on a worker and uploaded band by band as frames go by, one page at a time in name order:
+/// the first (the home screen's) from the moment the content loads, each later one once the page before
+/// it is drawn, so no later page is inflated or made before the first home frame. Other pages decode
+/// their PNG.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
     private static readonly RasterizerState ScissoredClear = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
     private readonly List<Texture2D?> pages = new();
-    private readonly Dictionary<string, PageStream> streams = new(StringComparer.Ordinal);
+    // By the PNG's path under the assets folder, in name order.
+    private readonly List<KeyValuePair<string, PageStream>> streams = new();
     private GraphicsDevice? device;
     private QuadBatcher? batcher;
     private TextDrawer? text;
@@ -52,14 +55,18 @@ public sealed class SceneRenderer : IDisposable
     {
         var sprites = Path.Combine(assetsFolderPath, "Sprites");
         if (!Directory.Exists(sprites)) return;
-        foreach (var file in Directory.GetFiles(sprites, "*" + PixelFile.Extension))
+        var files = Directory.GetFiles(sprites, "*" + PixelFile.Extension);
+        Array.Sort(files, StringComparer.Ordinal);
+        foreach (var file in files)
         {
             var png = Path.ChangeExtension(file, ".png");
             if (!File.Exists(png)) continue;
             var key = Path.GetRelativePath(assetsFolderPath, png).Replace('\\', '/');
             try
             {
-                streams[key] = PageStream.Start(file);
+                streams.Add(new(key, PageStream.Start(file)));
+                // The first page inflates from now on; a later one once the page before it is up.
+                if (streams.Count == 1) streams[0].Value.BeginReading();
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or FormatException or InvalidDataException)
             {
@@ -77,7 +84,7 @@ public sealed class SceneRenderer : IDisposable
     {
         if (batcher is null || text is null || white is null || device is null)
             throw new InvalidOperationException("LoadContent must run before Draw.");
-        foreach (var stream in streams.Values) stream.Pump(device);
+        PumpStreams();
         var system = RenderSystem.Of(runtime);
         system.BuildIfStale();
         var list = system.List;
@@ -130,6 +137,12 @@ public sealed class SceneRenderer : IDisposable
         LastDrawCalls = batcher.DrawCalls;
     }
 
+    // Only the first page not yet drawn: the next one starts once this one is in use.
+    private void PumpStreams()
+    {
+        if (streams.Count > 0) streams[0].Value.Pump(device!);
+    }
+
     private static void Set(ref VertexPositionColorTexture v, System.Numerics.Vector2 p, Microsoft.Xna.Framework.Color c, System.Numerics.Vector2 uv, float sx, float sy)
     {
         v.Position.X = p.X;
@@ -156,11 +169,23 @@ public sealed class SceneRenderer : IDisposable
         if (page is null)
         {
             var path = registry[id].Path;
-            page = streams.Remove(path, out var stream) ? FromStream(stream, registry[id]) : null;
+            page = TakeStream(path) is { } stream ? FromStream(stream, registry[id]) : null;
             page ??= TextureLoader.LoadPremultiplied(device!, Path.Combine(assetsFolder, path));
             pages[id] = page;
         }
         return page;
+    }
+
+    private PageStream? TakeStream(string path)
+    {
+        for (var i = 0; i < streams.Count; i++)
+        {
+            if (!string.Equals(streams[i].Key, path, StringComparison.Ordinal)) continue;
+            var stream = streams[i].Value;
+            streams.RemoveAt(i);
+            return stream;
+        }
+        return null;
     }
 
     /// <summary>The streamed page, or null (and a warning) when it does not match its PNG or could not be read.</summary>
@@ -201,7 +226,7 @@ public sealed class SceneRenderer : IDisposable
     {
         foreach (var p in pages) p?.Dispose();
         pages.Clear();
-        foreach (var stream in streams.Values) stream.Dispose();
+        foreach (var stream in streams) stream.Value.Dispose();
         streams.Clear();
         white?.Dispose();
         batcher?.Dispose();

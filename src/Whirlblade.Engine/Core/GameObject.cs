@@ -15,7 +15,18 @@ public sealed class GameObject : EngineObject
 
     public Transform Transform { get; }
     public string Tag { get; set; } = "Untagged";
-    public int Layer { get; set; }
+    private int layer;
+
+    public int Layer
+    {
+        get => layer;
+        set
+        {
+            if (layer == value) return;
+            layer = value;
+            Runtime.LayerVersion++;
+        }
+    }
 
     public GameObject(string name = "GameObject", Transform? parent = null)
     {

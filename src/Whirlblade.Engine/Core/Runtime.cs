@@ -27,7 +27,7 @@ public sealed partial class Runtime : IDisposable
         Routines = new RoutineRunner(Clock);
         Templates = new TemplateSystem(this);
         Scenes = new SceneSystem(this);
-        Physics = new PhysicsWorld2D();
+        Physics = new PhysicsWorld2D(this);
         Tweens = new TweenManager();
         Services = new ServiceRegistry();
         // Sprite and atlas loaders must exist before the first renderer does.
@@ -65,6 +65,9 @@ public sealed partial class Runtime : IDisposable
 
     /// <summary>Bumped by every reparent, so caches of "what is above me" know when to look again.</summary>
     internal int HierarchyVersion;
+
+    /// <summary>Bumped by every layer change; physics bookkeeping per layer catches up at the next fixed step.</summary>
+    internal int LayerVersion;
 
     /// <summary>Frames per second the host should aim for.</summary>
     public int TargetFrameRate { get; set; } = 60;

@@ -20,6 +20,8 @@ public sealed class Transform : Component
     private bool mirrored;
     private bool dirty = true;
     private bool inverseDirty = true;
+    /// <summary>Counts the times this transform went dirty: a reader that saw it clean knows whether it changed since.</summary>
+    internal int Changes;
 
     public Transform? Parent { get; private set; }
 
@@ -225,11 +227,13 @@ public sealed class Transform : Component
 
     internal void DetachChildForDestroy(Transform child) => children.Remove(child);
 
+    // A clean transform has clean ancestors, so every change after a reader saw it clean counts here.
     private void Invalidate()
     {
         if (dirty) return;
         dirty = true;
         inverseDirty = true;
+        Changes++;
         for (var i = 0; i < children.Count; i++) children[i].Invalidate();
     }
 

@@ -37,6 +37,10 @@ public abstract class Collider2D : Behaviour
     internal long BodyStamp = -1;
     /// <summary>The layer the fixtures' collision category was made for.</summary>
     internal int FixtureLayer;
+    /// <summary>Ids of the fixtures' proxies in the static shape index (colliders without a rigidbody).</summary>
+    internal List<int>? StaticProxies;
+    /// <summary>The layer this collider is counted at as one on a rigidbody, or -1.</summary>
+    internal int CountedLayer = -1;
 
     /// <summary>A trigger reports overlaps instead of colliding.</summary>
     public bool IsTrigger

@@ -19,6 +19,7 @@ public sealed partial class PhysicsWorld2D
     private const float ShapeTolerance = 1e-4f;
 
     private readonly World world;
+    private readonly Runtime runtime;
     private readonly List<Rigidbody2D> bodies = new();
     private readonly List<Rigidbody2D> pendingBodies = new();
     private readonly List<Collider2D> colliders = new();
@@ -29,9 +30,14 @@ public sealed partial class PhysicsWorld2D
     private int bodyVersion;
     private int callbackDepth;
     private Body? lastTeleported;
+    private StaticShapeIndex staticShapes = new();
+    // The layer changes the colliders' fixtures have taken in; a newer change may have moved a body's
+    // collider onto a layer the static index takes for its own alone.
+    private int syncedLayerVersion;
 
-    internal PhysicsWorld2D()
+    internal PhysicsWorld2D(Runtime runtime)
     {
+        this.runtime = runtime;
         world = new World(AVector2.Zero);
         world.ContactManager.ContactFilter = ShouldMakeContact;
         world.ContactManager.PreSolve = DisableTriggerResponse;
@@ -66,6 +72,7 @@ public sealed partial class PhysicsWorld2D
             if (rb.BeforeStep(dt, gravity)) lastTeleported = rb.AetherBody;
         }
         for (var i = 0; i < colliders.Count; i++) SyncCollider(colliders[i]);
+        syncedLayerVersion = runtime.LayerVersion;
         if (lastTeleported is not null)
         {
             // Teleports skip the broad-phase pair search; one search for all of them finds the new
@@ -89,6 +96,8 @@ public sealed partial class PhysicsWorld2D
         foreach (var c in colliders)
         {
             c.Fixtures.Clear();
+            c.StaticProxies?.Clear();
+            c.CountedLayer = -1;
             c.OwnBody = null;
             c.Body = null;
             c.Registered = false;
@@ -103,6 +112,7 @@ public sealed partial class PhysicsWorld2D
         dirty.Clear();
         ClearTriggerPairs();
         world.Clear();
+        staticShapes = new StaticShapeIndex();
         bodyVersion++;
 
         static void ResetBody(Rigidbody2D rb)
@@ -226,7 +236,10 @@ public sealed partial class PhysicsWorld2D
     {
         var layer = c.GameObject.Layer;
         if (layer != c.FixtureLayer)
+        {
             for (var i = 0; i < c.Fixtures.Count; i++) ApplyLayer(c.Fixtures[i], layer);
+            staticShapes.LayerChanged(c);
+        }
         var rb = FindBody(c);
         var t = c.Transform;
         Matrix3x2 toBody;
@@ -255,6 +268,7 @@ public sealed partial class PhysicsWorld2D
             {
                 var p = AetherConvert.ToAether(position);
                 own.SetTransformIgnoreContacts(ref p, radians);
+                staticShapes.Moved(c);
                 lastTeleported = own;
             }
         }
@@ -289,11 +303,13 @@ public sealed partial class PhysicsWorld2D
         }
         c.ShapeMatrix = toBody;
         c.CreateFixtures(target, toBody);
+        staticShapes.Add(c);
         rb?.RefreshMass();
     }
 
     private void DestroyFixtures(Collider2D c)
     {
+        staticShapes.Remove(c);
         if (c.OwnBody is not null)
         {
             // The new fixtures make Aether search for pairs at the start of the step anyway.

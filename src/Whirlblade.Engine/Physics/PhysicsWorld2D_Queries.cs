@@ -49,7 +49,7 @@ public sealed partial class PhysicsWorld2D
 
         queryMask = layerMask;
         rayCollider = null;
-        world.RayCast(rayCallback, AetherConvert.ToAether(origin), AetherConvert.ToAether(origin + dir * distance));
+        CastRay(rayCallback, AetherConvert.ToAether(origin), AetherConvert.ToAether(origin + dir * distance));
         var hit = rayCollider is null ? default : new RaycastHit2D(rayCollider, rayPoint, rayNormal, rayFraction * distance, rayFraction);
         rayCollider = null;
         return hit;
@@ -74,8 +74,8 @@ public sealed partial class PhysicsWorld2D
         queryPoint = AetherConvert.ToAether(origin);
         rayNormal = -dir;
         var box = PointBox(queryPoint);
-        world.QueryAABB(pointCallback, ref box);
-        world.RayCast(rayAllCallback, queryPoint, AetherConvert.ToAether(origin + dir * distance));
+        QueryBox(pointCallback, ref box);
+        CastRay(rayAllCallback, queryPoint, AetherConvert.ToAether(origin + dir * distance));
         hitBuffer = null;
         return found;
     }
@@ -108,6 +108,21 @@ public sealed partial class PhysicsWorld2D
         return FirstContaining(point, layerMask);
     }
 
+    // Layers that only static colliders use are searched in their own tree (queryMask is set first).
+    private void CastRay(RayCastReportFixtureDelegate report, AVector2 from, AVector2 to)
+    {
+        if (StaticTreeCovers()) staticShapes.RayCast(report, from, to);
+        else world.RayCast(report, from, to);
+    }
+
+    private void QueryBox(QueryReportFixtureDelegate report, ref AABB box)
+    {
+        if (StaticTreeCovers()) staticShapes.QueryAABB(report, ref box);
+        else world.QueryAABB(report, ref box);
+    }
+
+    private bool StaticTreeCovers() => syncedLayerVersion == runtime.LayerVersion && staticShapes.Covers(queryMask);
+
     private static bool TryRay(Vector2 direction, ref float distance, out Vector2 dir)
     {
         var length = direction.Length();
@@ -125,7 +140,7 @@ public sealed partial class PhysicsWorld2D
         queryPoint = AetherConvert.ToAether(point);
         pointFound = null;
         var box = PointBox(queryPoint);
-        world.QueryAABB(pointCallback, ref box);
+        QueryBox(pointCallback, ref box);
         var result = pointFound;
         pointFound = null;
         return result;
@@ -200,7 +215,7 @@ public sealed partial class PhysicsWorld2D
         queryCircle.Radius = MathF.Max(radius, 1e-6f);
         queryPoint = AetherConvert.ToAether(center);
         var box = new AABB(new AVector2(center.X - radius, center.Y - radius), new AVector2(center.X + radius, center.Y + radius));
-        world.QueryAABB(circleCallback, ref box);
+        QueryBox(circleCallback, ref box);
         return found;
     }
 

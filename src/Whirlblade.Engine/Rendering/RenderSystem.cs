@@ -6,7 +6,9 @@ namespace Whirlblade.Engine.Rendering;
 /// <summary>
 /// Builds the frame's <see cref="RenderList"/> in the runtime's render slot: the world pass (renderers
 /// whose bounds miss the main camera's view dropped first, the rest sorted by layer, order and group),
-/// then the canvases by layer and order, each in hierarchy order. In the UI phase before it, the same canvases are laid out
+/// then the canvases by layer and order, each in hierarchy order. A renderer that draws only from its
+/// transform and settings and changed nothing since the last frame is drawn again from what it drew then.
+/// Visibility callbacks run once the world pass is built. In the UI phase before it, the same canvases are laid out
 /// for the pointer pass, so UI handlers run before the frame is drawn. One per runtime; allocation-free
 /// once its buffers have grown.
 /// </summary>
@@ -16,15 +18,24 @@ public sealed partial class RenderSystem : IFrameHook
 
     private readonly Runtime runtime;
     private readonly List<Camera> cameras = new();
-    private readonly List<Renderer> renderers = new();
     private readonly List<Canvas> canvases = new();
     private readonly RenderBuilder builder = new();
     private readonly List<Renderer> leftView = new();
+    private readonly List<Renderer> cameIntoView = new();
     // Made once: a struct comparer would box and make a delegate on every sort.
     private readonly Comparison<DrawEntry> compareEntries = CompareEntries;
     private readonly Comparison<Canvas> compareCanvases = CompareCanvases;
     private DrawEntry[] entries = new DrawEntry[256];
-    private Renderer[] reorder = new Renderer[256];
+    // One per enabled renderer, kept in last frame's draw order: what it drew is remembered here, so a
+    // renderer that did not change since is drawn again without touching it, its object or its sprite.
+    private DrawRecord[] records = new DrawRecord[256];
+    private DrawRecord[] spareRecords = new DrawRecord[256];
+    private int recordCount;
+    // Remembered output is good for one view: a moved camera or a resized screen forgets all of it.
+    private int generation = 1;
+    private Matrix3x2 lastWorldToScreen;
+    private int lastWidth = -1;
+    private int lastHeight = -1;
     private Canvas[] canvasOrder = new Canvas[8];
     private int sequence;
     private SpriteAtlas? atlas;
@@ -89,8 +100,13 @@ public sealed partial class RenderSystem : IFrameHook
     internal void AddRenderer(Renderer renderer)
     {
         renderer.Sequence = NextSequence();
-        renderer.ListIndex = renderers.Count;
-        renderers.Add(renderer);
+        if (recordCount == records.Length)
+        {
+            Array.Resize(ref records, records.Length * 2);
+            spareRecords = new DrawRecord[records.Length];
+        }
+        renderer.ListIndex = recordCount;
+        records[recordCount++] = new DrawRecord { Renderer = renderer, Transform = renderer.Transform };
     }
 
     // Swap-remove: the sort keys decide the drawing order; the list's order only makes the sort cheap.
@@ -98,15 +114,21 @@ public sealed partial class RenderSystem : IFrameHook
     {
         var index = renderer.ListIndex;
         if (index < 0) return;
-        var last = renderers.Count - 1;
+        var last = recordCount - 1;
         if (index != last)
         {
-            var moved = renderers[last];
-            renderers[index] = moved;
-            moved.ListIndex = index;
+            records[index] = records[last];
+            records[index].Renderer.ListIndex = index;
         }
-        renderers.RemoveAt(last);
+        records[last] = default;
+        recordCount--;
         renderer.ListIndex = -1;
+    }
+
+    /// <summary>The renderer at this place changed what it draws or where: draw it afresh next frame.</summary>
+    internal void Forget(int listIndex)
+    {
+        if (listIndex >= 0) records[listIndex].Generation = 0;
     }
 
     internal void AddCanvas(Canvas canvas)
@@ -150,44 +172,118 @@ public sealed partial class RenderSystem : IFrameHook
     {
         var worldToScreen = camera.WorldToScreenMatrix;
         var screen = runtime.Screen;
+        if (worldToScreen != lastWorldToScreen || screen.Width != lastWidth || screen.Height != lastHeight)
+        {
+            generation++;
+            lastWorldToScreen = worldToScreen;
+            lastWidth = screen.Width;
+            lastHeight = screen.Height;
+        }
         var view = ViewRect.OfScreen(worldToScreen, screen.Width, screen.Height);
         var stamp = ((long)runtime.HierarchyVersion << 32) | (uint)groupVersion;
-        var count = renderers.Count;
+        var count = recordCount;
         if (entries.Length < count) entries = new DrawEntry[Math.Max(count, entries.Length * 2)];
+        var all = records.AsSpan(0, count);
         var n = 0;
-        for (var i = 0; i < count; i++)
+        builder.WorldToScreen = worldToScreen;
+        for (var i = 0; i < all.Length; i++)
         {
-            var r = renderers[i];
-            if (!r.MayBeInView(view))
+            ref var rec = ref all[i];
+            if (rec.Generation != generation || rec.Transform.Changes != rec.TransformChanges)
             {
-                if (r.IsVisible) leftView.Add(r);
-                continue;
+                var r = rec.Renderer;
+                if (r.EmitsOneQuad)
+                {
+                    // Its one quad is its own cull: make it now, to be placed after the sort.
+                    if (!Redraw(ref rec, r)) continue;
+                }
+                else
+                {
+                    if (!r.MayBeInView(view))
+                    {
+                        if (r.IsVisible) leftView.Add(r);
+                        continue;
+                    }
+                    rec.Drawn = Drawn.Later;
+                }
+                rec.KeyStamp = -1;
             }
-            if (r.KeyStamp != stamp) r.RefreshKeys(stamp);
-            var z = DescendingKey(r.Transform.WorldZ);
+            else if (rec.Drawn == Drawn.Nothing) continue;
+            if (rec.KeyStamp != stamp) MakeKeys(ref rec, stamp);
             ref var e = ref entries[n++];
-            e.Renderer = r;
-            e.Outer = r.OuterKey;
-            e.Inner = r.InnerKey;
-            e.Last = ((ulong)z << 32) | (uint)r.Sequence;
-            var group = r.Group;
-            e.Group = group is null ? (ulong)z << 32 : ((ulong)DescendingKey(group.Transform.WorldZ) << 32) | (uint)group.Sequence;
+            e.Record = i;
+            e.Outer = rec.Outer;
+            e.Group = rec.Group;
+            e.Inner = rec.Inner;
+            e.Last = rec.Last;
         }
         var span = entries.AsSpan(0, n);
         if (!NearlySortedInPlace(span)) span.Sort(compareEntries);
         KeepDrawOrder(span);
-        builder.WorldToScreen = worldToScreen;
-        for (var i = 0; i < n; i++)
+        var drawn = records.AsSpan(0, n);
+        for (var i = 0; i < drawn.Length; i++)
         {
-            var r = span[i].Renderer;
-            span[i].Renderer = null!;
+            ref var rec = ref drawn[i];
+            if (rec.Drawn == Drawn.OneQuad)
+            {
+                List.AddQuad() = rec.Quad;
+                if (rec.Arriving)
+                {
+                    // Told in draw order, as those emitted here are.
+                    rec.Arriving = false;
+                    cameIntoView.Add(rec.Renderer);
+                }
+                continue;
+            }
+            var r = rec.Renderer;
             builder.AnyVisible = false;
             r.Emit(builder);
-            if (builder.AnyVisible != r.IsVisible) r.SetVisible(builder.AnyVisible);
+            if (builder.AnyVisible != r.IsVisible) (builder.AnyVisible ? cameIntoView : leftView).Add(r);
         }
-        // After the list is reordered and emitted: the callbacks may enable or disable renderers.
-        for (var i = 0; i < leftView.Count; i++) leftView[i].SetVisible(false);
+        // After the list is built: the callbacks may move, enable or disable renderers. One disabled by
+        // an earlier callback has been told already (or never was visible).
+        for (var i = 0; i < cameIntoView.Count; i++)
+            if (cameIntoView[i].ListIndex >= 0) cameIntoView[i].SetVisible(true);
+        cameIntoView.Clear();
+        for (var i = 0; i < leftView.Count; i++)
+            if (leftView[i].ListIndex >= 0) leftView[i].SetVisible(false);
         leftView.Clear();
+    }
+
+    /// <summary>
+    /// Makes a one-quad renderer's quad into its record, good until it says it changed or the view does;
+    /// false when it shows nothing.
+    /// </summary>
+    private bool Redraw(ref DrawRecord rec, Renderer r)
+    {
+        var first = List.QuadCount;
+        r.Emit(builder);
+        rec.Generation = generation;
+        rec.TransformChanges = rec.Transform.Changes;
+        if (List.QuadCount == first)
+        {
+            rec.Drawn = Drawn.Nothing;
+            if (r.IsVisible) leftView.Add(r);
+            return false;
+        }
+        rec.Quad = List.Quad(first);
+        List.RemoveLastQuad();
+        rec.Drawn = Drawn.OneQuad;
+        rec.Arriving = !r.IsVisible;
+        return true;
+    }
+
+    private static void MakeKeys(ref DrawRecord rec, long stamp)
+    {
+        var r = rec.Renderer;
+        if (r.KeyStamp != stamp) r.RefreshKeys(stamp);
+        rec.KeyStamp = stamp;
+        var z = DescendingKey(r.Transform.WorldZ);
+        rec.Outer = r.OuterKey;
+        rec.Inner = r.InnerKey;
+        rec.Last = ((ulong)z << 32) | (uint)r.Sequence;
+        var group = r.Group;
+        rec.Group = group is null ? (ulong)z << 32 : ((ulong)DescendingKey(group.Transform.WorldZ) << 32) | (uint)group.Sequence;
     }
 
     /// <summary>
@@ -217,36 +313,33 @@ public sealed partial class RenderSystem : IFrameHook
         return true;
     }
 
-    /// <summary>Reorders the renderer list: this frame's drawn ones in draw order, then the rest as they were.</summary>
+    /// <summary>
+    /// Reorders the records: this frame's drawn ones first, in draw order, then the rest as they were.
+    /// A steady frame is already in that order and moves nothing.
+    /// </summary>
     private void KeepDrawOrder(ReadOnlySpan<DrawEntry> drawn)
     {
-        var count = renderers.Count;
-        if (drawn.Length == count)
+        var inPlace = true;
+        for (var i = 0; i < drawn.Length && inPlace; i++) inPlace = drawn[i].Record == i;
+        if (inPlace) return;
+        var count = recordCount;
+        for (var i = 0; i < drawn.Length; i++)
         {
-            for (var i = 0; i < count; i++) Place(drawn[i].Renderer, i);
-            return;
+            var from = drawn[i].Record;
+            spareRecords[i] = records[from];
+            records[from].Renderer = null!;
+            if (from != i) spareRecords[i].Renderer.ListIndex = i;
         }
-        // The culled keep their order behind the drawn; stamp the drawn first so they can be told apart.
-        for (var i = 0; i < drawn.Length; i++) drawn[i].Renderer.ListIndex = -2 - i;
-        var culled = drawn.Length;
-        if (reorder.Length < count) reorder = new Renderer[Math.Max(count, reorder.Length * 2)];
+        var next = drawn.Length;
         for (var i = 0; i < count; i++)
         {
-            var r = renderers[i];
-            if (r.ListIndex >= 0) reorder[culled++] = r;
+            var r = records[i].Renderer;
+            if (r is null) continue;
+            if (i != next) r.ListIndex = next;
+            spareRecords[next++] = records[i];
         }
-        for (var i = 0; i < drawn.Length; i++) Place(drawn[i].Renderer, i);
-        for (var i = drawn.Length; i < count; i++)
-        {
-            Place(reorder[i], i);
-            reorder[i] = null!;
-        }
-    }
-
-    private void Place(Renderer r, int index)
-    {
-        renderers[index] = r;
-        r.ListIndex = index;
+        (records, spareRecords) = (spareRecords, records);
+        Array.Clear(spareRecords, 0, count);
     }
 
     /// <summary>A float as an unsigned number that sorts the other way round: the camera looks toward +Z, the farther draws first.</summary>
@@ -292,11 +385,43 @@ public sealed partial class RenderSystem : IFrameHook
     /// <summary>One renderer's place in the frame: group layer and order, group Z and group, own layer and order, own Z and enable order.</summary>
     private struct DrawEntry
     {
-        public Renderer Renderer;
+        public int Record;
         public ulong Outer;
         public ulong Group;
         public ulong Inner;
         public ulong Last;
+    }
+
+    /// <summary>What a renderer's record holds of its output.</summary>
+    private enum Drawn : byte
+    {
+        /// <summary>Emitted after the sort, every frame.</summary>
+        Later,
+        Nothing,
+        OneQuad,
+    }
+
+    /// <summary>
+    /// A renderer's place in the world pass: its sort keys (good while <see cref="KeyStamp"/> is the
+    /// frame's) and what it drew, good while <see cref="Generation"/> is the current one and its transform
+    /// has not changed since.
+    /// </summary>
+    private struct DrawRecord
+    {
+        public Renderer Renderer;
+        public Transform Transform;
+        public int Generation;
+        /// <summary>The transform's change count when the quad was made.</summary>
+        public int TransformChanges;
+        public Drawn Drawn;
+        /// <summary>Drawn this frame after being out of view: to be told so once the pass is built.</summary>
+        public bool Arriving;
+        public long KeyStamp;
+        public ulong Outer;
+        public ulong Group;
+        public ulong Inner;
+        public ulong Last;
+        public RenderQuad Quad;
     }
 
     private static int CompareEntries(DrawEntry a, DrawEntry b) => Compare(in a, in b);

@@ -13,12 +13,12 @@ public sealed partial class RenderSystem
         var file = path + ".png";
         var assets = runtime.Resources.Assets;
         if (!assets.Exists(file)) return null;
-        var (w, h) = PngHeader.ReadSize(assets.ReadAllBytes(file));
+        var (w, h) = PngHeader.ReadSize(assets.ReadStart(file, PngHeader.Length));
         var page = Textures.GetOrAdd(file, w, h);
         return new Sprite(path, page, 0, 0, w, h, new System.Numerics.Vector2(0.5f, 0.5f));
     }
 
-    /// <summary>Reads an atlas description (path + ".json") and registers its page.</summary>
+    /// <summary>Reads an atlas description (path + ".json") and registers its pages.</summary>
     public SpriteAtlas? LoadAtlas(string path)
     {
         var assets = runtime.Resources.Assets;
@@ -26,9 +26,15 @@ public sealed partial class RenderSystem
         if (!assets.Exists(description)) return null;
         var json = assets.ReadAllBytes(description);
         var slash = path.LastIndexOf('/');
-        var pageFile = (slash < 0 ? "" : path[..(slash + 1)]) + SpriteAtlas.ReadTextureName(json);
-        if (!assets.Exists(pageFile)) throw new FileNotFoundException($"Atlas \"{path}\" names a missing page.", pageFile);
-        var (w, h) = PngHeader.ReadSize(assets.ReadAllBytes(pageFile));
-        return SpriteAtlas.Parse(json, Textures.GetOrAdd(pageFile, w, h));
+        var names = SpriteAtlas.ReadTextureNames(json);
+        var pages = new Texture[names.Length];
+        for (var i = 0; i < names.Length; i++)
+        {
+            var pageFile = (slash < 0 ? "" : path[..(slash + 1)]) + names[i];
+            if (!assets.Exists(pageFile)) throw new FileNotFoundException($"Atlas \"{path}\" names a missing page.", pageFile);
+            var (w, h) = PngHeader.ReadSize(assets.ReadStart(pageFile, PngHeader.Length));
+            pages[i] = Textures.GetOrAdd(pageFile, w, h);
+        }
+        return SpriteAtlas.Parse(json, pages);
     }
 }

@@ -17,15 +17,27 @@ public abstract class Renderer : SortedBehaviour
     internal SortingGroup? Group;
     /// <summary>The hierarchy and group versions the keys were made for; −1 when they must be made again.</summary>
     internal long KeyStamp = -1;
+    /// <summary>
+    /// True while all this renderer draws is at most one quad made from its transform, its own settings
+    /// and the view alone: its quad is then made once and drawn again as it was until its transform (or
+    /// one above it) changes or <see cref="OutputChanged"/> says a setting did. Others are emitted afresh
+    /// every frame.
+    /// </summary>
+    internal bool EmitsOneQuad;
+    private RenderSystem? system;
 
-    private protected override void SortingChanged() => KeyStamp = -1;
+    private protected override void SortingChanged()
+    {
+        KeyStamp = -1;
+        OutputChanged();
+    }
 
     /// <summary>True while any part was inside the main camera's view when the last frame was built.</summary>
     public bool IsVisible { get; internal set; }
 
     protected internal override void OnEnable()
     {
-        var system = RenderSystem.Of(GameObject.Runtime);
+        system = RenderSystem.Of(GameObject.Runtime);
         ResolveSortingLayer(system);
         KeyStamp = -1;
         system.AddRenderer(this);
@@ -33,10 +45,14 @@ public abstract class Renderer : SortedBehaviour
 
     protected internal override void OnDisable()
     {
-        RenderSystem.Of(GameObject.Runtime).RemoveRenderer(this);
+        system?.RemoveRenderer(this);
+        system = null;
         Group = null;
         if (IsVisible) SetVisible(false);
     }
+
+    /// <summary>Something this renderer draws from changed: it is drawn afresh in the next frame.</summary>
+    internal void OutputChanged() => system?.Forget(ListIndex);
 
     /// <summary>
     /// Whether any of this renderer can be inside the view; false drops it before the sort. A renderer

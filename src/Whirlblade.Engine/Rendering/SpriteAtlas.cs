@@ -4,19 +4,24 @@ using System.Text.Json;
 namespace Whirlblade.Engine.Rendering;
 
 /// <summary>
-/// Named sprites on one texture page, read from an atlas description:
+/// Named sprites on texture pages, read from an atlas description:
 /// <c>{"texture": "atlas.png", "sprites": {"name": {"x":0,"y":0,"w":64,"h":64,"pivotX":0.5,"pivotY":0.5,"border":[l,b,r,t]}}}</c>
-/// (the sprites may also be an array of objects with a "name"). The generator's form, <c>"pages": ["atlas.png"]</c>
-/// with a <c>"page"</c> per sprite, is read too, for a single page. Pixel rectangles have a top-left origin,
-/// pivots run 0..1 from the region's bottom-left.
+/// (the sprites may also be an array of objects with a "name"). The generator's form,
+/// <c>"pages": ["atlas.png", "atlas_1.png"]</c> with a <c>"page"</c> index per sprite (0 when absent), is read
+/// too. Pixel rectangles have a top-left origin, pivots run 0..1 from the region's bottom-left.
 /// </summary>
 public sealed class SpriteAtlas
 {
     private readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
+    private readonly Texture[] pages;
 
-    public SpriteAtlas(Texture page) => Page = page;
+    public SpriteAtlas(params Texture[] pages)
+    {
+        if (pages.Length == 0) throw new ArgumentException("An atlas needs a page.", nameof(pages));
+        this.pages = pages;
+    }
 
-    public Texture Page { get; }
+    public IReadOnlyList<Texture> Pages => pages;
 
     public int Count => sprites.Count;
 
@@ -26,53 +31,56 @@ public sealed class SpriteAtlas
 
     public void Add(Sprite sprite)
     {
-        if (sprite.Texture != Page) throw new ArgumentException($"{sprite} is not on this atlas's page.");
+        if (Array.IndexOf(pages, sprite.Texture) < 0) throw new ArgumentException($"{sprite} is not on a page of this atlas.");
         sprites[sprite.Name] = sprite;
     }
 
-    /// <summary>The texture file named by an atlas description, relative to the description's folder.</summary>
-    public static string ReadTextureName(ReadOnlySpan<byte> json)
+    /// <summary>The texture files named by an atlas description, page by page, relative to the description's folder.</summary>
+    public static string[] ReadTextureNames(ReadOnlySpan<byte> json)
     {
         using var doc = JsonDocument.Parse(json.ToArray());
         var root = doc.RootElement;
-        if (root.TryGetProperty("texture", out var t) && t.GetString() is { Length: > 0 } name) return name;
-        if (root.TryGetProperty("pages", out var pages) && pages.ValueKind == JsonValueKind.Array)
+        if (root.TryGetProperty("texture", out var t) && t.GetString() is { Length: > 0 } name) return [name];
+        if (root.TryGetProperty("pages", out var list) && list.ValueKind == JsonValueKind.Array && list.GetArrayLength() > 0)
         {
-            if (pages.GetArrayLength() != 1)
-                throw new FormatException($"The atlas description has {pages.GetArrayLength()} pages; one is supported.");
-            if (pages[0].GetString() is { Length: > 0 } page) return page;
+            var names = new string[list.GetArrayLength()];
+            for (var i = 0; i < names.Length; i++)
+                names[i] = list[i].GetString() is { Length: > 0 } page ? page : throw new FormatException($"Page {i} of the atlas description has no file name.");
+            return names;
         }
         throw new FormatException("The atlas description names no \"texture\" or \"pages\".");
     }
 
-    /// <summary>Reads the sprites of an atlas description onto <paramref name="page"/>.</summary>
-    public static SpriteAtlas Parse(ReadOnlySpan<byte> json, Texture page)
+    /// <summary>Reads the sprites of an atlas description onto its <paramref name="pages"/>, in the description's page order.</summary>
+    public static SpriteAtlas Parse(ReadOnlySpan<byte> json, params Texture[] pages)
     {
-        var atlas = new SpriteAtlas(page);
+        var atlas = new SpriteAtlas(pages);
         using var doc = JsonDocument.Parse(json.ToArray());
         if (!doc.RootElement.TryGetProperty("sprites", out var list))
             throw new FormatException("The atlas description has no \"sprites\".");
         var defaultPpu = doc.RootElement.TryGetProperty("pixelsPerUnit", out var rootPpu) ? rootPpu.GetSingle() : Sprite.DefaultPixelsPerUnit;
         if (list.ValueKind == JsonValueKind.Object)
         {
-            foreach (var entry in list.EnumerateObject()) atlas.Add(ReadSprite(entry.Name, entry.Value, page, defaultPpu));
+            foreach (var entry in list.EnumerateObject()) atlas.Add(ReadSprite(entry.Name, entry.Value, pages, defaultPpu));
         }
         else if (list.ValueKind == JsonValueKind.Array)
         {
             foreach (var entry in list.EnumerateArray())
             {
                 var name = entry.GetProperty("name").GetString() ?? throw new FormatException("An atlas sprite has no name.");
-                atlas.Add(ReadSprite(name, entry, page, defaultPpu));
+                atlas.Add(ReadSprite(name, entry, pages, defaultPpu));
             }
         }
         else throw new FormatException("The atlas \"sprites\" must be an object or an array.");
         return atlas;
     }
 
-    private static Sprite ReadSprite(string name, JsonElement e, Texture page, float defaultPpu)
+    private static Sprite ReadSprite(string name, JsonElement e, Texture[] pages, float defaultPpu)
     {
-        if (e.TryGetProperty("page", out var pageIndex) && pageIndex.GetInt32() != 0)
-            throw new FormatException($"Sprite \"{name}\" is on page {pageIndex.GetInt32()}; one page is supported.");
+        var index = e.TryGetProperty("page", out var pageIndex) ? pageIndex.GetInt32() : 0;
+        if (index < 0 || index >= pages.Length)
+            throw new FormatException($"Sprite \"{name}\" is on page {index}; the atlas has {pages.Length}.");
+        var page = pages[index];
         var x = e.GetProperty("x").GetInt32();
         var y = e.GetProperty("y").GetInt32();
         var w = Int(e, "w", "width");

@@ -2,17 +2,38 @@ using System.Numerics;
 
 namespace Whirlblade.Engine.Rendering;
 
-/// <summary>Draws a sprite at its transform, around the sprite's pivot; flips mirror about the pivot.</summary>
+/// <summary>
+/// Draws a sprite at its transform, around the sprite's pivot; flips mirror about the pivot. A simple
+/// sprite that did not change or move is drawn again from the quad it made last.
+/// </summary>
 public sealed class SpriteRenderer : Renderer
 {
-    public Sprite? Sprite { get; set; }
-    public Color Color { get; set; } = Color.White;
-    public bool FlipX { get; set; }
-    public bool FlipY { get; set; }
-    public SpriteDrawMode DrawMode { get; set; }
+    private Sprite? sprite;
+    private Color color = Color.White;
+    private bool flipX;
+    private bool flipY;
+    private SpriteDrawMode drawMode;
+    private Vector2 size = Vector2.One;
+
+    public Sprite? Sprite { get => sprite; set => Set(ref sprite, value); }
+    public Color Color { get => color; set => Set(ref color, value); }
+    public bool FlipX { get => flipX; set => Set(ref flipX, value); }
+    public bool FlipY { get => flipY; set => Set(ref flipY, value); }
+    public SpriteDrawMode DrawMode { get => drawMode; set => Set(ref drawMode, value); }
 
     /// <summary>Size in world units when sliced.</summary>
-    public Vector2 Size { get; set; } = Vector2.One;
+    public Vector2 Size { get => size; set => Set(ref size, value); }
+
+    public SpriteRenderer() => EmitsOneQuad = true;
+
+    // Animators and tweens write the same value frame after frame: only a real change redraws.
+    private void Set<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        EmitsOneQuad = drawMode != SpriteDrawMode.Sliced || sprite is null || !sprite.HasBorder;
+        OutputChanged();
+    }
 
     internal override bool MayBeInView(in ViewRect view)
     {

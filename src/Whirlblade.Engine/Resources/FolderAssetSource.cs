@@ -14,6 +14,15 @@ public sealed class FolderAssetSource : IAssetSource
     public byte[] ReadAllBytes(string relativePath) =>
         TryResolve(relativePath, out var full) ? File.ReadAllBytes(full) : throw new FileNotFoundException($"No asset \"{relativePath}\".");
 
+    public byte[] ReadStart(string relativePath, int count)
+    {
+        if (!TryResolve(relativePath, out var full)) throw new FileNotFoundException($"No asset \"{relativePath}\".");
+        using var file = File.OpenRead(full);
+        var start = new byte[(int)Math.Min(count, file.Length)];
+        file.ReadExactly(start);
+        return start;
+    }
+
     private bool TryResolve(string relativePath, out string full)
     {
         full = Path.GetFullPath(Path.Combine(root, relativePath));

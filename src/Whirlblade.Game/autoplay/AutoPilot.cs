@@ -56,14 +56,23 @@ public sealed class AutoPilot : IInputSource
             snapshot.PointerPosition = finger;
             return;
         }
+        var screen = Runtime.Current.Screen;
+        Vector2 size = new(screen.Width, screen.Height);
+        if (WaitsForTap(hero))
+        {
+            // A card waits for a tap: lift, and put the finger down again in the middle on the next poll.
+            down = !down;
+            finger = size * 0.5f;
+            snapshot.PointerPressed = down;
+            snapshot.PointerPosition = finger;
+            return;
+        }
         Vector2 at = hero.Transform.Position2D;
         delayed[head] = at + Decide(hero);
         head = (head + 1) % delayed.Length;
         // The oldest decision in the ring (a spot to go to) is the one the hand carries out now.
         Vector2 spot = delayed[head];
         Vector2 move = spot == Vector2.Zero ? Vector2.Zero : Unblocked(at, Limit(spot - at));
-        var screen = Runtime.Current.Screen;
-        Vector2 size = new(screen.Width, screen.Height);
         if (!down)
         {
             finger = size * 0.5f;
@@ -78,6 +87,12 @@ public sealed class AutoPilot : IInputSource
         snapshot.PointerPressed = down;
         snapshot.PointerPosition = finger;
     }
+
+    // The boss card once it takes a tap, and the tutorial's card while it holds the hero: a finger held
+    // down through them is no tap.
+    private static bool WaitsForTap(PlayerItem hero) =>
+        DialogStack.Current.Top is BossAttackDialog { isAllowContinue: true }
+        || (DialogStack.Current.Top is NewbieDialog && hero.playerMovement is { myIsCanMovement: false });
 
     // Off the screen, nothing seen is still to be acted on.
     private void Lift()

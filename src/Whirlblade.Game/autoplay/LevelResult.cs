@@ -2,8 +2,8 @@ using System.Numerics;
 
 /// <summary>
 /// What one autoplayed or replayed level came to. <see cref="LongestClearWait"/> is the longest time the
-/// scroll stood waiting for a clear without a single kill (a stall). <see cref="Coins"/> were earned in
-/// play; <see cref="CoinsCredited"/> is what the end screens paid into the record (the level bonus included).
+/// scroll stood waiting on monsters (at a wave point or at the end) without a single kill: a stall.
+/// <see cref="Coins"/> were earned in play; <see cref="CoinsCredited"/> is what the end screens paid into the record (the level bonus included).
 /// <see cref="Seconds"/> is the time played; <see cref="SteppedSeconds"/> all the game time the run stepped, end screens included.
 /// </summary>
 public sealed record LevelResult(

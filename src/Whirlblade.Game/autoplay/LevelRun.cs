@@ -48,10 +48,11 @@ public static class LevelRun
             frames++;
             if (controller.gameState != state)
             {
-                // A win moves the record on to the next level at once; any other end of play is a death.
+                // A win moves the record on to the next level at once (the last level stays the last) with the
+                // hero still up; any other end of play is a death.
                 if (controller.gameState == GameState.Over)
                 {
-                    if (data.MLevel != level) won = true;
+                    if (data.MLevel != level || controller.player is { isGameOver: false }) won = true;
                     else deaths++;
                 }
                 else if (state == GameState.Over) revives++;
@@ -62,8 +63,7 @@ public static class LevelRun
             // Where the hero stood when play ended (the win's exit flight is not the player's doing).
             if (controller.player is { } hero) heroAt = hero.Transform.Position2D;
             // Time the scroll stood still waiting for the field to be cleared with no kill happening: a stall.
-            bool waiting = controller.terrainCreateManager?.IsWaitingForClear == true
-                || (controller.isMoveComplete && MonsterManager.Instance?.IsHasActiveMonster == true);
+            bool waiting = controller.IsWaitingOnMonsters && MonsterManager.Instance?.IsHasActiveMonster == true;
             wait = waiting && controller.rewardCount == killsSeen ? wait + FRAME_TIME : 0;
             killsSeen = controller.rewardCount;
             longestWait = MathF.Max(longestWait, wait);

@@ -10,6 +10,8 @@ internal class KeyedPool<T> where T : Component
 {
     private readonly Dictionary<string, Stack<T>> pools = new(StringComparer.Ordinal);
     private readonly Dictionary<string, ObjectTemplate?> templateCache = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> built = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> returned = new(StringComparer.Ordinal);
 
     public KeyedPool(string templateFolder)
     {
@@ -17,6 +19,12 @@ internal class KeyedPool<T> where T : Component
     }
 
     public string TemplateFolder { get; }
+
+    /// <summary>Objects made for each key since the last <see cref="ClearPool"/>: how far each kind's pool has grown.</summary>
+    public IReadOnlyDictionary<string, int> Built => built;
+
+    /// <summary>Objects pushed back under each key since the last <see cref="ClearPool"/>.</summary>
+    public IReadOnlyDictionary<string, int> Returned => returned;
 
     public int IdleCount(string key) => pools.TryGetValue(key, out Stack<T>? stack) ? stack.Count : 0;
 
@@ -45,6 +53,7 @@ internal class KeyedPool<T> where T : Component
             GameObject instance = EngineObject.Instantiate(template);
             item = instance.GetComponent<T>()
                 ?? throw new InvalidOperationException($"The template \"{TemplateFolder}{key}\" has no {typeof(T).Name}.");
+            built[key] = built.GetValueOrDefault(key) + 1;
         }
 
         item.GameObject.SetActive(true);
@@ -61,6 +70,7 @@ internal class KeyedPool<T> where T : Component
         }
 
         stack.Push(item);
+        returned[key] = returned.GetValueOrDefault(key) + 1;
     }
 
     /// <summary>Forgets the stacks and templates; the objects themselves belong to their scene.</summary>
@@ -68,6 +78,8 @@ internal class KeyedPool<T> where T : Component
     {
         pools.Clear();
         templateCache.Clear();
+        built.Clear();
+        returned.Clear();
     }
 
     private ObjectTemplate? LoadTemplate(string key)

@@ -25,7 +25,10 @@ internal static class JsonFile
     public static T? ParseToObject<T>(string text) where T : class => ParseToObject<T>(text, typeof(T).Name);
 
     /// <param name="resourceName">Named in the error when <paramref name="text"/> is malformed.</param>
-    public static T? ParseToObject<T>(string text, string resourceName) where T : class
+    public static T? ParseToObject<T>(string text, string resourceName) where T : class =>
+        EarlyTables.TryTake(resourceName, text, out T? early) ? early : Parse<T>(text, resourceName);
+
+    internal static T? Parse<T>(string text, string resourceName) where T : class
     {
         if (text.Length > MAX_TEXT_LENGTH)
             throw new JsonFileException(resourceName, "(the whole file)", $"is {text.Length} characters; design data is at most {MAX_TEXT_LENGTH}");

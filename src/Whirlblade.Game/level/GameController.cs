@@ -112,6 +112,13 @@ public class GameController : SceneBaseController
         totalBossCount = bossGroups;
     }
 
+    /// <summary>
+    /// True while play goes on but the scroll stands still until monsters are gone: at a wave point, or at
+    /// the end of the path before the win.
+    /// </summary>
+    public bool IsWaitingOnMonsters =>
+        gameState == GameState.Playing && (isMoveComplete || terrainCreateManager?.IsHeldForMonsters == true);
+
     /// <summary>Called by the scroller after each warning point's wave is released; true only at the end point.</summary>
     public void ReachStageNode(bool done)
     {
@@ -161,7 +168,12 @@ public class GameController : SceneBaseController
             return;
         }
         if (isMoveComplete) GameWin();
-        else EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.BG_MOVE_PLAY);
+        else
+        {
+            // Only the clear lifts the hold at a wave point; a pause dialog's resume does not.
+            terrainCreateManager?.ReleaseHold();
+            EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.BG_MOVE_PLAY);
+        }
     }
 
     private void GameWin()

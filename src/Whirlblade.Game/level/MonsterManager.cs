@@ -110,10 +110,11 @@ public class MonsterManager : MonoSingleton<MonsterManager>
     {
         if (Input.DevelopmentKeysEnabled && Input.GetKeyDown(KeyCode.Space)) PauseMonster();
         var controller = GameController.Instance;
-        bool waiting = controller is not null && controller.gameState == GameState.Playing && monsterPause
-            && (controller.terrainCreateManager?.IsWaitingForClear == true || controller.isMoveComplete);
-        if (Whirlblade.Engine.Rendering.Camera.Main is not null && controller?.player is { } hero)
-            recall.Step(monsters, Time.DeltaTime, waiting, CameraView.BottomLeft, CameraView.TopRight, ViewportToWorld, hero.Transform.Position2D, hero.Rings.marginRadius);
+        // Paused monsters (a boss card, a death) are not stalling anything.
+        bool waiting = monsterPause && controller is { IsWaitingOnMonsters: true };
+        if (waiting && Whirlblade.Engine.Rendering.Camera.Main is not null && controller!.player is { } hero)
+            recall.Step(monsters, Time.DeltaTime, CameraView.BottomLeft, CameraView.TopRight, ViewportToWorld, hero.Transform.Position2D, hero.Rings.marginRadius);
+        else recall.Forget();
         int left = waiting ? monsters.Count : 0;
         if (left == MonstersLeft) return;
         MonstersLeft = left;

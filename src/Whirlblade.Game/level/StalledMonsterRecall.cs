@@ -22,15 +22,10 @@ public sealed class StalledMonsterRecall
 
     public int Recalled { get; private set; }
 
-    /// <param name="waiting">True while the scroll stands waiting for a clear; otherwise the timers restart.</param>
+    /// <summary>One frame while the scroll stands waiting for the field to clear.</summary>
     /// <param name="hero">The hero's position; a monster within <paramref name="reach"/> of it is in the fight, not stalled.</param>
-    public void Step(List<MonsterBase> monsters, float deltaTime, bool waiting, Vector2 viewMin, Vector2 viewMax, Func<Vector2, Vector2> viewportToWorld, Vector2 hero, float reach)
+    public void Step(List<MonsterBase> monsters, float deltaTime, Vector2 viewMin, Vector2 viewMax, Func<Vector2, Vector2> viewportToWorld, Vector2 hero, float reach)
     {
-        if (!waiting)
-        {
-            watches.Clear();
-            return;
-        }
         foreach (var m in monsters)
         {
             if (!m.IsActiveAndEnabled || !m.GameObject.CompareTag(Tags.MONSTER)) continue;
@@ -51,6 +46,12 @@ public sealed class StalledMonsterRecall
         }
         // Forget the monsters that are gone (rarely more than a few entries).
         if (watches.Count > monsters.Count) Prune(monsters);
+    }
+
+    /// <summary>The scroll moves again: every timer starts over at the next wait.</summary>
+    public void Forget()
+    {
+        if (watches.Count > 0) watches.Clear();
     }
 
     private void Prune(List<MonsterBase> monsters)

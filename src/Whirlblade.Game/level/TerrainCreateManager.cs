@@ -26,6 +26,14 @@ public class TerrainCreateManager : MonoSingleton<TerrainCreateManager>
 
     /// <summary>True while the scroll stands at a point waiting for the field to be cleared.</summary>
     public bool IsWaitingForClear { get; private set; }
+
+    /// <summary>
+    /// True while the scroll stands at a wave point for monsters: waiting for a clear before the wave, or
+    /// stopped after it until the field is clear and the scroll is played again.
+    /// </summary>
+    public bool IsHeldForMonsters => IsWaitingForClear || heldAtWave;
+
+    private bool heldAtWave;
     internal PathTweener? bgMoveTweener;
     internal Vector2 lastPosition, nextPosition;
     internal WarningPoint? currentWarningPoint;
@@ -103,7 +111,14 @@ public class TerrainCreateManager : MonoSingleton<TerrainCreateManager>
 
     public void PauseMove() => bgMoveTweener?.Pause();
 
-    public void PlayMove() => bgMoveTweener?.Play();
+    /// <summary>Plays the scroll again, unless it stands held at a wave point: only <see cref="ReleaseHold"/> ends that.</summary>
+    public void PlayMove()
+    {
+        if (!heldAtWave) bgMoveTweener?.Play();
+    }
+
+    /// <summary>The field is clear: the hold at the wave point ends, and the next <see cref="PlayMove"/> goes on.</summary>
+    public void ReleaseHold() => heldAtWave = false;
 
     private void OnWaypoint(int a)
     {
@@ -126,7 +141,8 @@ public class TerrainCreateManager : MonoSingleton<TerrainCreateManager>
             gameController?.ReachStageNode(false);
             return;
         }
-        PauseMove();
+        heldAtWave = true;
+        bgMoveTweener?.Pause();
         if (point.isNeedClear) StartRoutine(WaitForClear(() => ReleaseWave(point)));
         else ReleaseWave(point);
     }

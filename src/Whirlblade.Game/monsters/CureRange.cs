@@ -25,6 +25,9 @@ internal class CureRange : Behaviour
 
     private readonly Queue<SpriteRenderer> freeBeams = new();
     private readonly Dictionary<GameObject, SpriteRenderer> beamOf = new();
+    // Every step asks each monster in the circle for its hit points; a type scan of its components
+    // per ask was most of the aura's cost in a crowd. Pooled monsters keep their components.
+    private readonly Dictionary<GameObject, MonsterBase> monsterOf = new(64);
 
     protected override void Start()
     {
@@ -67,7 +70,7 @@ internal class CureRange : Behaviour
         bool isTarget = roudMonster.Contains(o);
         // A full aura has nothing to do for a monster it does not heal yet.
         if (!isTarget && roudMonster.Count >= maxTargets) return;
-        var m = o.GetComponent<MonsterBase>();
+        var m = MonsterOf(o);
         if (m is null) return;
         if (isTarget)
         {
@@ -83,6 +86,14 @@ internal class CureRange : Behaviour
         roudMonster.Add(o);
         if (!beamOf.ContainsKey(o) && freeBeams.Count > 0) beamOf[o] = freeBeams.Dequeue();
         m.OpenCureSprite();
+    }
+
+    private MonsterBase? MonsterOf(GameObject o)
+    {
+        if (monsterOf.TryGetValue(o, out var m) && !m.IsDestroyed) return m;
+        m = o.GetComponent<MonsterBase>();
+        if (m is not null) monsterOf[o] = m;
+        return m;
     }
 
     protected override void Update()

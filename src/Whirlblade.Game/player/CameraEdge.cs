@@ -32,10 +32,13 @@ internal class CameraEdge : Behaviour
         }
     }
 
-    /// <summary>Size and world centre of each edge box; the view is assumed centred on the origin.</summary>
+    /// <summary>
+    /// Size and world centre of each edge box; the view is assumed centred on the origin. The top and bottom
+    /// boxes reach over the corners, so no gap is left where a body could slip out of the view.
+    /// </summary>
     public static (Vector2 size, Vector2 centre)[] Layout(Vector2 tr, Vector2 bl)
     {
-        float w = tr.X - bl.X, h = tr.Y - bl.Y, half = THICKNESS / 2;
+        float w = tr.X - bl.X + 2 * THICKNESS, h = tr.Y - bl.Y, half = THICKNESS / 2;
         return
         [
             (new Vector2(w, THICKNESS), new Vector2(0, tr.Y + half)),

@@ -2,6 +2,7 @@ using System.Numerics;
 using Events;
 using Whirlblade.Engine;
 using Whirlblade.Engine.Physics;
+using Whirlblade.Engine.Rendering;
 
 /// <summary>
 /// Finds where a round body stuck in walls or obstacles, or outside the terrain outline, gets free:
@@ -54,12 +55,23 @@ internal sealed class HeroPushOut
         return false;
     }
 
-    /// <summary>The body touches no wall or obstacle and stands inside the terrain (when a terrain answers).</summary>
+    /// <summary>
+    /// The body touches no wall or obstacle, stands inside the terrain (when a terrain answers) and inside the
+    /// view (when there is a camera): a spot past the view's edge walls is one the hero could not steer back from.
+    /// </summary>
     public bool IsFree(Vector2 at, float radius)
     {
+        if (!InView(at)) return false;
         if (Physics2D.OverlapCircleAll(at, radius, overlaps, WallQuery.WallAndObstacleMask) > 0) return false;
         outside = false;
         PilotEvents.CheckOut.Invoke(at, outsideReply);
         return !outside;
+    }
+
+    private static bool InView(Vector2 at)
+    {
+        if (Camera.Main is null) return true;
+        Vector2 lo = CameraView.BottomLeft, hi = CameraView.TopRight;
+        return at.X >= lo.X && at.X <= hi.X && at.Y >= lo.Y && at.Y <= hi.Y;
     }
 }

@@ -15,8 +15,6 @@ internal sealed class PlaySprites
 
     public Sprite? Find(string name) => atlas?.Find(name);
 
-    public Texture? Page => atlas?.Page;
-
     /// <summary>The stage sprites of a monster kind, lowest stage first.</summary>
     public Sprite?[] Monster(MonsterType type) => Stages(type.ToString());
 

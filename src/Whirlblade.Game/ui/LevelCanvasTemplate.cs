@@ -20,6 +20,7 @@ internal static class LevelCanvasTemplate
     public const float BAR_Y = -158;
     public const float TITLE_Y = -72;
     public const float WARNING_Y = 330;
+    public const float LEFT_BADGE_Y = BAR_Y - 86;
 
     public static void Register() => Resources.RegisterTemplate(PROGRESS_POINT, BuildProgressPoint);
 
@@ -52,6 +53,7 @@ internal static class LevelCanvasTemplate
         hud.monsterSprites = [UiNode.Sprite("ui_icon_monster"), UiNode.Sprite("ui_icon_boss")];
 
         BuildHighSpeed(hud, t);
+        BuildMonstersLeft(t);
         BuildMonsterWarning(hud, t);
         BuildBossWarning(hud, t);
         return (hud, coins, gate);
@@ -90,6 +92,19 @@ internal static class LevelCanvasTemplate
         hud.highSpeedProp.Color = DialogKit.GOLD;
         DialogKit.Icon(gauge.Transform, "Bolt", "ui_icon_energy", new Vector2(-128, 0), new Vector2(64, 64));
         hud.highSpeed = gauge.GameObject;
+    }
+
+    private static void BuildMonstersLeft(Transform t)
+    {
+        var root = UiNode.Rect("MonstersLeft", t, Top, new Vector2(0, LEFT_BADGE_Y), new Vector2(280, 84));
+        var badge = root.GameObject.AddComponent<MonstersLeftBadge>();
+        var panel = UiNode.Rect("Panel", root.Transform, Vector2.Zero, new Vector2(280, 84));
+        UiNode.Image(panel, "ui_panel", sliced: true).Color = DialogKit.PANEL with { A = 0.92f };
+        DialogKit.Icon(panel.Transform, "Monster", "ui_icon_monster", new Vector2(-88, 2), new Vector2(76, 76));
+        badge.countText = DialogKit.Label(panel.Transform, "count", MonstersLeftBadge.Label(1), 48, new Vector2(34, 0), new Vector2(180, 76), DialogKit.GOLD);
+        badge.countText.Alignment = TextAnchor.MiddleLeft;
+        badge.panel = panel.GameObject;
+        panel.GameObject.SetActive(false);
     }
 
     private static void BuildMonsterWarning(LevelCanvas hud, Transform t)

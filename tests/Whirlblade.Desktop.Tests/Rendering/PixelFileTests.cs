@@ -7,14 +7,17 @@ namespace Whirlblade.Desktop.Tests.Rendering;
 
 public class PixelFileTests
 {
-    [Fact]
-    public void TheShippedAtlasPixelFileHoldsThePngsPixelsPremultiplied()
+    [Theory]
+    [InlineData("atlas")]
+    [InlineData("atlas_1")]
+    [InlineData("splash")]
+    public void EachShippedPixelFileHoldsItsPngsPixelsPremultiplied(string page)
     {
         var sprites = Path.Combine(FolderAssetSource.FindAssetsFolder()!, "Sprites");
-        var png = ImageResult.FromMemory(File.ReadAllBytes(Path.Combine(sprites, "atlas.png")), ColorComponents.RedGreenBlueAlpha);
+        var png = ImageResult.FromMemory(File.ReadAllBytes(Path.Combine(sprites, page + ".png")), ColorComponents.RedGreenBlueAlpha);
         TextureLoader.Premultiply(png.Data);
 
-        using var rows = PixelFile.OpenRows(File.OpenRead(Path.Combine(sprites, "atlas.pma")), out var width, out var height);
+        using var rows = PixelFile.OpenRows(File.OpenRead(Path.Combine(sprites, page + PixelFile.Extension)), out var width, out var height);
         Assert.Equal((png.Width, png.Height), (width, height));
         var pixels = new byte[width * height * 4];
         rows.ReadExactly(pixels);

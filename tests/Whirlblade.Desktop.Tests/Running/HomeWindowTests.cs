@@ -71,6 +71,17 @@ public sealed class HomeWindowTests : IDisposable
         Assert.True(ImageStats.Share(image, (0, 0, 540, 200), (0x1B, 0x4B, 0x52), 6) > 0.9, "the field colour is not behind the splash");
     }
 
+    [DesktopFact]
+    public void TheSplashIsPresentedBeforeTheHomeScreen()
+    {
+        using var run = ProgramRun.Start(["--data-dir", Path.Combine(work.FullName, "data")], TestDisplay.Display);
+
+        run.WaitForStderr("First frame of \"Home\" presented", StartTimeout);
+        var splash = run.Stderr.IndexOf("First frame of \"Splash\" presented", StringComparison.Ordinal);
+        Assert.InRange(splash, 0, run.Stderr.IndexOf("First frame of \"Home\" presented", StringComparison.Ordinal));
+        Assert.Equal(0, run.Terminate(TimeSpan.FromSeconds(20)));
+    }
+
     [DesktopFact(needsXdotool: true)]
     public void EscapeOnTheHomeScreenAsksAndQuitClosesTheGame()
     {

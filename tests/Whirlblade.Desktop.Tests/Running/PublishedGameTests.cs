@@ -56,6 +56,7 @@ public sealed partial class PublishedGameTests(PublishedGame published) : IClass
     [DesktopTheory]
     [InlineData("assets", "assets")]
     [InlineData("assets/Sprites/atlas.png", "assets/Sprites/atlas.png")]
+    [InlineData("assets/Sprites/atlas_1.png", "assets/Sprites/atlas_1.png")]
     [InlineData("assets/Levels/12.json", "assets/Levels/12.json")]
     public void WithoutARequiredAssetItStopsWithCodeThreeAOneLineReasonAndTheStackInTheLog(string removed, string named)
     {

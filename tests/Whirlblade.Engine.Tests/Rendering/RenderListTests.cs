@@ -220,13 +220,6 @@ public sealed class RenderListTests : IDisposable
         }
     }
 
-    private sealed class VisibilityWatcher : Behaviour
-    {
-        public readonly List<string> Log = new();
-        protected internal override void OnBecameVisible() => Log.Add("visible");
-        protected internal override void OnBecameInvisible() => Log.Add("invisible");
-    }
-
     [Fact]
     public void InactiveObjectsAndDisabledRenderersDrawNothing()
     {

@@ -64,4 +64,51 @@ public sealed class SpriteLoadingTests
         var error = Assert.Throws<FormatException>(() => Resources.Load<Sprite>("Sprites/hero"));
         Assert.Contains("panel", error.Message);
     }
+
+    private const string PagedAtlasJson = """
+        {"pixelsPerUnit": 100, "pages": ["atlas.png", "atlas_1.png"], "sprites": {
+          "button": {"page": 0, "x": 0, "y": 0, "w": 64, "h": 32},
+          "boss": {"page": 1, "x": 100, "y": 20, "w": 200, "h": 100},
+          "icon": {"x": 64, "y": 0, "w": 16, "h": 16}
+        }}
+        """;
+
+    private static TestHost PagedHost(string json)
+    {
+        var assets = new MemoryAssets();
+        assets.Add("Sprites/atlas.json", json);
+        assets.Add("Sprites/atlas.png", PngHeader(128, 32));
+        assets.Add("Sprites/atlas_1.png", PngHeader(512, 256));
+        var host = new TestHost(assets: assets);
+        RenderSystem.Of(host.Runtime);
+        return host;
+    }
+
+    [Fact]
+    public void AnAtlasOfSeveralPagesPutsEachSpriteOnItsOwnPage()
+    {
+        using var host = PagedHost(PagedAtlasJson);
+
+        var button = Resources.Load<Sprite>("Sprites/button")!;
+        var boss = Resources.Load<Sprite>("Sprites/boss")!;
+        Assert.Equal("Sprites/atlas.png", button.Texture.Path);
+        Assert.Equal("Sprites/atlas_1.png", boss.Texture.Path);
+        Assert.Equal((512, 256), (boss.Texture.Width, boss.Texture.Height));
+        Assert.Same(button.Texture, Resources.Load<Sprite>("Sprites/icon")!.Texture);
+        Assert.Equal(2, Resources.Load<SpriteAtlas>(RenderSystem.AtlasPath)!.Pages.Count);
+    }
+
+    [Theory]
+    [InlineData("atlas_1.png", 2, "page 2")]
+    [InlineData("atlas_1.png", -1, "page -1")]
+    [InlineData("atlas_2.png", 1, "missing page")]
+    public void ASpriteOnAPageTheAtlasDoesNotHaveIsAnError(string secondPage, int page, string named)
+    {
+        using var host = PagedHost(PagedAtlasJson.Replace("atlas_1.png", secondPage, StringComparison.Ordinal)
+            .Replace("\"page\": 1", $"\"page\": {page}", StringComparison.Ordinal));
+
+        var error = Assert.ThrowsAny<Exception>(() => Resources.Load<Sprite>("Sprites/boss"));
+        Assert.True(error is FormatException or FileNotFoundException, error.GetType().Name);
+        Assert.Contains(named, error.Message, StringComparison.Ordinal);
+    }
 }

@@ -1,3 +1,6 @@
+using Whirlblade.Engine;
+using Whirlblade.Game.Tests.Support;
+
 namespace Whirlblade.Game.Tests.Autoplay;
 
 /// <summary>The autoplayer plays real levels through the pointer and shops as the upgrade screen does.</summary>
@@ -60,6 +63,22 @@ public class AutoplayTests
         Assert.Equal(result.Coins, game.Player.MCoin);
         Assert.Equal(10, game.Player.MLevel);
         Assert.Equal(HomeScene.NAME, game.Runtime.Scenes.ActiveSceneName);
+    }
+
+    [Fact]
+    public void The_autoplayer_taps_the_boss_card_once_it_takes_a_tap_even_with_nothing_to_steer_for()
+    {
+        string level = $$"""{ "id": 7, "terrainName": "{{FixtureLevels.TerrainName}}", "genPoints": [], "warningPoints": [] }""";
+        using var scene = GameTestHost.Create().WithLevel(level).Build();
+        scene.Runtime.Input.Source = new AutoPilot(AutoPilotSkill.Competent);
+        scene.RunSeconds(1.5f);
+        int fights = 0;
+        BossAttackDialog.ShowDialog(() => fights++, DragonHead.TIPS);
+
+        scene.RunSeconds(BossAttackDialog.ENTRANCE_TIME + 0.2f);
+
+        Assert.Equal(1, fights);
+        Assert.Null(EngineObject.FindObjectOfType<BossAttackDialog>());
     }
 
     [Fact]

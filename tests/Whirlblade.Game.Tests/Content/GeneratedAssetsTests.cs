@@ -71,6 +71,7 @@ public sealed class GeneratedAssetsTests : IDisposable
         foreach (LevelData level in Enumerable.Range(1, 49).Select(ContentFiles.Level)) expected.Add("LevelTerrains/" + level.terrainName + ".json");
         foreach (string clip in Whirlblade.ContentGen.Audio.SoundBank.Effects.Concat(Whirlblade.ContentGen.Audio.SoundBank.Music)) expected.Add("Sounds/" + clip + ".wav");
         expected.Add("Sprites/atlas.png");
+        expected.Add("Sprites/atlas_1.png");
         expected.Add(Whirlblade.ContentGen.Art.HomeArt.SPLASH_FILE);
 
         foreach (string file in Directory.GetFiles(Path.Combine(ContentFiles.Assets, folder), "*" + extension))

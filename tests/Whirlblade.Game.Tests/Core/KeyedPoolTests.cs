@@ -34,6 +34,8 @@ public class KeyedPoolTests
         Assert.True(again.GameObject.ActiveSelf);
         Assert.NotSame(first, second);
         Assert.Equal(2, built);
+        Assert.Equal(2, pool.Built["Straight"]);
+        Assert.Equal(1, pool.Returned["Straight"]);
     }
 
     [Fact]
@@ -52,6 +54,8 @@ public class KeyedPoolTests
         pool.ClearPool();
 
         Assert.Equal(0, pool.IdleCount("Fast"));
+        Assert.Empty(pool.Built);
+        Assert.Empty(pool.Returned);
         var e = Assert.Throws<InvalidOperationException>(() => pool.PopItem("Nope"));
         Assert.Contains("Prefabs/Monster/Nope", e.Message, StringComparison.Ordinal);
     }

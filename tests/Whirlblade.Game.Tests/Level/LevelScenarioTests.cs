@@ -1,4 +1,5 @@
 using System.Numerics;
+using Whirlblade.Engine;
 using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.Level;
@@ -9,6 +10,45 @@ public class LevelScenarioTests
         $$"""{ "id": 7, "terrainName": "{{FixtureLevels.TerrainName}}", "genPoints": [ {{genPoints}} ], "warningPoints": [ {{warningPoints}} ] }""";
 
     private static string Key(int percent, string point) => point.Replace("{ ", $"{{ \"genProgress\": {percent}, ");
+
+    // Too tough for the rings to cut down while the test looks; the test's own cut still kills.
+    private const int TOUGH = 90000;
+
+    [Theory]
+    // A wave point that waits for a clear before its wave, and one that releases at once and holds after it.
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_pause_during_the_hold_at_a_wave_point_does_not_start_the_scroll_only_the_clear_does(bool clearFirst)
+    {
+        string level = Level(
+            Key(0, FixtureLevels.Straight(1, hp: TOUGH)),
+            $$"""{ "posIndex": 1, "totalPoint": 3, "monsterPoint": "Monster", "isNeedClear": {{(clearFirst ? "true" : "false")}}, "genPoints": [ {{FixtureLevels.Straight(1, hp: TOUGH)}} ] }""");
+        using var scene = GameTestHost.Create().WithLevel(level).Build();
+        var host = scene.Host;
+        host.RunUntil(() => scene.Scroller.IsHeldForMonsters && scene.Registry.monsters.Count >= 1, 8, "the scroll holds at waypoint 1");
+        float held = scene.Scroller.bgMoveTweener!.ElapsedPercentage();
+
+        UiDriver.PressBack(scene);
+        var pause = EngineObject.FindObjectOfType<PauseDialog>()!;
+        host.RunSeconds(1f);
+        UiDriver.Click(scene, new Vector2(540, 1500));
+        // The finger stays down: lifted, the idle aid would pause the level again.
+        scene.Pointer.Press(new Vector2(540, 1500));
+        host.RunSeconds(1f);
+
+        Assert.False(pause.IsAlive());
+        Assert.Equal(GameState.Playing, scene.Controller.gameState);
+        Assert.True(scene.Scroller.IsHeldForMonsters, "the scroll no longer holds");
+        Assert.Equal(held, scene.Scroller.bgMoveTweener.ElapsedPercentage(), 4);
+
+        host.RunUntil(() =>
+        {
+            scene.CutAllMonsters();
+            return !scene.Scroller.IsHeldForMonsters;
+        }, 8, "the field cleared");
+        host.RunSeconds(0.5f);
+        Assert.True(scene.Scroller.bgMoveTweener.ElapsedPercentage() > held, $"the scroll stands at {scene.Scroller.bgMoveTweener.ElapsedPercentage()} (held at {held}), playing {scene.Scroller.bgMoveTweener.IsPlaying}, state {scene.Controller.gameState}, monsters {scene.Registry.monsters.Count}");
+    }
 
     [Fact]
     public void A_short_level_is_won_at_the_end_point_with_the_field_clear()

@@ -19,6 +19,6 @@ public sealed class LevelSoakTests
         Assert.Empty(report.Problems);
         Assert.Equal(6, report.Levels.Count);
         Assert.All(report.Levels, l => Assert.Equal(report.HomeTweens, l.LiveTweensAfter));
-        Assert.All(report.Levels, l => Assert.True(l.MostMonstersAlive > 0, $"level {l.Level} released no monster in the time played"));
+        Assert.All(report.Levels, l => Assert.True(l.MostAlive > 0, $"level {l.Level} released no monster in the time played"));
     }
 }

@@ -37,7 +37,8 @@ public class CameraTests
         edge.CreateEdges();
         host.Step();
 
-        Assert.Equal(new Vector2(10.8f, 3), edge.top!.Size);
+        // The top and bottom boxes reach over the side boxes: the corners are closed.
+        Assert.Equal(new Vector2(16.8f, 3), edge.top!.Size);
         Assert.Equal(11.1f, edge.top.Transform.Position.Y, 3);
         Assert.Equal(-11.1f, edge.bottom!.Transform.Position.Y, 3);
         Assert.Equal(new Vector2(3, 19.2f), edge.left!.Size);
@@ -45,6 +46,9 @@ public class CameraTests
         Assert.Equal(6.9f, edge.right!.Transform.Position.X, 3);
         var hit = Physics2D.Raycast(Vector2.Zero, Vector2.UnitX, 20, LayerMask.GetMask("Wall"));
         Assert.Equal(5.4f, hit.Distance, 3);
+        // Just past each corner of the view is wall, not a gap between two boxes.
+        foreach (var corner in new[] { new Vector2(5.6f, 9.8f), new Vector2(-5.6f, 9.8f), new Vector2(5.6f, -9.8f), new Vector2(-5.6f, -9.8f) })
+            Assert.NotNull(Physics2D.OverlapPoint(corner, LayerMask.GetMask("Wall")));
     }
 
     [Fact]
@@ -63,7 +67,7 @@ public class CameraTests
         host.Runtime.Screen.Height = 1950;
         host.Step(2);
 
-        Assert.Equal(10.8f, edge.top!.Size.X, 3);
+        Assert.Equal(16.8f, edge.top!.Size.X, 3);
         Assert.Equal(11.7f + 1.5f, edge.top.Transform.Position.Y, 3);
         Assert.Equal(-11.7f - 1.5f, edge.bottom!.Transform.Position.Y, 3);
         Assert.Equal(23.4f, edge.left!.Size.Y, 3);

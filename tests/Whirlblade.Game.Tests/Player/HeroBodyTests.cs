@@ -69,6 +69,23 @@ public class HeroBodyTests
         Assert.Equal(freed.Y + 2, hero.Position2D.Y, 2);
     }
 
+    [Theory]
+    // Past a corner of the view, and beyond the bottom edge wall: inside the terrain, outside the view.
+    [InlineData(6.2f, -10.2f)]
+    [InlineData(0f, -13f)]
+    public void A_hero_outside_the_view_is_brought_back_inside_it(float x, float y)
+    {
+        using var scene = SteerableHero();
+        var hero = scene.Hero.Transform;
+        hero.Position = new Vector3(x, y, 0);
+
+        scene.Host.Step(3);
+
+        Vector2 at = hero.Position2D, lo = CameraView.BottomLeft, hi = CameraView.TopRight;
+        Assert.True(at.X > lo.X && at.X < hi.X && at.Y > lo.Y && at.Y < hi.Y, $"the hero is at {at}, outside the view");
+        Assert.False(Overlaps(at, PlayTemplates.HERO_BODY_RADIUS));
+    }
+
     /// <summary>
     /// A shipped level with the hero held still (and shielded): the scroll carries walls and obstacles
     /// across it. Returns the longest run of physics steps it spent outside the terrain or in an obstacle.

@@ -119,4 +119,29 @@ public class LevelCanvasTests
         EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.Monster_Died, 2);
         Assert.Equal("3", panel.monstercount.Value);
     }
+
+    [Fact]
+    public void While_the_scroll_waits_on_a_wave_the_badge_shows_the_monsters_left_and_hides_once_it_moves_on()
+    {
+        string wave = $$"""{ "posIndex": 1, "totalPoint": 3, "monsterPoint": "Monster", "genPoints": [ {{FixtureLevels.Straight(2, interval: 0.1f)}} ] }""";
+        using var scene = Started(Level(wave));
+        var badge = EngineObject.FindObjectOfType<MonstersLeftBadge>()!;
+        var host = scene.Host;
+        Assert.False(badge.panel!.ActiveSelf);
+
+        host.RunUntil(() => scene.Scroller.IsHeldForMonsters && scene.Registry.monsters.Count == 2, 8, "the wave is out and the scroll holds");
+        host.Step();
+        Assert.True(badge.panel.ActiveSelf);
+        Assert.Equal("2 left", badge.countText!.Value);
+
+        var knife = scene.Hero.Rings.marginKnives[0].GameObject;
+        scene.Registry.monsters[0].Injured(scene.Hero, knife, KnifeEffectType.None, 100000);
+        host.Step();
+        Assert.Equal("1 left", badge.countText.Value);
+
+        scene.CutAllMonsters();
+        host.RunUntil(() => !scene.Scroller.IsHeldForMonsters, 2, "the scroll goes on");
+        host.Step();
+        Assert.False(badge.panel.ActiveSelf);
+    }
 }

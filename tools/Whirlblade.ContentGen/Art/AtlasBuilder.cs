@@ -6,8 +6,9 @@ namespace Whirlblade.ContentGen.Art;
 
 /// <summary>
 /// Draws every sprite (in parallel; each into its own canvas, so the result does not depend on
-/// scheduling), packs them into 4096-wide shelves by height then name, and writes the atlas PNG, its
-/// pixel file (premultiplied, ready to load) and its JSON index.
+/// scheduling), packs them into 4096-wide shelves by height then name, the home screen's sprites on a
+/// page of their own, and writes each page's PNG, its pixel file (premultiplied, ready to load) and one
+/// JSON index.
 /// </summary>
 public static class AtlasBuilder
 {
@@ -26,13 +27,19 @@ public static class AtlasBuilder
             images[i] = canvas;
         });
 
-        var order = Enumerable.Range(0, defs.Count)
-            .OrderByDescending(i => defs[i].Height).ThenBy(i => defs[i].Name, StringComparer.Ordinal).ToList();
+        var order = Enumerable.Range(0, defs.Count).OrderBy(i => IsOnHomePage(defs[i].Name) ? 0 : 1)
+            .ThenByDescending(i => defs[i].Height).ThenBy(i => defs[i].Name, StringComparer.Ordinal).ToList();
         var placed = new List<Placed>();
         int page = 0, x = Gap, y = Gap, shelf = 0;
+        bool home = true;
         foreach (int i in order)
         {
             SpriteDef d = defs[i];
+            if (home && !IsOnHomePage(d.Name))
+            {
+                home = false;
+                if (placed.Count > 0) { page++; x = Gap; y = Gap; shelf = 0; }
+            }
             if (x + d.Width + Gap > PageSize) { x = Gap; y += shelf + Gap; shelf = 0; }
             if (y + d.Height + Gap > PageSize) { page++; x = Gap; y = Gap; shelf = 0; }
             placed.Add(new Placed(d, images[i], page, x, y));
@@ -41,6 +48,14 @@ public static class AtlasBuilder
         }
         return placed;
     }
+
+    /// <summary>
+    /// The first page holds what the home screen draws (its art, the interface, the hero and its knives),
+    /// so the game uploads only that before its first home frame; the other pages stream in behind it.
+    /// </summary>
+    public static bool IsOnHomePage(string name) =>
+        name.StartsWith("ui_", StringComparison.Ordinal) || name.StartsWith("hero_", StringComparison.Ordinal)
+        || name.StartsWith("knife_", StringComparison.Ordinal) || name == "fx_trail";
 
     public static void Write(Data.FileSink sink, List<Placed> placed)
     {

@@ -1,3 +1,5 @@
+using Whirlblade.Engine.Rendering;
+
 namespace Whirlblade.ContentGen.Art;
 
 /// <summary>
@@ -12,6 +14,9 @@ public static class HomeArt
     {
         var logo = new Canvas(420, 300);
         UiArt.Logo(logo);
-        sink.WriteBytes(SPLASH_FILE, PngWriter.Encode(logo.Width, logo.Height, logo.ToRgba8()));
+        byte[] rgba = logo.ToRgba8();
+        sink.WriteBytes(SPLASH_FILE, PngWriter.Encode(logo.Width, logo.Height, rgba));
+        // The first picture on screen: loaded without a PNG decode, like the atlas.
+        sink.WriteBytes(PixelFile.PathFor(SPLASH_FILE), PixelFile.Encode(logo.Width, logo.Height, rgba));
     }
 }

@@ -10,18 +10,21 @@ using Whirlblade.Engine.Testing;
 namespace Whirlblade.ContentGen.Soak;
 
 /// <summary>
-/// Plays the shipped levels again and again in one headless runtime, through the real scenes, with a
-/// scripted finger and a shielded, fully upgraded hero, and checks that nothing is left behind: no
-/// exception or error line, every level ends, the home screen runs at full speed again, live tweens there never grow, the
-/// idle monster and effect pools of a level do not grow from pass to pass (the largest wave and the
-/// monsters seen are reported beside them), and the heap after each pass stays
-/// within <see cref="SoakReport.HeapAllowance"/> of the first.
+/// Plays the shipped levels again and again in one headless runtime, through the real scenes, with the
+/// competent autoplayer's finger and a shielded hero with <see cref="FullLoadout"/>, and checks that nothing is left behind: no
+/// exception or error line, every level ends, the home screen runs at full speed again, live tweens there never
+/// grow, each level's pools and live tweens stay within its largest wave (<see cref="SoakLevelWatch"/>), its idle
+/// effects do not grow from pass to pass, and the heap after each pass stays within
+/// <see cref="SoakReport.HeapAllowance"/> of the first.
 /// </summary>
 internal static class LevelSoak
 {
     private const float FRAME = 1f / 60f;
     /// <summary>Game seconds a level may take before the soak calls it stuck.</summary>
     public const float LEVEL_TIME_LIMIT = 400;
+
+    /// <summary>The outer ring and the last hero at the top of the table: the fights are short, the waits are the level's own.</summary>
+    public static readonly Loadout FullLoadout = new(100, 5, 100);
 
     // The end overlay, the hero's exit and the scheduled dialogs all finish within this.
     private const int FRAMES_AFTER_END = 60 * 4;
@@ -40,10 +43,10 @@ internal static class LevelSoak
         Log.AddThreadSink(errors);
         var data = DataFolder.Open(dataPath);
         var runtime = new Runtime(new FolderAssetSource(assets), 20260101, data);
-        var pointer = new ScriptedInput();
+        var pilot = new AutoPilot(AutoPilotSkill.Competent);
         try
         {
-            runtime.Input.Source = pointer;
+            runtime.Input.Source = pilot;
             runtime.Native.RecordCalls = false;
             AudioSystem.Install(runtime, new NullAudioBackend(runtime.Clock));
             runtime.MakeCurrent();
@@ -57,11 +60,13 @@ internal static class LevelSoak
             {
                 for (int level = firstLevel; level <= lastLevel; level++)
                 {
-                    var result = PlayLevel(runtime, pointer, pass, level, playSeconds, report, errors);
+                    var result = PlayLevel(runtime, pass, level, playSeconds, report, errors);
                     report.Levels.Add(result);
-                    progress?.WriteLine($"pass {pass} level {level,2}: {result.Outcome,-10} {result.Seconds,6:0.0} s  monsters at once {result.MostMonstersAlive,3} (largest wave {result.LargestWave,3}, seen {result.MonstersMade,3})"
-                        + $"  idle monsters {result.MonstersIdle,3}, effects {result.EffectsIdle,3}  tweens in play {result.LiveTweensInPlay,3}, after {result.LiveTweensAfter}"
-                        + $"  scene roots {result.SceneRoots}  heap {GC.GetTotalMemory(forceFullCollection: true) / 1024} KB");
+                    progress?.WriteLine($"pass {pass} level {level,2}: {result.Outcome,-10} {result.GameSeconds,4:0} s played in {result.Seconds,4:0.0} s"
+                        + $"  alive at once {result.MostAlive,2}  pooled monsters {result.MonstersIdle,2} (bound {result.PoolBound,2})"
+                        + $"  effects pooled {result.EffectsIdle,3} (in use at once {result.MostEffectsInUse,3})"
+                        + $"  tweens {result.StartTweens,2} at the start, at most {result.MostTweens,2}, {result.LiveTweensAfter} back home"
+                        + $"  heap {GC.GetTotalMemory(forceFullCollection: true) / 1024} KB");
                 }
 
                 report.HeapAfterPass.Add(SettledHeap());
@@ -88,46 +93,41 @@ internal static class LevelSoak
     }
 
     private static SoakLevelResult PlayLevel(
-        Runtime runtime, ScriptedInput pointer, int pass, int level, float? playSeconds, SoakReport report, ErrorCounter errors)
+        Runtime runtime, int pass, int level, float? playSeconds, SoakReport report, ErrorCounter errors)
     {
         var watch = Stopwatch.StartNew();
         string outcome;
         string stuck = "";
-        int mostAlive = 0, monstersIdle = 0, effectsIdle = 0, tweensInPlay = 0;
-        int largestWave = 0;
-        var made = new HashSet<MonsterBase>();
+        int monstersIdle = 0, effectsIdle = 0, frame = 0;
+        SoakLevelWatch? bounds = null;
         try
         {
             var player = PlayerDataManager.Instance;
             player.MLevel = level;
-            player.MWeaponOneLevel = 100;
-            player.MWeaponTwoId = 5;
+            FullLoadout.Apply(player);
             SceneManager.LoadScene(TerrainScene.NAME);
             Step(runtime, 2);
             var controller = GameObject.Find("GameController")?.GetComponent<GameController>()
                 ?? throw new InvalidOperationException("The play scene has no game controller.");
             var hero = controller.player ?? throw new InvalidOperationException("The play scene has no hero.");
             var registry = MonsterManager.Instance ?? throw new InvalidOperationException("The play scene has no monster registry.");
-            var finger = new SoakFinger(pointer);
-            largestWave = LargestWave(LevelManager.Instance.currentLevel!);
+            bounds = new SoakLevelWatch(runtime);
             int frames = (int)((playSeconds ?? LEVEL_TIME_LIMIT) * 60);
-            for (int frame = 0; frame < frames && controller.gameState != GameState.Over; frame++)
+            for (; frame < frames && controller.gameState != GameState.Over; frame++)
             {
                 hero.Invulnerability.unrivalledTime = 1;
-                finger.Aim(hero, registry);
+                bounds.BeforeFrame();
                 runtime.Frame(FRAME);
-                mostAlive = Math.Max(mostAlive, registry.monsters.Count);
-                foreach (var m in registry.monsters) made.Add(m);
-                tweensInPlay = Math.Max(tweensInPlay, runtime.Tweens.ActiveCount);
+                bounds.AfterFrame(runtime, registry);
             }
 
-            finger.Lift();
             if (controller.gameState != GameState.Over && playSeconds is null) stuck = Describe(controller, registry);
             outcome = controller.gameState != GameState.Over ? (playSeconds is null ? "unfinished" : "left")
                 : PlayerDataManager.Instance.MLevel > level || level >= 49 ? "won" : "lost";
             if (outcome != "left") Step(runtime, FRAMES_AFTER_END);
             monstersIdle = ObjectPool.Instance.IdleTotal;
             foreach (var stack in EffectCacheAsset.Instance.effectCache.Values) effectsIdle += stack.Count;
+            foreach (string breach in bounds.Breaches(ended: outcome != "left")) report.Problems.Add($"pass {pass} level {level}: {breach}");
         }
         catch (Exception e)
         {
@@ -140,35 +140,13 @@ internal static class LevelSoak
         int tweensAfter = runtime.Tweens.ActiveCount;
         if (runtime.Clock.TimeScale != 1f) report.Problems.Add($"pass {pass} level {level}: the home screen runs at time scale {runtime.Clock.TimeScale}");
         if (outcome == "unfinished") report.Problems.Add($"pass {pass} level {level}: not over after {LEVEL_TIME_LIMIT} s of play; {stuck}");
-        // Pools empty at each level start, so what matters is that a level's pool does not grow from pass to pass.
-        if (report.Levels.Find(r => r.Level == level) is { } first)
-        {
-            // Play differs a little from pass to pass; a pool that keeps what it should not grows every time.
-            if (monstersIdle > 2 * first.MonstersIdle + 10)
-                report.Problems.Add($"pass {pass} level {level}: {monstersIdle} idle pooled monsters, against {first.MonstersIdle} in the first pass");
-            if (effectsIdle > 2 * first.EffectsIdle + 10)
-                report.Problems.Add($"pass {pass} level {level}: {effectsIdle} idle pooled effects, against {first.EffectsIdle} in the first pass");
-        }
+        // Effects follow hits, not waves: what matters is that a level's cache does not grow from pass to pass.
+        if (report.Levels.Find(r => r.Level == level) is { } first && effectsIdle > 2 * first.EffectsIdle + 10)
+            report.Problems.Add($"pass {pass} level {level}: {effectsIdle} idle pooled effects, against {first.EffectsIdle} in the first pass");
         if (tweensAfter > report.HomeTweens) report.Problems.Add($"pass {pass} level {level}: {tweensAfter} live tweens back home, {report.HomeTweens} before any level");
         foreach (string line in errors.TakeLines()) report.Problems.Add($"pass {pass} level {level}: error logged: {line}");
-        return new SoakLevelResult(pass, level, outcome, mostAlive, largestWave, made.Count, monstersIdle, effectsIdle, tweensInPlay, tweensAfter, runtime.Scenes.RootCount, watch.Elapsed.TotalSeconds);
-    }
-
-    /// <summary>The most monsters one release brings: a percentage group, or the wave of a warning point.</summary>
-    private static int LargestWave(LevelData level)
-    {
-        var groups = new Dictionary<int, int>();
-        foreach (var point in level.genPoints) groups[point.genProgress] = groups.GetValueOrDefault(point.genProgress) + point.genCount;
-        int largest = 0;
-        foreach (int count in groups.Values) largest = Math.Max(largest, count);
-        foreach (var warning in level.warningPoints)
-        {
-            int wave = 0;
-            foreach (var point in warning.genPoints) wave += point.genCount;
-            foreach (var point in warning.bossMonsters) wave += point.genCount;
-            largest = Math.Max(largest, wave);
-        }
-        return largest;
+        return new SoakLevelResult(pass, level, outcome, frame * FRAME, bounds?.MostAlive ?? 0, bounds?.PoolBound ?? 0, monstersIdle,
+            effectsIdle, bounds?.MostEffectsInUse ?? 0, bounds?.MostTweens ?? 0, bounds?.StartTweens ?? 0, tweensAfter, watch.Elapsed.TotalSeconds);
     }
 
     // Where the level stood when the soak gave up on it.
@@ -177,9 +155,14 @@ internal static class LevelSoak
         var text = new System.Text.StringBuilder();
         var scroll = controller.terrainCreateManager;
         text.Append("scroll moving ").Append(scroll?.isMoving).Append(", end reached ").Append(controller.isMoveComplete)
-            .Append(", generation complete ").Append(controller.genController?.IsGenComplete).Append(", registered:");
+            .Append(", generation complete ").Append(controller.genController?.IsGenComplete)
+            .Append(", dialog ").Append(DialogStack.Current.Top?.GameObject.Name ?? "none").Append(", registered:");
         foreach (var m in registry.monsters)
-            text.Append(' ').Append(m.monsterInfo.type).Append(" at ").Append(m.Transform.Position2D).Append(m.IsActiveAndEnabled ? "" : " (inactive)");
+            text.Append(' ').Append(m.monsterInfo.type).Append(" at ").Append(m.Transform.Position2D).Append(m.IsActiveAndEnabled ? "" : " (inactive)")
+                .Append(" state ").Append(m.state).Append(" blood ").Append(m.curBlood).Append(" layer ").Append(m.GameObject.Layer).Append(" tag ").Append(m.GameObject.Tag);
+        text.Append(" hero at ").Append(controller.player?.Transform.Position2D).Append(" view ").Append(CameraView.BottomLeft).Append(CameraView.TopRight);
+        foreach (var b in registry.currentBossList)
+            text.Append(" boss ").Append(b.GetType().Name).Append(" at ").Append(b.Transform.Position2D).Append(" blood ").Append(b.BloodProgress).Append(b.IsActiveAndEnabled ? "" : " (inactive)");
         return text.ToString();
     }
 

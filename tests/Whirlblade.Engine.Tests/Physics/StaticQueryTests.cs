@@ -1,0 +1,115 @@
+using System.Numerics;
+using Whirlblade.Engine.Physics;
+using Whirlblade.Engine.Testing;
+using static Whirlblade.Engine.Tests.Physics.PhysicsScene;
+
+namespace Whirlblade.Engine.Tests.Physics;
+
+/// <summary>
+/// Queries on layers that only colliders without a rigidbody use search those colliders apart from the
+/// moving bodies; whatever happens to the walls, or to who else is on their layer, the answers must
+/// stay those of the whole world.
+/// </summary>
+public sealed class StaticQueryTests : IDisposable
+{
+    private static readonly int WallMask = LayerMask.GetMask("Wall");
+    private readonly TestHost host = new();
+    private readonly GameObject wall;
+    private readonly GameObject mover;
+
+    public StaticQueryTests()
+    {
+        // A wall face at x = 4.5 on the ray's path, a crowd of moving monsters in front of it.
+        wall = Wall("wall", new Vector2(5f, 0f), new Vector2(1f, 4f));
+        for (var i = 0; i < 20; i++)
+        {
+            var monster = Body($"monster{i}", new Vector2(1f + i * 0.15f, (i % 5 - 2) * 0.6f), RigidbodyType2D.Dynamic);
+            monster.Layer = LayerMask.NameToLayer("Monster");
+            Circle(monster, 0.2f);
+        }
+        mover = Body("mover", new Vector2(2f, 3f));
+        mover.Layer = LayerMask.NameToLayer("Monster");
+        Circle(mover, 0.5f);
+        host.StepFixed(1);
+    }
+
+    public void Dispose() => host.Dispose();
+
+    public enum Change { None, WallMoved, WallResized, WallDisabled, WallEnabledAgain, WallGivenABodyAndMoved, MoverJoinsTheLayer, MoverLeavesTheLayerAgain }
+
+    [Fact]
+    public void A_body_put_on_the_wall_layer_is_found_before_the_next_step()
+    {
+        mover.Transform.Position = new Vector3(2f, 0f, 0f);
+        host.StepFixed(1);
+        mover.Layer = LayerMask.NameToLayer("Wall");
+
+        var hit = Physics2D.Raycast(Vector2.Zero, Vector2.UnitX, 10f, WallMask);
+        Assert.Equal("mover", hit.Collider?.Name);
+        Assert.Equal("mover", Physics2D.OverlapPoint(new Vector2(2f, 0f), WallMask)?.Name);
+    }
+
+    [Theory]
+    [InlineData(Change.None, 0f, "wall", 4.5f)]
+    [InlineData(Change.WallMoved, 0f, null, 0f)]
+    [InlineData(Change.WallMoved, 6f, "wall", 6.5f)]   // where its old box never was
+    [InlineData(Change.WallResized, 0f, "wall", 3.5f)]
+    [InlineData(Change.WallDisabled, 0f, null, 0f)]
+    [InlineData(Change.WallEnabledAgain, 0f, "wall", 4.5f)]
+    [InlineData(Change.WallGivenABodyAndMoved, 6f, "wall", 6.5f)]
+    [InlineData(Change.MoverJoinsTheLayer, 0f, "mover", 1.5f)]
+    [InlineData(Change.MoverLeavesTheLayerAgain, 0f, "wall", 4.5f)]
+    public void Wall_queries_see_the_walls_as_they_are_now(Change change, float y, string? expected, float distance)
+    {
+        Apply(change);
+        host.StepFixed(1);
+
+        var hit = Physics2D.Raycast(new Vector2(0f, y), Vector2.UnitX, 10f, WallMask);
+        Assert.Equal(expected, hit.Collider?.Name);
+        if (expected is null) return;
+        Assert.Equal(distance, hit.Distance, 4);
+
+        // The box and point queries agree with the ray about where the face is.
+        Assert.Equal(expected, Physics2D.OverlapPoint(new Vector2(distance + 0.1f, y), WallMask)?.Name);
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(distance - 0.1f, y), WallMask));
+        var touching = new List<Collider2D>();
+        Physics2D.OverlapCircleAll(new Vector2(distance - 0.3f, y), 0.35f, touching, WallMask);
+        Assert.Equal([expected], touching.ConvertAll(c => c.Name));
+    }
+
+    private void Apply(Change change)
+    {
+        switch (change)
+        {
+            case Change.WallMoved:
+                wall.Transform.Position = new Vector3(7f, 6f, 0f);
+                break;
+            case Change.WallResized:
+                wall.GetComponent<BoxCollider2D>()!.Size = new Vector2(3f, 4f);
+                break;
+            case Change.WallDisabled:
+                wall.GetComponent<BoxCollider2D>()!.Enabled = false;
+                break;
+            case Change.WallEnabledAgain:
+                wall.GetComponent<BoxCollider2D>()!.Enabled = false;
+                host.StepFixed(1);
+                wall.GetComponent<BoxCollider2D>()!.Enabled = true;
+                break;
+            case Change.WallGivenABodyAndMoved:
+                wall.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+                host.StepFixed(1);
+                wall.Transform.Position = new Vector3(7f, 6f, 0f);
+                break;
+            case Change.MoverJoinsTheLayer:
+                mover.Layer = LayerMask.NameToLayer("Wall");
+                mover.Transform.Position = new Vector3(2f, 0f, 0f);
+                break;
+            case Change.MoverLeavesTheLayerAgain:
+                mover.Layer = LayerMask.NameToLayer("Wall");
+                mover.Transform.Position = new Vector3(2f, 0f, 0f);
+                host.StepFixed(1);
+                mover.Layer = LayerMask.NameToLayer("Monster");
+                break;
+        }
+    }
+}
