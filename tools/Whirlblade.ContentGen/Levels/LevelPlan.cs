@@ -66,7 +66,7 @@ public static class LevelPlan
         R(39, "dusk",  170, M(K, N, C, P),     4, NoBoss,                      true,  1.78f),
         R(40, "dusk",  135, M(S, F, K),        3, B(BossType.Dragon),          true,  1.3f),
         R(41, "dusk",  170, M(X, T, N, F),     5, NoBoss,                      true,  1.84f),
-        R(42, "dusk",  175, M(C, P, K, S),     5, NoBoss,                      false, 1.62f),
+        R(42, "dusk",  175, M(C, P, K, S),     5, NoBoss,                      false, 1.5f),
         R(43, "dusk",  175, M(N, X, T, F),     5, NoBoss,                      true,  2.08f),
         R(44, "dusk",  180, M(K, C, P, X),     5, NoBoss,                      true,  2.09f),
         R(45, "dusk",  140, M(S, N, K),        3, B(BossType.Snake, BossType.Snake), true, 1.35f),
