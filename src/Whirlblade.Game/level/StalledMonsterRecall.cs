@@ -2,15 +2,21 @@ using System.Numerics;
 
 /// <summary>
 /// Keeps a level from stalling while the scroll waits for the field to be cleared: a monster that has
-/// stayed out of view, or within <see cref="STUCK_DISTANCE"/> of one spot (wedged in a wall corner), for
-/// <see cref="RECALL_SECONDS"/> is put back in at the top of the view, where the hero can reach it.
+/// stayed out of view for <see cref="RECALL_SECONDS"/>, or in view but within <see cref="STUCK_DISTANCE"/> of one
+/// spot and out of the hero's reach for <see cref="WEDGED_SECONDS"/> (wedged in a wall corner, or pressed
+/// against a wall between it and the hero and sliding slowly along it), is put back in at the top of the
+/// view, where the hero can reach it.
 /// </summary>
 public sealed class StalledMonsterRecall
 {
     public const float RECALL_SECONDS = 4f;
     /// <summary>A monster in view but stuck gets longer: it may be holding still on purpose for a while.</summary>
     public const float WEDGED_SECONDS = 8f;
-    public const float STUCK_DISTANCE = 0.5f;
+    /// <summary>
+    /// A monster pressing against a wall creeps along it at a few hundredths of a unit a second; one on
+    /// its way covers this in well under a second.
+    /// </summary>
+    public const float STUCK_DISTANCE = 1.5f;
     /// <summary>Where a recalled monster comes back, in viewport fractions: the top middle of the view.</summary>
     public static readonly Vector2 RecallViewport = new(0.5f, 0.82f);
     public const float OUT_OF_VIEW_MARGIN = 0.3f;

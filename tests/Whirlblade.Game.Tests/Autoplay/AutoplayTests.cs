@@ -49,9 +49,11 @@ public class AutoplayTests
     [InlineData(9, 0, 9)]
     public void At_the_real_revive_screen_the_autoplayer_pays_ten_gems_when_it_has_them_and_else_lets_the_countdown_run_out(int gems, int revives, int gemsLeft)
     {
-        // A boss level with the first loadout: the hero dies past a fifth of the level, where the revive is offered and wanted.
+        // The first loadout on a level far past it: the hero falls past a fifth of the level, where the revive is
+        // offered and wanted, and a revived hero falls again, so the level is lost either way.
+        const int level = 15;
         using var game = new HeadlessGame();
-        game.Player.MLevel = 10;
+        game.Player.MLevel = level;
         game.Player.MDiamond = gems;
         var result = LevelRun.Play(game.Runtime, 77, new AutoPilot(AutoPilotSkill.Competent));
 
@@ -59,9 +61,10 @@ public class AutoplayTests
         Assert.Equal((revives + 1, revives), (result.Deaths, result.Revives));
         Assert.Equal(gemsLeft, game.Player.MDiamond);
         // The lose screen pays what was earned, no bonus; the level stays to be played again.
+        Assert.True(result.Coins > 0, $"{result}");
         Assert.Equal(result.Coins, result.CoinsCredited);
         Assert.Equal(result.Coins, game.Player.MCoin);
-        Assert.Equal(10, game.Player.MLevel);
+        Assert.Equal(level, game.Player.MLevel);
         Assert.Equal(HomeScene.NAME, game.Runtime.Scenes.ActiveSceneName);
     }
 

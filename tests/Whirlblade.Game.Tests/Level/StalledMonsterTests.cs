@@ -1,5 +1,6 @@
 using System.Numerics;
 using Whirlblade.Game.Tests.Support;
+using Whirlblade.Engine.Testing;
 
 namespace Whirlblade.Game.Tests.Level;
 
@@ -9,6 +10,18 @@ public class StalledMonsterTests
     private static string Level(string genPoints, string warningPoints) =>
         $$"""{ "id": 7, "terrainName": "{{FixtureLevels.TerrainName}}", "genPoints": [ {{genPoints}} ], "warningPoints": [ {{warningPoints}} ] }""";
 
+    private static string WaveLevel(bool clearFirst) => Level(
+        "{ \"genProgress\": 0, " + FixtureLevels.Straight(2, interval: 0.1f)[2..],
+        $$"""{ "posIndex": 1, "totalPoint": 3, "monsterPoint": "Monster", "isNeedClear": {{(clearFirst ? "true" : "false")}}, "genPoints": [ {{FixtureLevels.Straight(1)}} ] }""");
+
+    private static void WaitAtTheWavePoint(GameTestHost scene)
+    {
+        scene.Drag(new Vector2(540, 1500), new Vector2(540, 1500));
+        scene.Host.RunUntil(() => scene.Registry.monsters.Count == 2, 3, "first group spawned");
+        Assert.Equal(0, scene.Registry.MonstersLeft);
+        scene.Host.RunUntil(() => scene.Scroller.IsHeldForMonsters, 6, "the scroll waits at waypoint 1");
+    }
+
     // A wave point that waits for a clear before its wave, and one that releases at once and then holds the
     // scroll until its monsters are gone: both are waits a runaway monster must not stretch for ever.
     [Theory]
@@ -16,18 +29,11 @@ public class StalledMonsterTests
     [InlineData(false)]
     public void A_monster_out_of_view_while_the_scroll_waits_comes_back_into_view_and_the_count_left_is_raised(bool clearFirst)
     {
-        string level = Level(
-            "{ \"genProgress\": 0, " + FixtureLevels.Straight(2, interval: 0.1f)[2..],
-            $$"""{ "posIndex": 1, "totalPoint": 3, "monsterPoint": "Monster", "isNeedClear": {{(clearFirst ? "true" : "false")}}, "genPoints": [ {{FixtureLevels.Straight(1)}} ] }""");
-        using var scene = GameTestHost.Create().WithLevel(level).Build();
+        using var scene = GameTestHost.Create().WithLevel(WaveLevel(clearFirst)).Build();
         var host = scene.Host;
         var counts = new List<int>();
         scene.Registry.MonstersLeftChanged.AddListener(counts.Add);
-        scene.Drag(new Vector2(540, 1500), new Vector2(540, 1500));
-        host.RunUntil(() => scene.Registry.monsters.Count == 2, 3, "first group spawned");
-        Assert.Equal(0, scene.Registry.MonstersLeft);
-
-        host.RunUntil(() => scene.Scroller.IsHeldForMonsters, 6, "the scroll waits at waypoint 1");
+        WaitAtTheWavePoint(scene);
         host.Step(2);
         Assert.Equal(scene.Registry.monsters.Count, scene.Registry.MonstersLeft);
         Assert.True(scene.Registry.MonstersLeft >= 2);
@@ -49,5 +55,41 @@ public class StalledMonsterTests
         host.Step();
         Assert.Equal(0, scene.Registry.MonstersLeft);
         Assert.Equal(0, counts[^1]);
+    }
+
+    // Held in view across the hero from a wall: one creeping along the wall it presses on, in the hundredths
+    // of a unit a second, is wedged; one pacing to and fro at a walk is on its way and stays where it is.
+    [Theory]
+    [InlineData(0.07f, true)]
+    [InlineData(2f, false)]
+    public void A_monster_in_view_out_of_reach_that_hardly_moves_is_brought_back_and_one_that_moves_is_left(float speed, bool recalled)
+    {
+        using var scene = GameTestHost.Create().WithLevel(WaveLevel(clearFirst: true)).Build();
+        var host = scene.Host;
+        WaitAtTheWavePoint(scene);
+        var monster = scene.Registry.monsters[0];
+        // The top corner of the view away from the hero, well out of the outer ring's reach.
+        Vector2 hero = scene.Hero.Transform.Position2D;
+        Vector2 start = CameraView.ViewportToWorld(new Vector2(hero.X > 0 ? 0.15f : 0.85f, 0.9f));
+        Assert.True(Vector2.Distance(start, hero) > scene.Hero.Rings.marginRadius + StalledMonsterRecall.REACH_MARGIN + 1);
+        float along = hero.X > 0 ? 1 : -1, t = 0;
+        bool moved = false;
+        for (int frame = 0; frame < (StalledMonsterRecall.WEDGED_SECONDS + 1) / TestHost.FrameTime && !moved; frame++)
+        {
+            // To and fro over three units at the given pace.
+            float offset = speed * t % 6f;
+            Vector2 held = start + new Vector2(along * (offset < 3f ? offset : 6f - offset), 0);
+            monster.Transform.Position = new Vector3(held.X, held.Y, monster.Transform.Position.Z);
+            host.Step();
+            t += TestHost.FrameTime;
+            moved = Vector2.Distance(monster.Transform.Position2D, held) > 1f;
+        }
+
+        Assert.Equal(recalled, moved);
+        if (recalled)
+        {
+            Assert.True(t >= StalledMonsterRecall.WEDGED_SECONDS, $"recalled after {t:0.0} s");
+            Assert.True(Vector2.Distance(monster.Transform.Position2D, CameraView.ViewportToWorld(StalledMonsterRecall.RecallViewport)) < 0.5f);
+        }
     }
 }
