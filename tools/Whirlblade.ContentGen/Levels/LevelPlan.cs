@@ -33,7 +33,7 @@ public static class LevelPlan
         R(6,  "grove", 105, M(K, S, F),        2, NoBoss,                      true,  1.41f),
         R(7,  "grove", 110, M(T, S, P),        2, NoBoss,                      true,  1.1f),
         R(8,  "grove", 110, M(X, S, F),        2, NoBoss,                      false, 1.79f),
-        R(9,  "grove", 115, M(C, S, K),        2, NoBoss,                      true,  1.6f),
+        R(9,  "grove", 115, M(C, S, K),        2, NoBoss,                      true,  1.7f),
         R(10, "grove", 100, M(S, F),           1, B(BossType.Blade),           true,  1.0f),
         R(11, "grove", 115, M(N, S, P),        2, NoBoss,                      true,  1.19f),
         R(12, "grove", 120, M(S, F, K, T),     3, NoBoss,                      true,  1.39f),
