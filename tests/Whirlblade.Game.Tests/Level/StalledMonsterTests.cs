@@ -1,6 +1,6 @@
 using System.Numerics;
-using Whirlblade.Game.Tests.Support;
 using Whirlblade.Engine.Testing;
+using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.Level;
 
