@@ -7,11 +7,11 @@ namespace Whirlblade.Game.Tests.Autoplay;
 public class AutoplayTests
 {
     [Theory]
-    // Loadouts the campaign from a fresh profile reached by these levels; level 10 is a boss level.
-    [InlineData(2, 1, 0, 0)]
+    // Loadouts the campaign from a fresh profile reached by these levels (docs/balance-report.md); level 10 is a boss level.
+    [InlineData(2, 5, 0, 0)]
     // Its win unlocks the first hero: the new-hero screen comes before the win screen and is tapped through too.
-    [InlineData(3, 6, 0, 0)]
-    [InlineData(10, 12, 2, 9)]
+    [InlineData(3, 7, 0, 0)]
+    [InlineData(10, 14, 2, 12)]
     public void The_competent_autoplayer_wins_a_shipped_level_without_a_stall(int level, int ringLevel, int hero, int heroLevel)
     {
         using var game = new HeadlessGame();
