@@ -132,7 +132,7 @@ public class TerrainCreateManager : MonoSingleton<TerrainCreateManager>
         currentWarningPoint = point;
         if (a == movePos.Length - 1)
         {
-            if (point.isNeedClear) StartRoutine(WaitForClear(() => ArriveAtEndPoint(point)));
+            if (point.isNeedClear) StartRoutine(WaitForClear(point, atEnd: true));
             else ArriveAtEndPoint(point);
             return;
         }
@@ -143,11 +143,13 @@ public class TerrainCreateManager : MonoSingleton<TerrainCreateManager>
         }
         heldAtWave = true;
         bgMoveTweener?.Pause();
-        if (point.isNeedClear) StartRoutine(WaitForClear(() => ReleaseWave(point)));
+        if (point.isNeedClear) StartRoutine(WaitForClear(point, atEnd: false));
         else ReleaseWave(point);
     }
 
-    private IEnumerator WaitForClear(Action then)
+    // Takes the point rather than a callback: a lambda over it would make every waypoint passed allocate
+    // its closure, also the many that need no wait.
+    private IEnumerator WaitForClear(WarningPoint point, bool atEnd)
     {
         var wait = new WaitForSeconds(CLEAR_CHECK_INTERVAL);
         IsWaitingForClear = true;
@@ -158,7 +160,8 @@ public class TerrainCreateManager : MonoSingleton<TerrainCreateManager>
             if (!alive && complete)
             {
                 IsWaitingForClear = false;
-                then();
+                if (atEnd) ArriveAtEndPoint(point);
+                else ReleaseWave(point);
                 yield break;
             }
             yield return wait;

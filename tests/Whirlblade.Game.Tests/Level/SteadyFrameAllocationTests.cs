@@ -7,10 +7,11 @@ using Whirlblade.Game.Tests.Support;
 namespace Whirlblade.Game.Tests.Level;
 
 /// <summary>
-/// Steady frames of shipped level 9 mid-wave (monsters out, rings turning, the scroll and the finger
-/// moving) allocate nothing. Frames within 2.5 s of a wave being released or a monster being spawned,
-/// hit or killed are not steady: they run the game's event code (effects handed out and recycled, texts
-/// and dropped knives made), not the frame's own work.
+/// Steady frames of shipped levels mid-wave (monsters out, rings turning, the scroll and the finger
+/// moving) allocate nothing. Frames under a wave's warning banner, or within 2.5 s of a wave being
+/// released or a monster being spawned, hit or killed, are not steady: they run the game's event code
+/// (the banner and its forecast, effects handed out and recycled, texts and dropped knives made), not
+/// the frame's own work.
 /// </summary>
 public class SteadyFrameAllocationTests
 {
@@ -20,11 +21,16 @@ public class SteadyFrameAllocationTests
     // within 2.5 s.
     private const int QuietFrames = 150;
 
-    [Fact]
-    public void Six_hundred_steady_frames_of_a_real_level_mid_wave_allocate_nothing()
+    // 9: the busy mixed level; 6 and 12: with fast monsters, 12 with four kinds at once.
+    [Theory]
+    [InlineData(9)]
+    [InlineData(6)]
+    [InlineData(12)]
+    public void Six_hundred_steady_frames_of_a_real_level_mid_wave_allocate_nothing(int level)
     {
-        using var host = GameTestHost.Create().WithStrongLoadout().WithLevel(9).Build();
+        using var host = GameTestHost.Create().WithStrongLoadout().WithLevel(level).Build();
         var (controller, play) = StartMidWave(host);
+        var canvas = (LevelCanvas)TerrainCreateManager.Instance!.levelCanvas!;
 
         var steady = 0;
         var sinceEvent = 0;
@@ -36,7 +42,8 @@ public class SteadyFrameAllocationTests
             var bytes = GC.GetAllocatedBytesForCurrentThread();
             play();
             bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-            sinceEvent = Snapshot(controller) == before ? sinceEvent + 1 : 0;
+            bool banner = canvas.monsterWarningGroup!.GameObject.ActiveSelf || canvas.bossWarningRect!.GameObject.ActiveSelf;
+            sinceEvent = Snapshot(controller) == before && !banner ? sinceEvent + 1 : 0;
             if (sinceEvent <= QuietFrames) continue;
             steady++;
             if (bytes != 0) allocatingFrames.Add($"frame {frames}: {bytes} B");
