@@ -21,13 +21,15 @@ public class SteadyFrameAllocationTests
     // within 2.5 s.
     private const int QuietFrames = 150;
 
-    // 9: the busy mixed level; 6: with fast monsters.
+    // 9: the busy mixed level; 6 and 12: with fast monsters, 12 with four kinds at once.
     [Theory]
     [InlineData(9)]
     [InlineData(6)]
+    [InlineData(12)]
     public void Six_hundred_steady_frames_of_a_real_level_mid_wave_allocate_nothing(int level)
     {
-        using var host = GameTestHost.Create().WithStrongLoadout().WithLevel(level).Build();
+        // A held wall clock: the coin box and energy countdowns must not fire on a loaded machine's seconds.
+        using var host = GameTestHost.Create().WithManualClock().WithStrongLoadout().WithLevel(level).Build();
         var (controller, play) = StartMidWave(host);
         var canvas = (LevelCanvas)TerrainCreateManager.Instance!.levelCanvas!;
 
@@ -60,7 +62,7 @@ public class SteadyFrameAllocationTests
     [Fact]
     public void Steady_hitting_allocates_nothing()
     {
-        using var host = GameTestHost.Create().WithStrongLoadout().WithLevel(9).Build();
+        using var host = GameTestHost.Create().WithManualClock().WithStrongLoadout().WithLevel(9).Build();
         var (controller, play) = StartMidWave(host);
         var held = new List<MonsterBase>();
         foreach (var m in MonsterManager.Instance!.monsters)
