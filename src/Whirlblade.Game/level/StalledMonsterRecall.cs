@@ -11,7 +11,7 @@ public sealed class StalledMonsterRecall
 {
     public const float RECALL_SECONDS = 4f;
     /// <summary>A monster in view but stuck gets longer: it may be holding still on purpose for a while.</summary>
-    public const float WEDGED_SECONDS = 8f;
+    public const float WEDGED_SECONDS = 6f;
     /// <summary>
     /// A monster pressing against a wall creeps along it at a few hundredths of a unit a second; one on
     /// its way covers this in well under a second.
