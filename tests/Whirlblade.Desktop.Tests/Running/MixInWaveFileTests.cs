@@ -60,9 +60,20 @@ public sealed class MixInWaveFileTests : IDisposable
         var ordered = (double[])sharp.Clone();
         Array.Sort(ordered);
         var median = ordered[windows / 2];
+        // A burst's own dips (a window or two under the line, more on a loaded machine) are not new
+        // hits: an onset needs a tenth of a second of quiet before it. The bursts are 2 s apart.
+        const int QuietBefore = 10;
         var hits = 0;
-        for (var w = 1; w < windows; w++)
-            if (sharp[w] > 60 * median && sharp[w - 1] <= 60 * median) hits++;
+        var quiet = 0;
+        for (var w = 0; w < windows; w++)
+        {
+            if (sharp[w] > 60 * median)
+            {
+                if (quiet >= QuietBefore) hits++;
+                quiet = 0;
+            }
+            else quiet++;
+        }
         Assert.True(hits == 2, $"{hits} hit onsets heard where two bursts were played (median change {median:E2}, max {ordered[^1]:E2})");
     }
 }
