@@ -5,28 +5,58 @@ using Whirlblade.Engine.Rendering;
 
 /// <summary>
 /// The autoplayer's finger, as an input source: every poll it looks at the field as it is now (never at
-/// what is still to spawn) and drags the hero. The policy, in order of weight: keep the body away from
-/// monsters and boss parts closer than <see cref="DANGER_RADIUS"/>; pick up lying knives and props within
-/// <see cref="PICKUP_RANGE"/>; otherwise bring the nearest monster or boss part to the outer ring's
-/// reach; stay inside the view; refuse a step the hero's body could not take past a wall (tries turned
-/// directions instead). The spot it heads for was chosen <see cref="AutoPilotSkill.ReactionFrames"/> polls
-/// earlier, so a slower skill reacts later to the same field. The level's end screens are answered by
-/// an <see cref="EndScreenFinger"/>.
+/// what is still to spawn) and picks a spot for the hero. Everything that kills on touch (monsters, boss
+/// parts) is a threat to keep clear of, together with the way its motion carries it over the next
+/// moments (the hand's reaction time and <see cref="LOOKAHEAD_FRAMES"/>), by <see cref="MONSTER_CLEARANCE"/>
+/// for monsters, <see cref="BOSS_CLEARANCE"/> for boss parts and <see cref="HEAD_CLEARANCE"/> for the
+/// snake's head, which steers at the hero; so is the red arrow that announces a monster at an edge,
+/// with its way towards the hero. The target, nearest first: a lying knife (counted at half its
+/// distance) or prop within <see cref="PICKUP_RANGE"/> that no monster is near; the spot at the outer
+/// ring's reach from the nearest monster, or from the nearest boss part that shows it can be hurt (its
+/// hit points are on show) on the side clear of the other parts; with nothing to hunt, a spot a little
+/// below the middle. The hero goes straight for the target when that way is clear; otherwise it moves
+/// to the nearby spot with room that is nearest the target, or with the most room when none has enough.
+/// It stays in view, below the top band where monsters come in, and refuses a step the hero's body
+/// could not take past a wall (trying turned directions instead). The hand carries out the spot chosen
+/// <see cref="AutoPilotSkill.ReactionFrames"/> polls earlier, from where the hero is now, closing a share
+/// of the way each frame and at most <see cref="AutoPilotSkill.MaxStepUnits"/>, so a slower skill
+/// reacts later to the same field. The level's end screens are answered by an <see cref="EndScreenFinger"/>.
 /// </summary>
 public sealed class AutoPilot : IInputSource
 {
-    public const float DANGER_RADIUS = 1.25f;
-    public const float BOSS_DANGER_RADIUS = 2.2f;
+    /// <summary>The gaps kept between the hero's body and a monster's, a boss part's, the snake head's body.</summary>
+    public const float MONSTER_CLEARANCE = 0.5f;
+    public const float BOSS_CLEARANCE = 0.9f;
+    public const float HEAD_CLEARANCE = 1.6f;
+    /// <summary>Frames of motion, past the reaction time, that a threat's way is counted ahead.</summary>
+    public const int LOOKAHEAD_FRAMES = 15;
+    /// <summary>How an announced entry is kept clear of: the room kept from its point and from its way towards the hero.</summary>
+    public const float ENTRY_KEEP_OUT = 1.1f;
+    public const float ENTRY_SWEEP = 2f;
     public const float PICKUP_RANGE = 4f;
+    /// <summary>The room from every threat that a pick-up's spot must have.</summary>
+    public const float PICKUP_ROOM = 0.7f;
     public const float VIEW_MARGIN = 0.7f;
+    /// <summary>The band under the top of the view where monsters come in, kept out of.</summary>
+    public const float TOP_BAND = 2.5f;
     /// <summary>The finger is lifted and put down again in the middle when it nears the screen edge (the drag is relative).</summary>
     public const float EDGE_FRACTION = 0.08f;
+
+    private const float HERO_BODY = PlayTemplates.HERO_BODY_RADIUS;
+    private const int APPROACH_SIDES = 12;
+    private const int DODGE_DIRECTIONS = 16;
+    private static readonly float[] DodgeDistances = [0.8f, 1.6f, 2.8f];
+    private const string KNIFE_TAG = "Knife";
 
     private readonly AutoPilotSkill skill;
     private readonly EndScreenFinger endScreens;
     private readonly Vector2[] delayed;
+    private readonly float handGain;
     private readonly List<GameObject> found = new();
-    private int head;
+    private readonly List<BossPartSight> parts = new();
+    private readonly List<Threat> threats = new();
+    private readonly MotionMemory motion = new();
+    private int head, seen;
     private bool down;
     private Vector2 finger;
 
@@ -36,6 +66,7 @@ public sealed class AutoPilot : IInputSource
         this.skill = skill;
         endScreens = new EndScreenFinger(takeRevive ?? ReviveChoice.Take);
         delayed = new Vector2[skill.ReactionFrames + 1];
+        handGain = 1f / (skill.ReactionFrames + 1);
     }
 
     public AutoPilotSkill Skill => skill;
@@ -61,6 +92,8 @@ public sealed class AutoPilot : IInputSource
         if (WaitsForTap(hero))
         {
             // A card waits for a tap: lift, and put the finger down again in the middle on the next poll.
+            // What was seen before the card is stale once it closes.
+            Forget();
             down = !down;
             finger = size * 0.5f;
             snapshot.PointerPressed = down;
@@ -68,11 +101,13 @@ public sealed class AutoPilot : IInputSource
             return;
         }
         Vector2 at = hero.Transform.Position2D;
-        delayed[head] = at + Decide(hero);
+        delayed[head] = Decide(hero);
         head = (head + 1) % delayed.Length;
-        // The oldest decision in the ring (a spot to go to) is the one the hand carries out now.
-        Vector2 spot = delayed[head];
-        Vector2 move = spot == Vector2.Zero ? Vector2.Zero : Unblocked(at, Limit(spot - at));
+        seen++;
+        // The oldest decision in the ring (a spot to go to) is the one the hand carries out now; until the
+        // ring is full nothing seen has reached the hand yet. The hand closes a share of the way each frame:
+        // one that jumped the whole way would overshoot what it saw late, and swing.
+        Vector2 move = seen < delayed.Length ? Vector2.Zero : Unblocked(at, Limit(KeepInView(at, delayed[head] - at) * handGain, skill.MaxStepUnits));
         if (!down)
         {
             finger = size * 0.5f;
@@ -98,8 +133,14 @@ public sealed class AutoPilot : IInputSource
     private void Lift()
     {
         down = false;
-        Array.Clear(delayed);
+        Forget();
+    }
+
+    private void Forget()
+    {
         head = 0;
+        seen = 0;
+        motion.Forget();
     }
 
     private static bool NearEdge(Vector2 p, Vector2 size)
@@ -108,14 +149,14 @@ public sealed class AutoPilot : IInputSource
         return p.X < m.X || p.Y < m.Y || p.X > size.X - m.X || p.Y > size.Y - m.Y;
     }
 
-    /// <summary>The hero movement wanted this frame, in world units.</summary>
+    /// <summary>The spot the hero should head for, in world units, from the field as it is now.</summary>
     private Vector2 Decide(PlayerItem hero)
     {
         Vector2 at = hero.Transform.Position2D;
         float reach = hero.Rings.marginRadius;
-        Vector2 flee = Vector2.Zero;
-        Vector2? hunt = null;
-        float huntDistance = float.MaxValue;
+        SeeThreats(at);
+        Vector2? target = null;
+        float best = float.MaxValue;
 
         var registry = MonsterManager.Instance;
         if (registry is not null)
@@ -125,32 +166,22 @@ public sealed class AutoPilot : IInputSource
                 if (!m.IsActiveAndEnabled) continue;
                 Vector2 p = m.Transform.Position2D;
                 float d = Vector2.Distance(p, at);
-                if (!m.GameObject.CompareTag(Tags.MONSTER))
-                {
-                    // A prop is picked up by touching it.
-                    if (d < PICKUP_RANGE && d < huntDistance && Reachable(p)) { huntDistance = d; hunt = p; }
-                    continue;
-                }
-                flee += Repulsion(at, p, d, DANGER_RADIUS);
-                Consider(at, p, d, reach, ref hunt, ref huntDistance);
+                if (m.GameObject.CompareTag(Tags.MONSTER)) Hunt(at, p, d, reach, ref target, ref best);
+                // A prop is picked up by touching it.
+                else if (d < PICKUP_RANGE && d < best && Reachable(p) && Room(p) >= PICKUP_ROOM) { best = d; target = p; }
             }
         }
         // The first level's tutorial monster glides in outside the registry; cutting it down starts the level.
         if (NewbieController.Instance is { isNewbie: true, monster: { } guide } && guide.IsActiveAndEnabled)
         {
             Vector2 p = guide.Transform.Position2D;
-            float d = Vector2.Distance(p, at);
-            flee += Repulsion(at, p, d, DANGER_RADIUS);
-            Consider(at, p, d, reach, ref hunt, ref huntDistance);
+            Hunt(at, p, Vector2.Distance(p, at), reach, ref target, ref best);
         }
-        found.Clear();
-        GameObject.FindGameObjectsWithTag(BossTemplates.TAG, found);
-        foreach (var part in found)
+        foreach (var part in parts)
         {
-            Vector2 p = part.Transform.Position2D;
-            float d = Vector2.Distance(p, at);
-            flee += Repulsion(at, p, d, BOSS_DANGER_RADIUS);
-            Consider(at, p, d, reach, ref hunt, ref huntDistance);
+            if (!part.Hurtable) continue;
+            float d = Vector2.Distance(part.At, at);
+            if (d < best && Approach(at, part, reach) is { } spot) { best = d; target = spot; }
         }
         found.Clear();
         GameObject.FindGameObjectsWithTag(KNIFE_TAG, found);
@@ -162,54 +193,155 @@ public sealed class AutoPilot : IInputSource
             Vector2 p = k.Transform.Position2D;
             float d = Vector2.Distance(p, at);
             // Lying knives win over hunting when near: each one lengthens the outer ring.
-            if (d < PICKUP_RANGE && d * 0.5f < huntDistance && Reachable(p)) { huntDistance = d * 0.5f; hunt = p; }
+            if (d < PICKUP_RANGE && d * 0.5f < best && Reachable(p) && Room(p) >= PICKUP_ROOM) { best = d * 0.5f; target = p; }
         }
-
-        Vector2 goal = hunt ?? HomeSpot();
-        Vector2 want = goal - at;
-        if (flee != Vector2.Zero) want = Vector2.Normalize(flee) * skill.MaxStepUnits * 2 + want * 0.2f;
-        return Unblocked(at, Limit(KeepInView(at, want)));
+        return Steer(at, ClampToField(target ?? HomeSpot()));
     }
 
-    private Vector2 Limit(Vector2 want)
+    /// <summary>The threats on the field now: monsters and boss parts with the way their motion takes them.</summary>
+    private void SeeThreats(Vector2 at)
+    {
+        threats.Clear();
+        parts.Clear();
+        int ahead = skill.ReactionFrames + LOOKAHEAD_FRAMES;
+        if (MonsterManager.Instance is { } registry)
+        {
+            foreach (var m in registry.monsters)
+            {
+                if (!m.IsActiveAndEnabled || !m.GameObject.CompareTag(Tags.MONSTER)) continue;
+                See(m.GameObject, MONSTER_CLEARANCE, ahead);
+            }
+        }
+        if (NewbieController.Instance is { isNewbie: true, monster: { } guide } && guide.IsActiveAndEnabled)
+            See(guide.GameObject, MONSTER_CLEARANCE, ahead);
+        found.Clear();
+        GameObject.FindGameObjectsWithTag(BossTemplates.TAG, found);
+        foreach (var o in found)
+        {
+            var part = BossPartSight.Of(o);
+            parts.Add(part);
+            See(o, part.IsHead ? HEAD_CLEARANCE : BOSS_CLEARANCE, ahead);
+        }
+        // An arrow at the edge announces a monster about to come in there, heading for the hero.
+        found.Clear();
+        GameObject.FindGameObjectsWithTag(EdgeWarning.TAG, found);
+        foreach (var o in found)
+        {
+            if (o.GetComponent<EdgeWarning>() is not { } warning) continue;
+            Vector2 entry = warning.EntryPoint, toHero = at - entry;
+            Vector2 sweep = toHero.LengthSquared() > 1e-6f ? Vector2.Normalize(toHero) * ENTRY_SWEEP : Vector2.Zero;
+            threats.Add(new Threat(entry, sweep, ENTRY_KEEP_OUT + HERO_BODY));
+        }
+        motion.EndLook();
+    }
+
+    private void See(GameObject thing, float clearance, int ahead)
+    {
+        var (p, radius) = SeenBody.Of(thing);
+        threats.Add(new Threat(p, motion.Moved(thing, p) * ahead, radius + clearance + HERO_BODY));
+    }
+
+    /// <summary>The least room a hero at <paramref name="p"/> has from any threat.</summary>
+    private float Room(Vector2 p)
+    {
+        float room = float.MaxValue;
+        foreach (var t in threats) room = MathF.Min(room, t.Room(p));
+        return room;
+    }
+
+    // Room along a step: at its end and half-way.
+    private float RoomOnWay(Vector2 from, Vector2 to) => MathF.Min(Room(to), Room((from + to) * 0.5f));
+
+    /// <summary>
+    /// Straight for the goal when the way there is clear; otherwise the nearby spot with room nearest the
+    /// goal, or, when no spot has room, the one with the most.
+    /// </summary>
+    private Vector2 Steer(Vector2 at, Vector2 goal)
+    {
+        Vector2 way = goal - at;
+        float reachNow = skill.MaxStepUnits * (skill.ReactionFrames + 2) * 2;
+        Vector2 near = at + Limit(way, reachNow);
+        if (RoomOnWay(at, near) >= 0) return goal;
+        Vector2 bestSafe = at, bestRoomy = at;
+        float safeCost = Room(at) >= 0 ? Vector2.Distance(at, goal) : float.MaxValue, most = Room(at);
+        foreach (float r in DodgeDistances)
+        {
+            for (int i = 0; i < DODGE_DIRECTIONS; i++)
+            {
+                Vector2 spot = ClampToField(at + Rotate(Vector2.UnitY, MathF.Tau * i / DODGE_DIRECTIONS) * r);
+                float room = RoomOnWay(at, spot);
+                if (room >= 0)
+                {
+                    float cost = Vector2.Distance(spot, goal);
+                    if (cost < safeCost) { safeCost = cost; bestSafe = spot; }
+                }
+                else if (room > most) { most = room; bestRoomy = spot; }
+            }
+        }
+        return safeCost < float.MaxValue ? bestSafe : bestRoomy;
+    }
+
+    /// <summary>
+    /// Where to stand so the outer ring cuts the part: at ring reach from its body, on the side nearest
+    /// the hero among those with room from the other parts and inside the field. Null when no side has room.
+    /// </summary>
+    private Vector2? Approach(Vector2 at, in BossPartSight target, float reach)
+    {
+        float distance = reach + target.Radius * 0.5f;
+        Vector2? best = null;
+        float bestCost = float.MaxValue;
+        for (int i = 0; i < APPROACH_SIDES; i++)
+        {
+            Vector2 spot = target.At + Rotate(Vector2.UnitY, MathF.Tau * i / APPROACH_SIDES) * distance;
+            float cost = Vector2.Distance(spot, at);
+            if (cost >= bestCost || !Reachable(spot) || Room(spot) < 0) continue;
+            bestCost = cost;
+            best = spot;
+        }
+        return best;
+    }
+
+    private static Vector2 Limit(Vector2 want, float most)
     {
         float len = want.Length();
-        return len > skill.MaxStepUnits ? want * (skill.MaxStepUnits / len) : want;
+        return len > most ? want * (most / len) : want;
     }
 
-    // Pick-ups the hero's body can get to without leaving the view.
+    // Where the hero may go: inside the view, below the band where monsters come in.
+    private static (Vector2 lo, Vector2 hi) Field()
+    {
+        Vector2 lo = CameraView.BottomLeft + new Vector2(VIEW_MARGIN), hi = CameraView.TopRight - new Vector2(VIEW_MARGIN, TOP_BAND);
+        return (lo, Vector2.Max(lo, hi));
+    }
+
     private static bool Reachable(Vector2 p)
     {
-        Vector2 lo = CameraView.BottomLeft + new Vector2(VIEW_MARGIN), hi = CameraView.TopRight - new Vector2(VIEW_MARGIN);
+        var (lo, hi) = Field();
         return p.X >= lo.X && p.Y >= lo.Y && p.X <= hi.X && p.Y <= hi.Y;
     }
 
-    private const string KNIFE_TAG = "Knife";
-
-    private static Vector2 Repulsion(Vector2 at, Vector2 p, float d, float radius)
+    private static Vector2 ClampToField(Vector2 p)
     {
-        if (d >= radius) return Vector2.Zero;
-        Vector2 away = d > 1e-4f ? (at - p) / d : Vector2.UnitY;
-        return away * (radius - d) / radius;
+        var (lo, hi) = Field();
+        return Vector2.Clamp(p, lo, hi);
     }
-
-    // The spot from which the outer ring meets the target: on the line from it to the hero, at ring reach.
-    private static void Consider(Vector2 at, Vector2 p, float d, float reach, ref Vector2? hunt, ref float best)
-    {
-        if (d >= best) return;
-        best = d;
-        hunt = d > 1e-4f ? p + (at - p) / d * (reach * 0.9f) : at;
-    }
-
-    // With nothing to hunt: a little below the middle of the view, where the next wave comes into reach.
-    private static Vector2 HomeSpot() => CameraView.ViewportToWorld(new Vector2(0.5f, 0.35f));
 
     private static Vector2 KeepInView(Vector2 at, Vector2 want)
     {
         Vector2 lo = CameraView.BottomLeft + new Vector2(VIEW_MARGIN), hi = CameraView.TopRight - new Vector2(VIEW_MARGIN);
-        Vector2 next = Vector2.Clamp(at + want, lo, Vector2.Max(lo, hi));
-        return next - at;
+        return Vector2.Clamp(at + want, lo, Vector2.Max(lo, hi)) - at;
     }
+
+    // The spot from which the outer ring meets the target: on the line from it to the hero, at ring reach.
+    private static void Hunt(Vector2 at, Vector2 p, float d, float reach, ref Vector2? target, ref float best)
+    {
+        if (d >= best) return;
+        best = d;
+        target = d > 1e-4f ? p + (at - p) / d * (reach * 0.9f) : at;
+    }
+
+    // With nothing to hunt: a little below the middle of the view, where the next wave comes into reach.
+    private static Vector2 HomeSpot() => CameraView.ViewportToWorld(new Vector2(0.5f, 0.35f));
 
     private static readonly float[] Turns = [0.785f, -0.785f, 1.571f, -1.571f, 2.356f, -2.356f];
 
