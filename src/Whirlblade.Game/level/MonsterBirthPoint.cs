@@ -89,12 +89,29 @@ internal class MonsterBirthPoint : Behaviour
         Warn(start, direction, lead, hero, Transform.Parent);
     }
 
-    /// <summary>Shows the edge warning for a monster entering from <paramref name="start"/> in <paramref name="lead"/> seconds, when that is within reach of the hero.</summary>
-    public static void Warn(Vector2 start, MoveDirection edge, float lead, PlayerItem? hero, Transform? parent)
+    /// <summary>
+    /// Shows the edge warning for a monster entering from <paramref name="start"/> in <paramref name="lead"/>
+    /// seconds, when that is within reach of the hero; true when it was shown.
+    /// </summary>
+    public static bool Warn(Vector2 start, MoveDirection edge, float lead, PlayerItem? hero, Transform? parent)
     {
         Vector2 at = PullIn(start, edge);
-        if (lead <= 0 || !hero.IsAlive() || hero!.isGameOver || !EdgeWarning.IsWithinReach(at, hero.Transform.Position2D)) return;
+        if (lead <= 0 || !hero.IsAlive() || hero!.isGameOver || !EdgeWarning.IsWithinReach(at, hero.Transform.Position2D)) return false;
         EdgeWarning.Show(at, edge, lead, parent);
+        return true;
+    }
+
+    /// <summary>
+    /// For a monster about to come in that nothing announced (its group's release could not be foreseen):
+    /// picks its entry and, when that is within reach of the hero, announces it and holds it back for the
+    /// warning's lead, so that no monster appears on the hero unannounced. Null when it may come at once.
+    /// </summary>
+    private WaitForSeconds? HoldBackUnannounced()
+    {
+        if (nextStart is not null) return null;
+        Vector2 start = EdgeStart(direction);
+        nextStart = start;
+        return Warn(start, direction, EdgeWarning.LEAD, hero, Transform.Parent) ? new WaitForSeconds(EdgeWarning.LEAD) : null;
     }
 
     private IEnumerator SpawnRoutine()
@@ -115,6 +132,7 @@ internal class MonsterBirthPoint : Behaviour
             }
             else if (point.monsterInfo is not null)
             {
+                if (HoldBackUnannounced() is { } hold) yield return hold;
                 SpawnMonster(n, droppers);
                 if (n + 1 < point.genCount) yield return WaitAndWarn(point.genInterval);
                 else yield return new WaitForSeconds(point.genInterval);
