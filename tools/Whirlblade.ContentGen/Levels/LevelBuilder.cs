@@ -106,6 +106,12 @@ public static class LevelBuilder
             for (int b = 0; b < row.Bosses.Length; b++)
             {
                 BossType type = row.Bosses[b];
+                // The same boss twice in a row comes from one spawn point: the second enters mirrored, from the other corner.
+                if (b > 0 && row.Bosses[b - 1] == type)
+                {
+                    level.genBossPoints[^1].genCount++;
+                    continue;
+                }
                 if (!bossCatalogue.TryGetValue(type, out BossInfo? info))
                 {
                     int hp = Balance.BossHp(type, row.Level);
@@ -127,7 +133,7 @@ public static class LevelBuilder
                     bossName = info.GetMonsterName(),
                     bossInfo = info,
                     direction = MoveDirection.Forward,
-                    genCount = type == BossType.Snake && row.Bosses.Length == 1 && row.Level >= 30 ? 2 : 1,
+                    genCount = 1,
                     genDelay = Balance.Round2(b * 2f),
                     genInterval = 1f,
                 });
