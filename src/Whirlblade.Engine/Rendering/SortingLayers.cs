@@ -27,9 +27,11 @@ public sealed class SortingLayers
     public void SetLayers(params string[] layerNames)
     {
         if (Array.IndexOf(layerNames, "Default") < 0) throw new ArgumentException("The sorting layers must include \"Default\".");
-        indices.Clear();
+        // Checked before anything changes: a refused list leaves the current one whole.
         for (var i = 0; i < layerNames.Length; i++)
-            if (!indices.TryAdd(layerNames[i], i)) throw new ArgumentException($"Sorting layer \"{layerNames[i]}\" is listed twice.");
+            if (Array.IndexOf(layerNames, layerNames[i]) != i) throw new ArgumentException($"Sorting layer \"{layerNames[i]}\" is listed twice.");
+        indices.Clear();
+        for (var i = 0; i < layerNames.Length; i++) indices.Add(layerNames[i], i);
         names = (string[])layerNames.Clone();
         Version++;
         changed();
