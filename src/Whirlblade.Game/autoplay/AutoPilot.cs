@@ -9,13 +9,15 @@ using Whirlblade.Engine.Rendering;
 /// parts) is a threat to keep clear of, together with the way its motion carries it over the next
 /// moments (the hand's reaction time and <see cref="LOOKAHEAD_FRAMES"/>), by <see cref="MONSTER_CLEARANCE"/>
 /// for monsters, <see cref="BOSS_CLEARANCE"/> for boss parts and <see cref="HEAD_CLEARANCE"/> for the
-/// snake's head, which steers at the hero; so is the red arrow that announces a monster at an edge,
+/// snake's head, which steers at the hero and keeps going past where it aimed (its way is counted
+/// <see cref="HEAD_AHEAD_FACTOR"/> times further); so is the red arrow that announces a monster at an edge,
 /// with its way towards the hero. The target, nearest first: a lying knife (counted at half its
 /// distance) or prop within <see cref="PICKUP_RANGE"/> that no monster is near; the spot at the outer
 /// ring's reach from the nearest monster, or from the nearest boss part that shows it can be hurt (its
 /// hit points are on show) on the side clear of the other parts; with nothing to hunt, a spot a little
-/// below the middle. The hero goes straight for the target when that way is clear; otherwise it moves
-/// to the nearby spot with room that is nearest the target, or with the most room when none has enough.
+/// below the middle. The hero goes straight for the target when that way is clear of threats and walls;
+/// otherwise it moves to the nearby spot with room and no wall on the way that is nearest the target,
+/// keeping off the field's edges where it could be cornered, or with the most room when none has enough.
 /// It stays in view, below the top band where monsters come in, and refuses a step the hero's body
 /// could not take past a wall (trying turned directions instead). The hand carries out the spot chosen
 /// <see cref="AutoPilotSkill.ReactionFrames"/> polls earlier, from where the hero is now, closing a share
@@ -28,6 +30,8 @@ public sealed class AutoPilot : IInputSource
     public const float MONSTER_CLEARANCE = 0.5f;
     public const float BOSS_CLEARANCE = 0.9f;
     public const float HEAD_CLEARANCE = 1.6f;
+    /// <summary>How many times further ahead than other threats the snake head's way is counted.</summary>
+    public const int HEAD_AHEAD_FACTOR = 3;
     /// <summary>Frames of motion, past the reaction time, that a threat's way is counted ahead.</summary>
     public const int LOOKAHEAD_FRAMES = 15;
     /// <summary>How an announced entry is kept clear of: the room kept from its point and from its way towards the hero.</summary>
@@ -44,6 +48,7 @@ public sealed class AutoPilot : IInputSource
 
     private const float HERO_BODY = PlayTemplates.HERO_BODY_RADIUS;
     private const int APPROACH_SIDES = 12;
+    private const float CORNER_ROOM = 2f;
     private const int DODGE_DIRECTIONS = 16;
     private static readonly float[] DodgeDistances = [0.8f, 1.6f, 2.8f];
     private const string KNIFE_TAG = "Knife";
@@ -220,7 +225,8 @@ public sealed class AutoPilot : IInputSource
         {
             var part = BossPartSight.Of(o);
             parts.Add(part);
-            See(o, part.IsHead ? HEAD_CLEARANCE : BOSS_CLEARANCE, ahead);
+            // The head keeps going the way it faces long after it passed where it aimed: its way is counted further.
+            See(o, part.IsHead ? HEAD_CLEARANCE : BOSS_CLEARANCE, part.IsHead ? ahead * HEAD_AHEAD_FACTOR : ahead);
         }
         // An arrow at the edge announces a monster about to come in there, heading for the hero.
         found.Clear();
@@ -253,15 +259,15 @@ public sealed class AutoPilot : IInputSource
     private float RoomOnWay(Vector2 from, Vector2 to) => MathF.Min(Room(to), Room((from + to) * 0.5f));
 
     /// <summary>
-    /// Straight for the goal when the way there is clear; otherwise the nearby spot with room nearest the
-    /// goal, or, when no spot has room, the one with the most.
+    /// Straight for the goal when the way there is clear of threats and walls; otherwise the nearby spot
+    /// with room, and no wall on the way, nearest the goal, or, when no spot has room, the one with the most.
     /// </summary>
     private Vector2 Steer(Vector2 at, Vector2 goal)
     {
         Vector2 way = goal - at;
         float reachNow = skill.MaxStepUnits * (skill.ReactionFrames + 2) * 2;
         Vector2 near = at + Limit(way, reachNow);
-        if (RoomOnWay(at, near) >= 0) return goal;
+        if (RoomOnWay(at, near) >= 0 && !Walled(at, near)) return goal;
         Vector2 bestSafe = at, bestRoomy = at;
         float safeCost = Room(at) >= 0 ? Vector2.Distance(at, goal) : float.MaxValue, most = Room(at);
         foreach (float r in DodgeDistances)
@@ -270,12 +276,13 @@ public sealed class AutoPilot : IInputSource
             {
                 Vector2 spot = ClampToField(at + Rotate(Vector2.UnitY, MathF.Tau * i / DODGE_DIRECTIONS) * r);
                 float room = RoomOnWay(at, spot);
+                // A wall in the way is asked last, of a spot that would be chosen: rays cost more than the rest.
                 if (room >= 0)
                 {
-                    float cost = Vector2.Distance(spot, goal);
-                    if (cost < safeCost) { safeCost = cost; bestSafe = spot; }
+                    float cost = Vector2.Distance(spot, goal) + Cornered(spot);
+                    if (cost < safeCost && !Walled(at, spot)) { safeCost = cost; bestSafe = spot; }
                 }
-                else if (room > most) { most = room; bestRoomy = spot; }
+                else if (room > most && !Walled(at, spot)) { most = room; bestRoomy = spot; }
             }
         }
         return safeCost < float.MaxValue ? bestSafe : bestRoomy;
@@ -337,13 +344,23 @@ public sealed class AutoPilot : IInputSource
     {
         if (d >= best) return;
         best = d;
-        target = d > 1e-4f ? p + (at - p) / d * (reach * 0.9f) : at;
+        target = d > 1e-4f ? p + (at - p) / d * (reach * 0.95f) : at;
     }
 
     // With nothing to hunt: a little below the middle of the view, where the next wave comes into reach.
     private static Vector2 HomeSpot() => CameraView.ViewportToWorld(new Vector2(0.5f, 0.35f));
 
     private static readonly float[] Turns = [0.785f, -0.785f, 1.571f, -1.571f, 2.356f, -2.356f];
+
+    // A dodge into a corner of the field leaves no way on: spots near its edges cost more.
+    private static float Cornered(Vector2 p)
+    {
+        var (lo, hi) = Field();
+        float edge = MathF.Min(MathF.Min(p.X - lo.X, hi.X - p.X), MathF.Min(p.Y - lo.Y, hi.Y - p.Y));
+        return MathF.Max(0, CORNER_ROOM - edge) * 2;
+    }
+
+    private static bool Walled(Vector2 from, Vector2 to) => SteeringProbe.IsBlocked(from, to, Hits);
 
     private static Vector2 Unblocked(Vector2 at, Vector2 want)
     {

@@ -10,8 +10,9 @@ internal readonly record struct BossPartSight(Vector2 At, float Radius, bool Hur
 {
     public static BossPartSight Of(GameObject part)
     {
-        // An axe of the blade boss passes its hits on to the boss: it is as hurtable as the boss.
-        var boss = part.GetComponent<BossBase>() ?? part.GetComponent<BossLink>()?.boss;
+        // Only a part that shows hit points of its own is hunted: an axe of the blade boss passes its hits
+        // on to the boss, but it spins too fast to be met, and shows none.
+        var boss = part.GetComponent<BossBase>();
         var (at, radius) = SeenBody.Of(part);
         return new BossPartSight(at, radius, boss is not null && ShowsHitPoints(boss), part.GetComponent<SnakeBoss>() is not null);
     }
