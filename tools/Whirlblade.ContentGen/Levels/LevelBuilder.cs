@@ -6,6 +6,9 @@ namespace Whirlblade.ContentGen.Levels;
 /// <summary>Turns a plan row and its terrain into a level file.</summary>
 public static class LevelBuilder
 {
+    /// <summary>The share of one boss's hit points that each boss of a pair has.</summary>
+    public const float PAIR_HP_SHARE = 0.6f;
+
     public static LevelData Build(LevelPlanRow row, TerrainData terrain)
     {
         var rng = new SeededRandom(5000UL + (ulong)row.Level);
@@ -114,7 +117,9 @@ public static class LevelBuilder
                 }
                 if (!bossCatalogue.TryGetValue(type, out BossInfo? info))
                 {
-                    int hp = Balance.BossHp(type, row.Level);
+                    // A pair shares out the fight: each of the two has a part of one boss's hit points.
+                    bool pair = b + 1 < row.Bosses.Length && row.Bosses[b + 1] == type;
+                    int hp = (int)(Balance.BossHp(type, row.Level) * (pair ? PAIR_HP_SHARE : 1f));
                     info = new BossInfo(new[] { hp, hp + 1 })
                     {
                         index = 1,
