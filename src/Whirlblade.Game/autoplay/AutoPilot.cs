@@ -40,6 +40,8 @@ public sealed class AutoPilot : IInputSource
     public const float PICKUP_RANGE = 4f;
     /// <summary>The room from every threat that a pick-up's spot must have.</summary>
     public const float PICKUP_ROOM = 0.7f;
+    /// <summary>Polls a pick-up is chased before it is given up on (about three seconds).</summary>
+    public const int PICKUP_PATIENCE_FRAMES = 180;
     public const float VIEW_MARGIN = 0.7f;
     /// <summary>The band under the top of the view where monsters come in, kept out of.</summary>
     public const float TOP_BAND = 2.5f;
@@ -61,6 +63,9 @@ public sealed class AutoPilot : IInputSource
     private readonly List<BossPartSight> parts = new();
     private readonly List<Threat> threats = new();
     private readonly MotionMemory motion = new();
+    private readonly List<GameObject> givenUp = new();
+    private GameObject? chased;
+    private int chaseFrames;
     private int head, seen;
     private bool down;
     private Vector2 finger;
@@ -162,6 +167,7 @@ public sealed class AutoPilot : IInputSource
         SeeThreats(at);
         Vector2? target = null;
         float best = float.MaxValue;
+        GameObject? pickup = null;
 
         var registry = MonsterManager.Instance;
         if (registry is not null)
@@ -173,7 +179,7 @@ public sealed class AutoPilot : IInputSource
                 float d = Vector2.Distance(p, at);
                 if (m.GameObject.CompareTag(Tags.MONSTER)) Hunt(at, p, d, reach, ref target, ref best);
                 // A prop is picked up by touching it.
-                else if (d < PICKUP_RANGE && d < best && Reachable(p) && Room(p) >= PICKUP_ROOM) { best = d; target = p; }
+                else if (d < PICKUP_RANGE && d < best && Wanted(m.GameObject, p)) { best = d; target = p; pickup = m.GameObject; }
             }
         }
         // The first level's tutorial monster glides in outside the registry; cutting it down starts the level.
@@ -186,7 +192,7 @@ public sealed class AutoPilot : IInputSource
         {
             if (!part.Hurtable) continue;
             float d = Vector2.Distance(part.At, at);
-            if (d < best && Approach(at, part, reach) is { } spot) { best = d; target = spot; }
+            if (d < best && Approach(at, part.At, part.CutDistance(reach)) is { } spot) { best = d; target = spot; }
         }
         found.Clear();
         GameObject.FindGameObjectsWithTag(KNIFE_TAG, found);
@@ -198,9 +204,23 @@ public sealed class AutoPilot : IInputSource
             Vector2 p = k.Transform.Position2D;
             float d = Vector2.Distance(p, at);
             // Lying knives win over hunting when near: each one lengthens the outer ring.
-            if (d < PICKUP_RANGE && d * 0.5f < best && Reachable(p) && Room(p) >= PICKUP_ROOM) { best = d * 0.5f; target = p; }
+            if (d < PICKUP_RANGE && d * 0.5f < best && Wanted(k, p)) { best = d * 0.5f; target = p; pickup = k; }
         }
+        KeepPatience(pickup);
         return Steer(at, ClampToField(target ?? HomeSpot()));
+    }
+
+    // A pick-up worth going for: in the field, with room around it, and not one given up on.
+    private bool Wanted(GameObject thing, Vector2 p) => Reachable(p) && Room(p) >= PICKUP_ROOM && !givenUp.Contains(thing);
+
+    // A pick-up chased for longer than a player would (one lying where the hero cannot get to) is given up on.
+    private void KeepPatience(GameObject? pickup)
+    {
+        // One picked up, or put back in its pool, may lie somewhere else when it comes again.
+        givenUp.RemoveAll(static g => !g.ActiveInHierarchy);
+        if (pickup is null || pickup != chased) chaseFrames = 0;
+        chased = pickup;
+        if (pickup is not null && ++chaseFrames > PICKUP_PATIENCE_FRAMES) givenUp.Add(pickup);
     }
 
     /// <summary>The threats on the field now: monsters and boss parts with the way their motion takes them.</summary>
@@ -223,11 +243,19 @@ public sealed class AutoPilot : IInputSource
         GameObject.FindGameObjectsWithTag(BossTemplates.TAG, found);
         foreach (var o in found)
         {
+            if (o.GetComponent<BossLink>() is { boss: { } owner })
+            {
+                SeeOrbit(BossPartSight.Orbit(owner, o));
+                continue;
+            }
             var part = BossPartSight.Of(o);
             parts.Add(part);
             // The head keeps going the way it faces long after it passed where it aimed: its way is counted further.
             See(o, part.IsHead ? HEAD_CLEARANCE : BOSS_CLEARANCE, part.IsHead ? ahead * HEAD_AHEAD_FACTOR : ahead);
         }
+        // The discs that spinning parts sweep are kept clear of as a whole (their boss's own motion aside: it is slow).
+        foreach (var part in parts)
+            if (part.IsOrbit) threats.Add(new Threat(part.At, Vector2.Zero, part.Radius + BOSS_CLEARANCE + HERO_BODY));
         // An arrow at the edge announces a monster about to come in there, heading for the hero.
         found.Clear();
         GameObject.FindGameObjectsWithTag(EdgeWarning.TAG, found);
@@ -239,6 +267,18 @@ public sealed class AutoPilot : IInputSource
             threats.Add(new Threat(entry, sweep, ENTRY_KEEP_OUT + HERO_BODY));
         }
         motion.EndLook();
+    }
+
+    // One orbit per boss: the widest its spinning parts reach.
+    private void SeeOrbit(BossPartSight orbit)
+    {
+        for (int i = 0; i < parts.Count; i++)
+        {
+            if (!parts[i].IsOrbit || parts[i].At != orbit.At) continue;
+            if (orbit.Radius > parts[i].Radius) parts[i] = orbit;
+            return;
+        }
+        parts.Add(orbit);
     }
 
     private void See(GameObject thing, float clearance, int ahead)
@@ -289,17 +329,17 @@ public sealed class AutoPilot : IInputSource
     }
 
     /// <summary>
-    /// Where to stand so the outer ring cuts the part: at ring reach from its body, on the side nearest
-    /// the hero among those with room from the other parts and inside the field. Null when no side has room.
+    /// Where to stand so the outer ring cuts what is at <paramref name="target"/>: <paramref name="distance"/>
+    /// from it, on the side nearest the hero among those with room from every threat and inside the field.
+    /// Null when no side has room.
     /// </summary>
-    private Vector2? Approach(Vector2 at, in BossPartSight target, float reach)
+    private Vector2? Approach(Vector2 at, Vector2 target, float distance)
     {
-        float distance = reach + target.Radius * 0.5f;
         Vector2? best = null;
         float bestCost = float.MaxValue;
         for (int i = 0; i < APPROACH_SIDES; i++)
         {
-            Vector2 spot = target.At + Rotate(Vector2.UnitY, MathF.Tau * i / APPROACH_SIDES) * distance;
+            Vector2 spot = target + Rotate(Vector2.UnitY, MathF.Tau * i / APPROACH_SIDES) * distance;
             float cost = Vector2.Distance(spot, at);
             if (cost >= bestCost || !Reachable(spot) || Room(spot) < 0) continue;
             bestCost = cost;
