@@ -6,8 +6,8 @@ namespace Whirlblade.ContentGen.Levels;
 /// <summary>Turns a plan row and its terrain into a level file.</summary>
 public static class LevelBuilder
 {
-    /// <summary>The share of one boss's hit points that each boss of a pair has.</summary>
-    public const float PAIR_HP_SHARE = 0.6f;
+    /// <summary>The share of its hit points alone that the boss opening a fight another joins has.</summary>
+    public const float OPENER_HP_SHARE = 0.6f;
 
     public static LevelData Build(LevelPlanRow row, TerrainData terrain)
     {
@@ -117,9 +117,9 @@ public static class LevelBuilder
                 }
                 if (!bossCatalogue.TryGetValue(type, out BossInfo? info))
                 {
-                    // A pair shares out the fight: each of the two has a part of one boss's hit points.
-                    bool pair = b + 1 < row.Bosses.Length && row.Bosses[b + 1] == type;
-                    int hp = (int)(Balance.BossHp(type, row.Level) * (pair ? PAIR_HP_SHARE : 1f));
+                    // The boss that opens a fight another joins has a part of its hit points alone, so the fight
+                    // is not two whole ones at once (a pair from one point shares its boss, and so its part).
+                    int hp = (int)(Balance.BossHp(type, row.Level) * (b == 0 && row.Bosses.Length > 1 ? OPENER_HP_SHARE : 1f));
                     info = new BossInfo(new[] { hp, hp + 1 })
                     {
                         index = 1,
