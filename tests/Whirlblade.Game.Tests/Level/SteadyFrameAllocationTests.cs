@@ -23,15 +23,18 @@ public class SteadyFrameAllocationTests
     // within 2.5 s.
     private const int QuietFrames = 150;
 
-    // 9: the busy mixed level; 6: with fast monsters.
+    // 9: the busy mixed level; 6: with fast monsters; 9 again with rings that have turned for as long
+    // as a long level plays (their knives' shapes must not drift from their bodies).
     [Theory]
-    [InlineData(9)]
-    [InlineData(6)]
-    public void Six_hundred_steady_frames_of_a_real_level_mid_wave_allocate_nothing(int level)
+    [InlineData(9, 0)]
+    [InlineData(6, 0)]
+    [InlineData(9, 5)]
+    public void Six_hundred_steady_frames_of_a_real_level_mid_wave_allocate_nothing(int level, int minutesOfTurning)
     {
         // A held wall clock: the coin box and energy countdowns must not fire on a loaded machine's seconds.
         using var host = GameTestHost.Create().WithManualClock().WithStrongLoadout().WithLevel(level).Build();
         var (controller, play) = StartMidWave(host);
+        for (var i = 0; i < minutesOfTurning * 60 * 60; i++) controller.player!.Rings.Turn(1f, 1f / 60f);
         var canvas = (LevelCanvas)TerrainCreateManager.Instance!.levelCanvas!;
 
         var steady = 0;
