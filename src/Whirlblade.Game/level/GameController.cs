@@ -39,6 +39,7 @@ public class GameController : SceneBaseController
     internal bool isRevived;
 
     private EventCallback? onLose, onKillBoss, onKillMonster, onKillAll;
+    private Action? showRewardCoins;
 
     public static GameController? Instance => RuntimeSlot<GameController>.Current.Value;
 
@@ -154,7 +155,8 @@ public class GameController : SceneBaseController
     {
         if (c <= 0) return;
         rewardCoins += c;
-        gameCoinsGroup?.FlyCoins(c, from, coinsTarget, () => gameCoinsGroup.ShowCoins(rewardCoins));
+        showRewardCoins ??= () => gameCoinsGroup?.ShowCoins(rewardCoins);
+        gameCoinsGroup?.FlyCoins(c, from, coinsTarget, showRewardCoins);
     }
 
     private void OnKillAllMonster()
