@@ -271,11 +271,17 @@ public class GameController : SceneBaseController
     /// <summary>Shakes the main camera briefly; a dying monster calls it.</summary>
     public static void CameraShake()
     {
-        if (!Runtime.HasCurrent || Instance is null) return;
+        if (!Runtime.HasCurrent || Instance is not { } controller) return;
         var target = CameraShakeTarget.Transform;
         if (target is null) return;
         target.DoKill();
-        var origin = originCamera;
-        target.DoShakePosition(0.2f, 0.1f, 20, 90f, false, false).OnComplete(() => target.Position = origin);
+        // A shake kills the one before it, so only the latest one's end puts the camera back: one
+        // callback, made once, serves them all.
+        controller.shaken = target;
+        controller.shakeEnded ??= () => controller.shaken!.Position = controller.cameraOrigin;
+        target.DoShakePosition(0.2f, 0.1f, 20, 90f, false, false).OnComplete(controller.shakeEnded);
     }
+
+    private Transform? shaken;
+    private Action? shakeEnded;
 }
