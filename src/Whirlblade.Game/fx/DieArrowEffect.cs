@@ -72,6 +72,9 @@ internal class DieArrowEffect : MonsterEffect
         base.Recycle();
     }
 
+    // A kept sequence is never killed by its own end: it goes with the effect.
+    protected override void OnDestroy() => burst?.Kill();
+
     private Sequence MakeBurst(SpriteRenderer ring)
     {
         swapRing ??= () => ring.Sprite = ringSprite;
