@@ -79,6 +79,13 @@ public class EffectsLookTests
         Assert.Equal("fx_death_ring", ring.Sprite?.Name);
         Assert.Equal(1f, ring.Color.A);
         Assert.Equal(first, Burst(host, again, 30));
+
+        // A reused ring's burst allocates nothing.
+        host.RunSeconds(2f);
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Same(effect, EffectPlayer.Instance.ShowDieArrowEffect(Vector3.Zero));
+        for (int i = 0; i < 30; i++) host.Step();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - bytes);
     }
 
     // The ring, an arrow and the flash frame by frame from the hand-out on.

@@ -71,12 +71,22 @@ public class CoinFlightTests
         Assert.Equal(["first", "second"], landed);
         Assert.All(Coins(host.Host.Runtime), c => Assert.False(c.ActiveSelf));
 
-        counter.FlyCoins(1, To, From, () => landed.Add("third"));
+        Action third = () => landed.Add("third");
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        counter.FlyCoins(1, To, From, third);
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
         var coins = Coins(host.Host.Runtime);
         Assert.Equal(2 * GameCoinsGroup.FLYING_SPRITES, coins.Count);
         Assert.Equal(GameCoinsGroup.FLYING_SPRITES, coins.Count(c => c.ActiveSelf));
         Assert.Contains(coins, c => c.ActiveSelf && c.Transform.Position == To + new Vector3(-0.25f, 0, 0));
-        host.Step(60);
+        // A flight on kept coins allocates nothing, in the kill or while it flies.
+        for (int i = 0; i < 60; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            host.Step();
+            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
         Assert.Equal(["first", "second", "third"], landed);
+        Assert.Equal(0, bytes);
     }
 }
