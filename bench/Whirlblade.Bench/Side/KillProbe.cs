@@ -11,7 +11,7 @@ namespace Whirlblade.Bench.Side;
 /// frames are counted until it has died and 2.5 s more have passed (coins flown, effects back in their
 /// pools, the camera shake over): the knife's contact, the death, the kill's events and their aftermath.
 /// Unmeasured kills of each kind come first, so that pools have grown; a sampled list of the types
-/// allocated follows.
+/// allocated follows, then the bytes of a spawn (<see cref="Spawns"/>).
 /// </summary>
 internal static class KillProbe
 {
@@ -25,7 +25,7 @@ internal static class KillProbe
         MonsterType.Cure, MonsterType.Path,
     ];
 
-    public static void Run(PlayLevel play, int sampledKills)
+    public static void Run(PlayLevel play, int sampledKills, int spawnRounds)
     {
         Quieten(play);
         var healed = new List<MonsterBase>(MonsterManager.Instance!.monsters);
@@ -34,8 +34,9 @@ internal static class KillProbe
         Console.WriteLine("|------|---------:|--------------:|");
         var all = new List<double>();
         foreach (var kind in Kinds)
-        {
             for (var i = 0; i < WarmKills; i++) Kill(play, kind, healed);
+        foreach (var kind in Kinds)
+        {
             long bytes = 0, frames = 0;
             for (var i = 0; i < MeasuredKills; i++)
             {
@@ -47,10 +48,52 @@ internal static class KillProbe
             Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "| {0} | {1:F0} B | {2:F0} |", kind, (double)bytes / MeasuredKills, (double)frames / MeasuredKills));
         }
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "Median over the kinds: {0:F0} B per kill", Rounds.Median(all)));
-        using var listener = new AllocationListener();
-        for (var i = 0; i < sampledKills; i++) Kill(play, Kinds[i % Kinds.Length], healed);
-        listener.Enabled = false;
-        listener.Print();
+        using (var listener = new AllocationListener())
+        {
+            for (var i = 0; i < sampledKills; i++) Kill(play, Kinds[i % Kinds.Length], healed);
+            listener.Enabled = false;
+            Console.WriteLine($"Allocation ticks over {sampledKills} more kills, by type:");
+            listener.Print();
+        }
+        Spawns(play, healed, spawnRounds);
+    }
+
+    /// <summary>
+    /// Bytes per monster a spawn point of the level's own kind allocates: a group of monsters released
+    /// 0.1 s apart at the view's top edge, counted from the release until the last has come and made
+    /// its body (a fixed step later), per monster. The monsters then leave unmeasured.
+    /// </summary>
+    private static void Spawns(PlayLevel play, List<MonsterBase> healed, int rounds)
+    {
+        const int Group = 20;
+        Console.WriteLine($"Bytes per spawned monster, groups of {Group} 0.1 s apart, {rounds} groups a kind after 5 unmeasured:");
+        Console.WriteLine("| Kind | Per spawn |");
+        Console.WriteLine("|------|----------:|");
+        var gen = play.Controller.genController!;
+        foreach (var kind in Kinds)
+        {
+            long bytes = 0;
+            for (var round = 0; round < 5 + rounds; round++)
+            {
+                var point = new GenPointInfo
+                {
+                    monsterInfo = new MonsterInfo(kind, [1_000_000, 1_000_000], [3, 3], [1f, 1f]),
+                    direction = MoveDirection.Forward,
+                    genCount = Group,
+                    genInterval = 0.1f,
+                };
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                gen.StartGenPoint(point);
+                for (var i = 0; i < 600 && !gen.IsGenComplete; i++) Frame(play, healed);
+                Frame(play, healed);
+                Frame(play, healed);
+                if (round >= 5) bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+                foreach (var m in MonsterManager.Instance!.monsters.ToArray())
+                    if (!healed.Contains(m)) MonsterManager.Instance.RemoveMonster(MonsterPoolKeys.Of(m.monsterInfo.type), m);
+                for (var i = 0; i < 30; i++) Frame(play, healed);
+            }
+            Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "| {0} | {1:F0} B |", kind, (double)bytes / rounds / Group));
+        }
     }
 
     /// <summary>Stops the scroll and plays on until every spawn point in flight has spawned all it had.</summary>
@@ -72,6 +115,8 @@ internal static class KillProbe
         m.Transform.Position = new Vector3(hero.Transform.Position2D + new Vector2(hero.Rings.marginRadius, 0), 0);
         m.Init(new MonsterInfo(kind, [1, 1], [3, 3], [1f, 1f]), 90f, hero);
         MonsterManager.Instance!.HaveBirthOneMonster(m);
+        // Its physics body is made here, as at a spawn: a spawn's cost, not the kill's.
+        _ = m.GetComponent<Whirlblade.Engine.Physics.Collider2D>()?.AttachedRigidbody;
         var before = GC.GetAllocatedBytesForCurrentThread();
         var frames = 0;
         for (; frames < MaxFramesToDie && m.IsActiveAndEnabled && m.state != MonsterState.Deathing; frames++) Frame(play, healed);

@@ -5,13 +5,13 @@ namespace Whirlblade.Bench.Side;
 
 internal static class Probe
 {
-    public static void Run(string what, int skip = 0)
+    public static void Run(string what, int skip = 0, int spawnGroups = 0)
     {
         using var play = PlayLevel.Start(9);
         for (var i = 0; i < 600; i++) play.Frame();
         if (what == "kill")
         {
-            KillProbe.Run(play, skip > 0 ? skip : 200);
+            KillProbe.Run(play, skip > 0 ? skip : 200, spawnGroups > 0 ? spawnGroups : 3);
             return;
         }
         if (what == "burst")
