@@ -279,9 +279,15 @@ public class GameController : SceneBaseController
         // callback, made once, serves them all.
         controller.shaken = target;
         controller.shakeEnded ??= () => controller.shaken!.Position = controller.cameraOrigin;
-        target.DoShakePosition(0.2f, 0.1f, 20, 90f, false, false).OnComplete(controller.shakeEnded);
+        // The camera's local position, as DoShakePosition moves it, through accessors made once.
+        controller.shakeGet ??= () => controller.shaken!.LocalPosition;
+        controller.shakeSet ??= v => controller.shaken!.LocalPosition = v;
+        Tween.ShakePosition(controller.shakeGet, controller.shakeSet, 0.2f, 0.1f, 20, 90f, false, false)
+            .SetTarget(target).OnComplete(controller.shakeEnded);
     }
 
     private Transform? shaken;
     private Action? shakeEnded;
+    private Func<Vector3>? shakeGet;
+    private Action<Vector3>? shakeSet;
 }
