@@ -13,6 +13,7 @@ namespace Whirlblade.Game.Tests.Level;
 /// (the banner and its forecast, effects handed out and recycled, texts and dropped knives made), not
 /// the frame's own work.
 /// </summary>
+[Collection(nameof(AllocationCountingRuns))]
 public class SteadyFrameAllocationTests
 {
     private const int SteadyFrames = 600;
