@@ -13,8 +13,7 @@ namespace Whirlblade.Game.Tests.Level;
 /// (the banner and its forecast, effects handed out and recycled, texts and dropped knives made), not
 /// the frame's own work.
 /// </summary>
-// Alone: beside parallel levels a steady frame was seen to allocate, once; the cause is not found yet.
-[Collection(nameof(Whirlblade.Game.Tests.Autoplay.WholeGameRuns))]
+[Collection(nameof(AllocationCountingRuns))]
 public class SteadyFrameAllocationTests
 {
     private const int SteadyFrames = 600;
@@ -23,10 +22,11 @@ public class SteadyFrameAllocationTests
     // within 2.5 s.
     private const int QuietFrames = 150;
 
-    // 9: the busy mixed level; 6: with fast monsters.
+    // 9: the busy mixed level; 6 and 12: with fast monsters, 12 with four kinds at once.
     [Theory]
     [InlineData(9)]
     [InlineData(6)]
+    [InlineData(12)]
     public void Six_hundred_steady_frames_of_a_real_level_mid_wave_allocate_nothing(int level)
     {
         // A held wall clock: the coin box and energy countdowns must not fire on a loaded machine's seconds.
