@@ -13,8 +13,7 @@ namespace Whirlblade.Game.Tests.Level;
 /// (the banner and its forecast, effects handed out and recycled, texts and dropped knives made), not
 /// the frame's own work.
 /// </summary>
-// Alone: beside parallel levels a steady frame was seen to allocate, once; the cause is not found yet.
-[Collection(nameof(Whirlblade.Game.Tests.Autoplay.WholeGameRuns))]
+[Collection(nameof(AllocationCountingRuns))]
 public class SteadyFrameAllocationTests
 {
     private const int SteadyFrames = 600;
@@ -23,11 +22,13 @@ public class SteadyFrameAllocationTests
     // within 2.5 s.
     private const int QuietFrames = 150;
 
-    // 9: the busy mixed level; 6: with fast monsters; 9 again with rings that have turned for as long
-    // as a long level plays (their knives' shapes must not drift from their bodies).
+    // 9: the busy mixed level; 6 and 12: with fast monsters, 12 with four kinds at once; 9 again with
+    // rings that have turned for as long as a long level plays (their knives' shapes must not drift
+    // from their bodies).
     [Theory]
     [InlineData(9, 0)]
     [InlineData(6, 0)]
+    [InlineData(12, 0)]
     [InlineData(9, 5)]
     public void Six_hundred_steady_frames_of_a_real_level_mid_wave_allocate_nothing(int level, int minutesOfTurning)
     {
