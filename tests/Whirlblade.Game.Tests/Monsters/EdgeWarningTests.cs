@@ -4,6 +4,8 @@ using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.Monsters;
 
+// Some cases count the bytes a reuse allocates on the thread: run alone.
+[Collection(nameof(Whirlblade.Game.Tests.Level.AllocationCountingRuns))]
 public class EdgeWarningTests
 {
     private static string BottomGroup(float delay, int progress = 0) => $$"""

@@ -4,6 +4,8 @@ using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.UI;
 
+// Some cases count the bytes a reuse allocates on the thread: run alone.
+[Collection(nameof(Whirlblade.Game.Tests.Level.AllocationCountingRuns))]
 public class CoinFlightTests
 {
     private static readonly Vector3 From = new(1, -2, 0);
