@@ -62,7 +62,7 @@ internal class DieArrowEffect : MonsterEffect
         }
         // Every burst starts from the same values, so the sequence made for the first one is rewound
         // and played again: a death allocates no tweens.
-        if (burst is { IsActive: true }) burst.Restart();
+        if (burst is { IsActive: true }) burst.Replay();
         else burst = MakeBurst(ring);
     }
 

@@ -43,7 +43,7 @@ internal class EdgeWarning : Behaviour
         o.Transform.Rotation = MathF.Atan2(-inward.X, inward.Y) * 180f / MathF.PI;
         o.Transform.LocalScale = new Vector3(SCALE, SCALE, 1);
         // A kept arrow's blink starts from the same full colour, so it is rewound rather than made again.
-        if (warning.blink is { IsActive: true } blink) blink.Restart();
+        if (warning.blink is { IsActive: true } blink) blink.Replay();
         else warning.blink = r.DoFade(0.25f, BLINK_TIME).SetLoops(-1, LoopType.Yoyo);
         warning.hideAt = Runtime.Current.Clock.Time + seconds;
         warning.expired = false;

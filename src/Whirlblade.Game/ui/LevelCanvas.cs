@@ -111,7 +111,7 @@ internal class LevelCanvas : Behaviour, ILevelWarningBanner
         if (monsterBanner is { IsActive: true, IsComplete: true })
         {
             monsterBannerDone = onDone;
-            monsterBanner.Restart();
+            monsterBanner.Replay();
         }
         else if (monsterBanner is not { IsActive: true })
         {
