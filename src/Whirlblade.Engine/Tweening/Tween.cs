@@ -140,8 +140,11 @@ public abstract partial class Tween
     {
         if (killed || parent is not null) return;
         Restart();
-        Manager.Rejoin(this);
+        (runningIn ?? Manager).Rejoin(this);
     }
+
+    /// <summary>The manager that runs this tween (another runtime's may be current when it is replayed).</summary>
+    internal TweenManager? runningIn;
 
     /// <summary>
     /// Jumps to the end of the final loop, firing OnUpdate and OnComplete (not OnStepComplete); a

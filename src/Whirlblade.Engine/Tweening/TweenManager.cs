@@ -64,6 +64,7 @@ public sealed class TweenManager
 
     internal void Add(Tween tween)
     {
+        tween.runningIn = this;
         added.Add(tween);
     }
 
