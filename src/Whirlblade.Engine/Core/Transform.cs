@@ -175,6 +175,7 @@ public sealed class Transform : Component
 
         Parent = parent;
         GameObject.Runtime.HierarchyVersion++;
+        GameObject.Runtime.Scenes.Tags.OrderChanged();
         if (parent is null) GameObject.Runtime.Scenes.AddRoot(GameObject);
         else parent.children.Add(this);
 
@@ -194,6 +195,7 @@ public sealed class Transform : Component
         if (Parent is null) return;
         Parent.children.Remove(this);
         Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
+        GameObject.Runtime.Scenes.Tags.OrderChanged();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
