@@ -11,7 +11,11 @@ public sealed class RenderListTests : IDisposable
     private readonly Camera camera;
     private int made;
 
-    public RenderListTests() => camera = RenderTestKit.MakeCamera();
+    public RenderListTests()
+    {
+        RenderSystem.Of(host.Runtime).BuildsDrawList = true;
+        camera = RenderTestKit.MakeCamera();
+    }
 
     public void Dispose() => host.Dispose();
 
