@@ -16,6 +16,10 @@ public sealed partial class RenderSystem : IFrameHook
 {
     public const string AtlasPath = "Sprites/atlas";
 
+    // World units around the view, far more than the rounding between a box test in the world and a
+    // quad's test on screen.
+    private const float OneQuadCullMargin = 0.05f;
+
     private readonly Runtime runtime;
     private readonly List<Camera> cameras = new();
     private readonly List<Canvas> canvases = new();
@@ -187,6 +191,8 @@ public sealed partial class RenderSystem : IFrameHook
             lastHeight = screen.Height;
         }
         var view = ViewRect.OfScreen(worldToScreen, screen.Width, screen.Height);
+        // Far enough out that rounding cannot put a quad that misses it on screen.
+        var surelyOut = view.Grown(OneQuadCullMargin);
         var stamp = ((long)runtime.HierarchyVersion << 32) | (uint)groupVersion;
         var count = recordCount;
         if (entries.Length < count) entries = new DrawEntry[Math.Max(count, entries.Length * 2)];
@@ -201,7 +207,13 @@ public sealed partial class RenderSystem : IFrameHook
                 var r = rec.Renderer;
                 if (r.EmitsOneQuad)
                 {
-                    // Its one quad is its own cull: make it now, to be placed after the sort.
+                    // Its one quad is its own cull: make it now, to be placed after the sort; one that
+                    // misses even the grown view cannot land on screen, and is not made.
+                    if (!r.MayBeInView(surelyOut))
+                    {
+                        ShowsNothing(ref rec, r);
+                        continue;
+                    }
                     if (!Redraw(ref rec, r)) continue;
                 }
                 else
@@ -268,19 +280,27 @@ public sealed partial class RenderSystem : IFrameHook
     {
         var first = List.QuadCount;
         r.Emit(builder);
-        rec.Generation = generation;
-        rec.TransformChanges = rec.Transform.Changes;
         if (List.QuadCount == first)
         {
-            rec.Drawn = Drawn.Nothing;
-            if (r.IsVisible) leftView.Add(r);
+            ShowsNothing(ref rec, r);
             return false;
         }
+        rec.Generation = generation;
+        rec.TransformChanges = rec.Transform.Changes;
         rec.Quad = List.Quad(first);
         List.RemoveLastQuad();
         rec.Drawn = Drawn.OneQuad;
         rec.Arriving = !r.IsVisible;
         return true;
+    }
+
+    /// <summary>A one-quad renderer shows nothing in this view until it or the view changes.</summary>
+    private void ShowsNothing(ref DrawRecord rec, Renderer r)
+    {
+        rec.Generation = generation;
+        rec.TransformChanges = rec.Transform.Changes;
+        rec.Drawn = Drawn.Nothing;
+        if (r.IsVisible) leftView.Add(r);
     }
 
     private static void MakeKeys(ref DrawRecord rec, long stamp)
