@@ -10,6 +10,11 @@ internal static class Probe
     {
         using var play = PlayLevel.Start(9);
         for (var i = 0; i < 600; i++) play.Frame();
+        if (what == "burst")
+        {
+            Burst(play);
+            return;
+        }
         if (what is "swarm" or "approach")
         {
             SwarmStepScenario.FillForProbe(play);
@@ -88,6 +93,26 @@ internal static class Probe
             else play.Frame();
         }
         if (what is "swarm") Console.WriteLine($"{stepBytes / 6000} B per fixed step");
+        foreach (var (k, v) in listener.Types.OrderByDescending(p => p.Value).Take(25)) Console.WriteLine($"{v,6} {k}");
+    }
+
+    /// <summary>
+    /// Bytes a treasure monster's burst allocates per monster it makes once the pool is warm, and the
+    /// types sampled among them: the spawn code itself, without the frames around it.
+    /// </summary>
+    private static void Burst(PlayLevel play)
+    {
+        const int Spawns = 20000;
+        var treasure = (Monster_Treasure)ObjectPool.Instance.PopItem(MonsterPoolKeys.Of(MonsterType.Treasure));
+        treasure.Init(new MonsterInfo(MonsterType.Treasure, [100, 100], [7, 7], [1, 1]), 0, play.Hero);
+        var key = MonsterPoolKeys.Of(treasure.derivedMonster);
+        for (var i = 0; i < 100; i++) ObjectPool.Instance.PushItem(key, treasure.DerivedMonster());
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < Spawns; i++) ObjectPool.Instance.PushItem(key, treasure.DerivedMonster());
+        Console.WriteLine($"{(GC.GetAllocatedBytesForCurrentThread() - before) / Spawns} B per monster of a treasure burst");
+        using var listener = new AllocationListener();
+        for (var i = 0; i < Spawns; i++) ObjectPool.Instance.PushItem(key, treasure.DerivedMonster());
+        listener.Enabled = false;
         foreach (var (k, v) in listener.Types.OrderByDescending(p => p.Value).Take(25)) Console.WriteLine($"{v,6} {k}");
     }
 

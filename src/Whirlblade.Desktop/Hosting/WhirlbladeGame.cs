@@ -179,6 +179,7 @@ internal sealed class WhirlbladeGame : Game
         screenshotTarget?.Dispose();
         blitter?.Dispose();
         renderer.Dispose();
+        input?.Dispose();
         base.UnloadContent();
     }
 

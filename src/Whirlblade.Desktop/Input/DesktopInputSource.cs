@@ -12,12 +12,18 @@ namespace Whirlblade.Desktop.Input;
 /// Mouse button 0 or the first touch as the primary pointer, in game-viewport pixels (the letterbox
 /// bars taken off); the keys held; text typed into the window since the last poll.
 /// </summary>
-internal sealed class DesktopInputSource : IInputSource
+internal sealed class DesktopInputSource : IInputSource, IDisposable
 {
     private readonly StringBuilder typed = new();
     private readonly Keys[] pressedKeys = new Keys[32];
+    private readonly PressLatch button = new();
+    private readonly SdlButtonWatch? buttonEvents;
 
-    public DesktopInputSource(GameWindow window) => window.TextInput += OnTextInput;
+    public DesktopInputSource(GameWindow window)
+    {
+        window.TextInput += OnTextInput;
+        buttonEvents = SdlButtonWatch.Start(button);
+    }
 
     /// <summary>Where the game is drawn inside the window; set by the host when the window changes.</summary>
     public GameViewport Viewport { get; set; }
@@ -59,9 +65,11 @@ internal sealed class DesktopInputSource : IInputSource
             y = sdlY;
             pressed |= sdlDown;
         }
-        snapshot.PointerPressed = pressed;
+        snapshot.PointerPressed = button.Read(pressed, ref x, ref y);
         snapshot.PointerPosition = Viewport.FromWindow(x, y);
     }
+
+    public void Dispose() => buttonEvents?.Dispose();
 
     private void OnTextInput(object? sender, TextInputEventArgs e)
     {

@@ -50,6 +50,8 @@ public sealed partial class RenderSystem : IFrameHook
     private RenderSystem(Runtime runtime)
     {
         this.runtime = runtime;
+        // A new layer list moves renderers as a group change does: their keys are made again.
+        SortingLayers = new SortingLayers(GroupsChanged);
         EventSystem = new EventSystem(runtime);
         runtime.Resources.RegisterLoader(LoadSprite);
         runtime.Resources.RegisterLoader(path => path == AtlasPath ? Atlas : null);
@@ -60,7 +62,7 @@ public sealed partial class RenderSystem : IFrameHook
     /// <summary>The render system of a runtime, made on first use.</summary>
     public static RenderSystem Of(Runtime runtime) => runtime.Services.GetOrAdd(runtime, static r => new RenderSystem(r));
 
-    public SortingLayers SortingLayers { get; } = new();
+    public SortingLayers SortingLayers { get; }
     public TextureRegistry Textures { get; } = new();
     public EventSystem EventSystem { get; }
 

@@ -2,14 +2,17 @@ namespace Whirlblade.Engine.Rendering;
 
 /// <summary>
 /// What draws by sorting layer, then order: renderers, sorting groups and canvases. The layer is named;
-/// its place in the runtime's list is looked up when it is set and again as the object wakes, since the
-/// game may set its own list at start-up.
+/// its place in the runtime's list is looked up when it is set, as the object wakes, and again when the
+/// game sets a new list.
 /// </summary>
 public abstract class SortedBehaviour : Behaviour
 {
     private string sortingLayerName = "Default";
     private int sortingOrder;
-    internal int SortingLayerIndex = -1;
+    private int sortingLayerIndex = -1;
+    // The list the index was read from, and its version then.
+    private SortingLayers? layers;
+    private int layersVersion;
     /// <summary>When it joined the draw lists, for ties on layer and order.</summary>
     internal int Sequence;
 
@@ -18,9 +21,21 @@ public abstract class SortedBehaviour : Behaviour
         get => sortingLayerName;
         set
         {
-            SortingLayerIndex = RenderSystem.Of(GameObject.Runtime).SortingLayers.IndexOf(value);
+            var list = RenderSystem.Of(GameObject.Runtime).SortingLayers;
+            var index = list.IndexOf(value);
             sortingLayerName = value;
+            Remember(list, index);
             SortingChanged();
+        }
+    }
+
+    /// <summary>The layer's place in the runtime's list; −1 until it is first looked up.</summary>
+    internal int SortingLayerIndex
+    {
+        get
+        {
+            if (layers is not null && layersVersion != layers.Version) Remember(layers, layers.IndexOf(sortingLayerName));
+            return sortingLayerIndex;
         }
     }
 
@@ -39,5 +54,12 @@ public abstract class SortedBehaviour : Behaviour
     {
     }
 
-    private protected void ResolveSortingLayer(RenderSystem system) => SortingLayerIndex = system.SortingLayers.IndexOf(sortingLayerName);
+    private protected void ResolveSortingLayer(RenderSystem system) => Remember(system.SortingLayers, system.SortingLayers.IndexOf(sortingLayerName));
+
+    private void Remember(SortingLayers list, int index)
+    {
+        sortingLayerIndex = index;
+        layers = list;
+        layersVersion = list.Version;
+    }
 }

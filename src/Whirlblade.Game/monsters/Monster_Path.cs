@@ -3,7 +3,8 @@ using Whirlblade.Engine;
 
 /// <summary>
 /// Patrols a closed loop of world points given by the terrain, at full speed whatever happens: hits
-/// neither push nor slow it, and pausing the monsters does not stop it.
+/// neither push nor slow it, and pausing the monsters does not stop it. Given no loop, it patrols
+/// between where it came in and where the hero was, so it still comes within the rings' reach.
 /// </summary>
 internal class Monster_Path : MonsterBase
 {
@@ -35,6 +36,11 @@ internal class Monster_Path : MonsterBase
     {
         base.Init(info, direction, hero);
         Transform.Rotation = 0;
+        if (path.Length < 2 && hero.IsAlive())
+        {
+            var at = hero!.Transform.Position;
+            Setup([Transform.Position, new Vector3(at.X, at.Y, 0)]);
+        }
     }
 
     protected override void FixedUpdate()
@@ -50,7 +56,7 @@ internal class Monster_Path : MonsterBase
         HeadFor(path[pathIdx], lastNode);
     }
 
-    /// <summary>A pooled path monster forgets its loop; one spawned without a loop stands still.</summary>
+    /// <summary>A pooled path monster forgets its loop: the next spawn gives it its own.</summary>
     protected override void OnDisable() => path = [];
 
     protected override void KnockBack(GameObject source) { }

@@ -32,7 +32,7 @@ internal class Monster_Treasure : MonsterAutomaticPilot
 
     public MonsterBase DerivedMonster()
     {
-        var m = ObjectPool.Instance.PopItem(derivedMonster.ToString());
+        var m = ObjectPool.Instance.PopItem(MonsterPoolKeys.Of(derivedMonster));
         m.Transform.SetParent(Transform.Parent, false);
         m.Transform.LocalPosition = Transform.LocalPosition;
         InitDerived(m);

@@ -31,12 +31,15 @@ public sealed class HomeWindowTests : IDisposable
         return run;
     }
 
-    [DesktopFact(needsXdotool: true)]
-    public void ClickingStartOnTheHomeScreenReachesThePlayScene()
+    [DesktopTheory(needsXdotool: true)]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ClickingStartOnTheHomeScreenReachesThePlayScene(bool instant)
     {
         using var run = StartAtHome(out var window);
 
-        Xdotool.Click(window, StartButton.X, StartButton.Y);
+        if (instant) Xdotool.InstantClick(window, StartButton.X, StartButton.Y);
+        else Xdotool.Click(window, StartButton.X, StartButton.Y);
 
         run.WaitForStderr("Scene \"TerrainScene\" loaded.", StepTimeout);
         Assert.Equal(0, run.Terminate(TimeSpan.FromSeconds(20)));

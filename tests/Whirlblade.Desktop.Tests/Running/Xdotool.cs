@@ -72,6 +72,14 @@ internal static class Xdotool
         Thread.Sleep(HoldMs);
     }
 
+    /// <summary>A press and release sent at once, as a touchpad tap or a quick finger gives them: both land between two frames.</summary>
+    public static void InstantClick(string window, int x, int y)
+    {
+        PointAt(window, x, y);
+        Run("click", "1");
+        Thread.Sleep(HoldMs);
+    }
+
     /// <summary>Types text as key presses; the program takes it from the window's text events.</summary>
     public static void Type(string text)
     {

@@ -175,6 +175,32 @@ public sealed class RenderListTests : IDisposable
         Assert.Equal(["a", "b"], DrawnOrder(a, b));
     }
 
+    [Fact]
+    public void ANewLayerListAfterTheFirstFrameReordersRenderersGroupsAndCanvases()
+    {
+        var back = Add("back", "Background", 0);
+        var plain = Add("plain", "Default", 0);
+        var groupObject = new GameObject("group");
+        groupObject.AddComponent<SortingGroup>().SortingLayerName = "Foreground";
+        var grouped = Add("grouped", "Default", 0, parent: groupObject.Transform);
+        var effect = Add("effect", "Effect", 0);
+        var top = MakeCanvasWithImage("top", 0, new Color(0.1f, 0.2f, 0.3f));
+        top.GetComponentInParent<Canvas>()!.SortingLayerName = "UI";
+        var under = MakeCanvasWithImage("under", 0, new Color(0.4f, 0.5f, 0.6f));
+        under.GetComponentInParent<Canvas>()!.SortingLayerName = "Background";
+        host.Step();
+        Assert.Equal(["back", "plain", "grouped", "effect"], DrawnOrder(back, plain, grouped, effect));
+        Assert.Equal([under.Color, top.Color], CanvasColours());
+
+        RenderSystem.Of(host.Runtime).SortingLayers.SetLayers("Effect", "Foreground", "Default", "UI", "Background");
+        host.Step();
+
+        Assert.Equal([top.Color, under.Color], CanvasColours());
+        Assert.Equal(["effect", "grouped", "plain", "back"], DrawnOrder(back, plain, grouped, effect));
+    }
+
+    private Color[] CanvasColours() => List.Quads[List.WorldQuadCount..].ToArray().Select(q => q.Color).ToArray();
+
     // The view is 10.8 units wide: x from −5.4 to 5.4.
     [Theory]
     [InlineData(1000, 0.5f, false, 0f, 9.3f, true)]   // a 10-unit strip centred 3.9 past the edge reaches 1.1 in

@@ -52,4 +52,17 @@ public sealed class SortingLayerTests : IDisposable
         Assert.Equal(0, sorted.SortingLayerIndex);
         Assert.Equal(-4, sorted.SortingOrder);
     }
+
+    [Fact]
+    public void A_refused_list_leaves_the_current_one_whole()
+    {
+        var layers = RenderSystem.Of(host.Runtime).SortingLayers;
+        layers.SetLayers("UI", "Default", "Effect");
+
+        Assert.Throws<ArgumentException>(() => layers.SetLayers("Background", "Default", "Background", "UI"));
+
+        Assert.Equal(["UI", "Default", "Effect"], layers.Names);
+        Assert.Equal(2, layers.IndexOf("Effect"));
+        Assert.False(layers.Contains("Background"));
+    }
 }

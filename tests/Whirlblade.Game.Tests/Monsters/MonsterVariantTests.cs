@@ -262,6 +262,36 @@ public class MonsterVariantTests
         Assert.Equal(2, path.Transform.Position2D.Y, 4);
     }
 
+    /// <summary>The spawner gives no loop when the terrain has none for it; a pooled monster has forgotten its last one.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_path_monster_without_a_loop_patrols_between_where_it_came_in_and_the_hero(bool hadALoopBefore)
+    {
+        var (scope, _, _) = Scene();
+        using var s = scope;
+        var hero = new GameObject("Hero").AddComponent<PlayerItem>();
+        hero.Transform.Position = new Vector3(0, 1, 0);
+        Monster_Path? earlier = null;
+        if (hadALoopBefore)
+        {
+            earlier = Pop<Monster_Path>(MonsterType.Path, hp: 1000, speed: 2);
+            earlier.Setup([new Vector3(-5, -5, 0), new Vector3(-5, 5, 0)]);
+            ObjectPool.Instance.PushItem(MonsterType.Path.ToString(), earlier);
+        }
+        var path = (Monster_Path)ObjectPool.Instance.PopItem(MonsterType.Path.ToString());
+        if (earlier is not null) Assert.Same(earlier, path);
+        path.Transform.Position = new Vector3(4, 1, 0);
+        path.Init(new MonsterInfo(MonsterType.Path, [1000, 1000], [7, 7], [2, 2]), 0, hero);
+
+        scope.Host.RunSeconds(1f);
+        Assert.InRange(Vector2.Distance(path.Transform.Position2D, new Vector2(2, 1)), 0f, 0.1f);
+        // Past the hero's spot at 2 s, then back towards the entry.
+        scope.Host.RunSeconds(1.5f);
+        Assert.InRange(Vector2.Distance(path.Transform.Position2D, new Vector2(1, 1)), 0f, 0.1f);
+        Assert.Equal(0, path.pathIdx);
+    }
+
     [Fact]
     public void A_three_point_patrol_goes_round_in_order()
     {
