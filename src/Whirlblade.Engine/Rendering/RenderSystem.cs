@@ -209,9 +209,10 @@ public sealed partial class RenderSystem : IFrameHook
                 var r = rec.Renderer;
                 if (r.EmitsOneQuad)
                 {
-                    // Its one quad is its own cull: make it now, to be placed after the sort; one that
-                    // misses even the grown view cannot land on screen, and is not made.
-                    if (!r.MayBeInView(surelyOut))
+                    // Its one quad is its own cull: make it now, to be placed after the sort. One that
+                    // showed nothing last time is first held against the grown view: missing even that,
+                    // it cannot land on screen, and is not made.
+                    if (rec.Drawn != Drawn.OneQuad && !r.MayBeInView(surelyOut))
                     {
                         ShowsNothing(ref rec, r);
                         continue;
