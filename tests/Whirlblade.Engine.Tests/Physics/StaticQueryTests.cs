@@ -94,6 +94,17 @@ public sealed class StaticQueryTests : IDisposable
             Assert.Equal("wall", Physics2D.OverlapPoint(at + new Vector2(-0.45f, 1.95f), WallMask)?.Name);
             Assert.Null(Physics2D.OverlapPoint(at + new Vector2(-0.55f, 0f), WallMask));
         }
+        // Turning where it stands, a quarter turn in 18 steps: its long side swings out of its old box.
+        var centre = wall.Transform.Position2D;
+        for (var step = 1; step <= 18; step++)
+        {
+            wall.Transform.Rotation = step * 5f;
+            host.StepFixed(1);
+            var tip = centre + 1.9f * new Vector2(-MathF.Sin(step * 5f * MathF.PI / 180f), MathF.Cos(step * 5f * MathF.PI / 180f));
+            Assert.Equal("wall", Physics2D.OverlapPoint(tip, WallMask)?.Name);
+        }
+        Assert.Equal("wall", Physics2D.OverlapPoint(centre + new Vector2(-1.9f, 0f), WallMask)?.Name);
+        Assert.Null(Physics2D.OverlapPoint(centre + new Vector2(0f, 1.9f), WallMask));
     }
 
     /// <summary>
