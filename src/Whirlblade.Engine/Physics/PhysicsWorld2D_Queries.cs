@@ -275,10 +275,9 @@ public sealed partial class PhysicsWorld2D
             case PolygonShape polygon:
                 Collision.CollidePolygonAndCircle(ref manifold, polygon, ref bodyXf, queryCircle, ref circleXf);
                 return manifold.PointCount > 0;
-            case ChainShape chain:
-                var points = chain.Vertices;
+            case EdgeShape edge:
                 // A lone edge, no neighbours: its ends count as its own.
-                queryEdge.Set(points[child], points[child + 1 < points.Count ? child + 1 : 0]);
+                queryEdge.Set(edge.Vertex1, edge.Vertex2);
                 Collision.CollideEdgeAndCircle(ref manifold, queryEdge, ref bodyXf, queryCircle, ref circleXf);
                 return manifold.PointCount > 0;
             default:

@@ -14,8 +14,7 @@ namespace Whirlblade.Game.Tests.Level;
 /// (the banner and its forecast, effects handed out and recycled, texts and dropped knives made), not
 /// the frame's own work.
 /// </summary>
-// Alone: beside parallel levels a steady frame was seen to allocate, once; the cause is not found yet.
-[Collection(nameof(Whirlblade.Game.Tests.Autoplay.WholeGameRuns))]
+[Collection(nameof(AllocationCountingRuns))]
 public class SteadyFrameAllocationTests
 {
     private const int SteadyFrames = 600;
@@ -24,10 +23,12 @@ public class SteadyFrameAllocationTests
     // within 2.5 s.
     private const int QuietFrames = 150;
 
-    // 9: the busy mixed level; 6: with fast monsters. Drawn as on screen, and headless (no draw list).
+    // 9: the busy mixed level; 6 and 12: with fast monsters, 12 with four kinds at once. Drawn as on
+    // screen, and 9 also headless (no draw list).
     [Theory]
     [InlineData(9, true)]
     [InlineData(6, true)]
+    [InlineData(12, true)]
     [InlineData(9, false)]
     public void Six_hundred_steady_frames_of_a_real_level_mid_wave_allocate_nothing(int level, bool drawList)
     {
