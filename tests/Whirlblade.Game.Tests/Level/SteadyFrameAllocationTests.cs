@@ -1,6 +1,7 @@
 using System.Numerics;
 using Whirlblade.Engine;
 using Whirlblade.Engine.Native;
+using Whirlblade.Engine.Rendering;
 using Whirlblade.Engine.Testing;
 using Whirlblade.Game.Tests.Support;
 
@@ -22,15 +23,18 @@ public class SteadyFrameAllocationTests
     // within 2.5 s.
     private const int QuietFrames = 150;
 
-    // 9: the busy mixed level; 6 and 12: with fast monsters, 12 with four kinds at once.
+    // 9: the busy mixed level; 6 and 12: with fast monsters, 12 with four kinds at once. Drawn as on
+    // screen, and 9 also headless (no draw list).
     [Theory]
-    [InlineData(9)]
-    [InlineData(6)]
-    [InlineData(12)]
-    public void Six_hundred_steady_frames_of_a_real_level_mid_wave_allocate_nothing(int level)
+    [InlineData(9, true)]
+    [InlineData(6, true)]
+    [InlineData(12, true)]
+    [InlineData(9, false)]
+    public void Six_hundred_steady_frames_of_a_real_level_mid_wave_allocate_nothing(int level, bool drawList)
     {
         // A held wall clock: the coin box and energy countdowns must not fire on a loaded machine's seconds.
         using var host = GameTestHost.Create().WithManualClock().WithStrongLoadout().WithLevel(level).Build();
+        RenderSystem.Of(host.Runtime).BuildsDrawList = drawList;
         var (controller, play) = StartMidWave(host);
         var canvas = (LevelCanvas)TerrainCreateManager.Instance!.levelCanvas!;
 
@@ -64,6 +68,7 @@ public class SteadyFrameAllocationTests
     public void Steady_hitting_allocates_nothing()
     {
         using var host = GameTestHost.Create().WithManualClock().WithStrongLoadout().WithLevel(9).Build();
+        RenderSystem.Of(host.Runtime).BuildsDrawList = true;
         var (controller, play) = StartMidWave(host);
         var held = new List<MonsterBase>();
         foreach (var m in MonsterManager.Instance!.monsters)
