@@ -24,18 +24,21 @@ public class SteadyFrameAllocationTests
     private const int QuietFrames = 150;
 
     // 9: the busy mixed level; 6 and 12: with fast monsters, 12 with four kinds at once. Drawn as on
-    // screen, and 9 also headless (no draw list).
+    // screen, and 9 also headless (no draw list); 9 again with rings that have turned for as long as a
+    // long level plays (their knives' shapes must not drift from their bodies).
     [Theory]
-    [InlineData(9, true)]
-    [InlineData(6, true)]
-    [InlineData(12, true)]
-    [InlineData(9, false)]
-    public void Six_hundred_steady_frames_of_a_real_level_mid_wave_allocate_nothing(int level, bool drawList)
+    [InlineData(9, true, 0)]
+    [InlineData(6, true, 0)]
+    [InlineData(12, true, 0)]
+    [InlineData(9, false, 0)]
+    [InlineData(9, true, 5)]
+    public void Six_hundred_steady_frames_of_a_real_level_mid_wave_allocate_nothing(int level, bool drawList, int minutesOfTurning)
     {
         // A held wall clock: the coin box and energy countdowns must not fire on a loaded machine's seconds.
         using var host = GameTestHost.Create().WithManualClock().WithStrongLoadout().WithLevel(level).Build();
         RenderSystem.Of(host.Runtime).BuildsDrawList = drawList;
         var (controller, play) = StartMidWave(host);
+        for (var i = 0; i < minutesOfTurning * 60 * 60; i++) controller.player!.Rings.Turn(1f, 1f / 60f);
         var canvas = (LevelCanvas)TerrainCreateManager.Instance!.levelCanvas!;
 
         var steady = 0;
