@@ -59,6 +59,7 @@ public class RenderBench
 
         host = new TestHost(7, new FolderAssetSource(assetsFolder));
         system = RenderSystem.Of(host.Runtime);
+        system.BuildsDrawList = true;
         var texture = system.Textures.GetOrAdd("Sprites/bench.png", 256, 256);
         var camera = new GameObject("camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
         camera.OrthographicSize = 9.6f;

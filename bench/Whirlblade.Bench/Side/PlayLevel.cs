@@ -3,6 +3,7 @@ using System.Reflection;
 using Core;
 using Whirlblade.Engine;
 using Whirlblade.Engine.Native;
+using Whirlblade.Engine.Rendering;
 using Whirlblade.Engine.Testing;
 
 namespace Whirlblade.Bench.Side;
@@ -20,6 +21,8 @@ internal sealed class PlayLevel : IDisposable
     private PlayLevel(int level)
     {
         Host = TestHost.WithRepositoryAssets();
+        // A player's frame: the list is built as for drawing.
+        RenderSystem.Of(Host.Runtime).BuildsDrawList = true;
         var services = new GameObject("GameServices");
         services.AddComponent<CountDownCenter>();
         EngineObject.DontDestroyOnLoad(services);

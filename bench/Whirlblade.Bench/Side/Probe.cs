@@ -1,4 +1,3 @@
-using System.Diagnostics.Tracing;
 using System.Reflection;
 using Whirlblade.Engine;
 
@@ -6,10 +5,15 @@ namespace Whirlblade.Bench.Side;
 
 internal static class Probe
 {
-    public static void Run(string what, int skip = 0)
+    public static void Run(string what, int skip = 0, int spawnGroups = 0)
     {
         using var play = PlayLevel.Start(9);
         for (var i = 0; i < 600; i++) play.Frame();
+        if (what == "kill")
+        {
+            KillProbe.Run(play, skip > 0 ? skip : 200, spawnGroups > 0 ? spawnGroups : 3);
+            return;
+        }
         if (what == "burst")
         {
             Burst(play);
@@ -74,7 +78,7 @@ internal static class Probe
                 for (var i = 0; i < 10; i++) play.Frame();
                 l2.Enabled = true;
             }
-            foreach (var (k, v) in l2.Types.OrderByDescending(p => p.Value).Take(25)) Console.WriteLine($"{v,6} {k}");
+            l2.Print();
             return;
         }
         using var listener = new AllocationListener();
@@ -93,7 +97,7 @@ internal static class Probe
             else play.Frame();
         }
         if (what is "swarm") Console.WriteLine($"{stepBytes / 6000} B per fixed step");
-        foreach (var (k, v) in listener.Types.OrderByDescending(p => p.Value).Take(25)) Console.WriteLine($"{v,6} {k}");
+        listener.Print();
     }
 
     /// <summary>
@@ -113,25 +117,6 @@ internal static class Probe
         using var listener = new AllocationListener();
         for (var i = 0; i < Spawns; i++) ObjectPool.Instance.PushItem(key, treasure.DerivedMonster());
         listener.Enabled = false;
-        foreach (var (k, v) in listener.Types.OrderByDescending(p => p.Value).Take(25)) Console.WriteLine($"{v,6} {k}");
-    }
-
-    private sealed class AllocationListener : EventListener
-    {
-        public readonly Dictionary<string, int> Types = new();
-        public volatile bool Enabled = true;
-
-        protected override void OnEventSourceCreated(EventSource source)
-        {
-            if (source.Name == "Microsoft-Windows-DotNETRuntime") EnableEvents(source, EventLevel.Verbose, (EventKeywords)0x1);
-        }
-
-        protected override void OnEventWritten(EventWrittenEventArgs e)
-        {
-            if (!Enabled || e.EventName is null || !e.EventName.StartsWith("GCAllocationTick", StringComparison.Ordinal)) return;
-            var i = e.PayloadNames!.IndexOf("TypeName");
-            var name = i >= 0 ? e.Payload![i]?.ToString() ?? "?" : "?";
-            lock (Types) Types[name] = Types.GetValueOrDefault(name) + 1;
-        }
+        listener.Print();
     }
 }

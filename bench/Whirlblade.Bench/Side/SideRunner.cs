@@ -21,7 +21,7 @@ internal static class SideRunner
             case "startup": StartupScenario.Run(rounds, args.Length > 2 ? args[2] : null); break;
             case "render": RenderScenario.Run(rounds); break;
             case "autoplay": AutoplaySpeedScenario.Run(args.Length > 1 ? rounds : 1, args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : PlayerDataManager.LAST_LEVEL); break;
-            case "probe": Probe.Run(args.Length > 1 ? args[1] : "frame", args.Length > 2 ? int.Parse(args[2]) : 0); break;
+            case "probe": Probe.Run(args.Length > 1 ? args[1] : "frame", args.Length > 2 ? int.Parse(args[2]) : 0, args.Length > 3 ? int.Parse(args[3]) : 0); break;
             case "all":
                 // Each in a process of its own: the game keeps process-wide state (its singletons and
                 // event bus) that one played level leaves behind for the next.

@@ -10,7 +10,8 @@ namespace Whirlblade.Desktop.Input;
 
 /// <summary>
 /// Mouse button 0 or the first touch as the primary pointer, in game-viewport pixels (the letterbox
-/// bars taken off); the keys held; text typed into the window since the last poll.
+/// bars taken off); the keys held (a tap shorter than a frame included); text typed into the window
+/// since the last poll.
 /// </summary>
 internal sealed class DesktopInputSource : IInputSource, IDisposable
 {
@@ -18,10 +19,16 @@ internal sealed class DesktopInputSource : IInputSource, IDisposable
     private readonly Keys[] pressedKeys = new Keys[32];
     private readonly PressLatch button = new();
     private readonly SdlButtonWatch? buttonEvents;
+    // Keys are polled once a frame too: their events catch a tap shorter than a frame.
+    private readonly KeyLatch keyLatch = new();
+    private readonly GameWindow window;
 
     public DesktopInputSource(GameWindow window)
     {
+        this.window = window;
         window.TextInput += OnTextInput;
+        window.KeyDown += OnKeyDown;
+        window.KeyUp += OnKeyUp;
         buttonEvents = SdlButtonWatch.Start(button);
     }
 
@@ -35,11 +42,8 @@ internal sealed class DesktopInputSource : IInputSource, IDisposable
         var keyboard = Keyboard.GetState();
         var count = Math.Min(keyboard.GetPressedKeyCount(), pressedKeys.Length);
         if (count > 0) keyboard.GetPressedKeys(pressedKeys);
-        for (var i = 0; i < count; i++)
-        {
-            var code = KeyMap.ToKeyCode(pressedKeys[i]);
-            if (code != KeyCode.None) keys.Add(code);
-        }
+        for (var i = 0; i < count; i++) keyLatch.Polled(KeyMap.ToKeyCode(pressedKeys[i]));
+        keyLatch.Read(keys);
 
         typedText.Append(typed);
         typed.Clear();
@@ -69,7 +73,17 @@ internal sealed class DesktopInputSource : IInputSource, IDisposable
         snapshot.PointerPosition = Viewport.FromWindow(x, y);
     }
 
-    public void Dispose() => buttonEvents?.Dispose();
+    public void Dispose()
+    {
+        window.TextInput -= OnTextInput;
+        window.KeyDown -= OnKeyDown;
+        window.KeyUp -= OnKeyUp;
+        buttonEvents?.Dispose();
+    }
+
+    private void OnKeyDown(object? sender, InputKeyEventArgs e) => keyLatch.Down(KeyMap.ToKeyCode(e.Key));
+
+    private void OnKeyUp(object? sender, InputKeyEventArgs e) => keyLatch.Up(KeyMap.ToKeyCode(e.Key));
 
     private void OnTextInput(object? sender, TextInputEventArgs e)
     {

@@ -84,10 +84,21 @@ public abstract class Behaviour : Component
     public void StopAllRoutines() => GameObject.Runtime.Routines.StopAll(this);
 
     /// <summary>Calls the action after a delay in scaled seconds, unless this behaviour is disabled first.</summary>
-    public Routine Invoke(Action action, float delay) => StartRoutine(Routine.Delayed(action, delay));
+    public Routine Invoke(Action action, float delay) => StartCall(action, Routine.WaitKind.ScaledTime, delay);
 
     /// <summary>Calls the action after a delay in real seconds, unaffected by the time scale.</summary>
-    public Routine InvokeRealtime(Action action, float delay) => StartRoutine(Routine.DelayedRealtime(action, delay));
+    public Routine InvokeRealtime(Action action, float delay) => StartCall(action, Routine.WaitKind.RealTime, delay);
+
+    /// <summary>Calls the action at the end of this frame, after rendering, unless this behaviour is disabled first.</summary>
+    public Routine InvokeAtEndOfFrame(Action action) => StartCall(action, Routine.WaitKind.EndOfFrame, 0f);
+
+    private Routine StartCall(Action action, Routine.WaitKind wait, float delay)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        if (!IsActiveAndEnabled)
+            throw new InvalidOperationException($"Cannot start a routine on inactive {GetType().Name} of \"{Name}\".");
+        return GameObject.Runtime.Routines.Start(this, action, wait, delay);
+    }
 
     /// <summary>Stops every routine and pending invoke of this behaviour.</summary>
     public void CancelInvokes() => StopAllRoutines();

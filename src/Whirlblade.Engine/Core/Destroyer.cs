@@ -64,6 +64,7 @@ internal sealed class Destroyer(Runtime runtime)
             if (list[i] is Behaviour b && b.Awoken) b.OnDestroy();
         for (var i = 0; i < list.Count; i++) list[i].IsDestroyed = true;
         go.IsDestroyed = true;
+        runtime.Scenes.Tags.Destroyed(go);
         if (!detach) return;
         if (t.Parent is null) runtime.Scenes.RemoveRoot(go);
         else t.Parent.DetachChildForDestroy(t);

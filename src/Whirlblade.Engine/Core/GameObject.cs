@@ -7,14 +7,30 @@ namespace Whirlblade.Engine;
 /// </summary>
 public sealed class GameObject : EngineObject
 {
+    public const string Untagged = "Untagged";
+
     private readonly List<Component> components = new(4);
     private bool activeSelf = true;
+    private string tag = Untagged;
 
     internal Runtime Runtime { get; }
     internal bool AwaitingWake { get; set; }
 
     public Transform Transform { get; }
-    public string Tag { get; set; } = "Untagged";
+    public string Tag
+    {
+        get => tag;
+        set
+        {
+            if (tag == value) return;
+            var old = tag;
+            tag = value;
+            if (!IsDestroyed) Runtime.Scenes.Tags.Retag(this, old, value);
+        }
+    }
+
+    /// <summary>Place in a walk of the scene, for keeping searches by tag in scene order (see <see cref="TagIndex"/>).</summary>
+    internal int SceneNumber;
     private int layer;
 
     public int Layer

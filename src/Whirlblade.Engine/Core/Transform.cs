@@ -13,6 +13,9 @@ public sealed class Transform : Component
     private Vector3 localPosition;
     private float localRotation;
     private Vector3 localScale = Vector3.One;
+    // Scale then rotation, kept between changes of either: most moves change the position alone.
+    private Matrix3x2 scaleRotation = Matrix3x2.Identity;
+    private bool scaleRotationStale;
     private Matrix3x2 localToWorld = Matrix3x2.Identity;
     private Matrix3x2 worldToLocal = Matrix3x2.Identity;
     private float worldZ;
@@ -34,13 +37,23 @@ public sealed class Transform : Component
     public float LocalRotation
     {
         get => localRotation;
-        set { localRotation = value; Invalidate(); }
+        set
+        {
+            localRotation = value;
+            scaleRotationStale = true;
+            Invalidate();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set { localScale = value; Invalidate(); }
+        set
+        {
+            localScale = value;
+            scaleRotationStale = true;
+            Invalidate();
+        }
     }
 
     public Vector3 Position
@@ -175,6 +188,7 @@ public sealed class Transform : Component
 
         Parent = parent;
         GameObject.Runtime.HierarchyVersion++;
+        GameObject.Runtime.Scenes.Tags.OrderChanged();
         if (parent is null) GameObject.Runtime.Scenes.AddRoot(GameObject);
         else parent.children.Add(this);
 
@@ -194,6 +208,7 @@ public sealed class Transform : Component
         if (Parent is null) return;
         Parent.children.Remove(this);
         Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
+        GameObject.Runtime.Scenes.Tags.OrderChanged();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -240,8 +255,13 @@ public sealed class Transform : Component
     private void Refresh()
     {
         if (!dirty) return;
-        var r = localRotation * (MathF.PI / 180f);
-        var local = Matrix3x2.CreateScale(localScale.X, localScale.Y) * Matrix3x2.CreateRotation(r);
+        if (scaleRotationStale)
+        {
+            var r = localRotation * (MathF.PI / 180f);
+            scaleRotation = Matrix3x2.CreateScale(localScale.X, localScale.Y) * Matrix3x2.CreateRotation(r);
+            scaleRotationStale = false;
+        }
+        var local = scaleRotation;
         local.M31 = localPosition.X;
         local.M32 = localPosition.Y;
         if (Parent is null)

@@ -34,7 +34,23 @@ public sealed class EdgeCollider2D : Collider2D
             if (vertices.Count > 0 && (v - vertices[^1]).Length() < MinSegment) continue;
             vertices.Add(v);
         }
-        if (vertices.Count < 2) return;
-        AddFixture(body, new ChainShape(vertices, false));
+        // One edge per segment, told its neighbours as a chain's segment is, so contacts along the chain
+        // stay smooth. Not Aether's chain shape: it collides and casts rays through one edge object shared
+        // by every world in the process, which runtimes stepping on other threads overwrite mid-contact.
+        for (var i = 0; i + 1 < vertices.Count; i++)
+        {
+            var edge = new EdgeShape(vertices[i], vertices[i + 1]);
+            if (i > 0)
+            {
+                edge.Vertex0 = vertices[i - 1];
+                edge.HasVertex0 = true;
+            }
+            if (i + 2 < vertices.Count)
+            {
+                edge.Vertex3 = vertices[i + 2];
+                edge.HasVertex3 = true;
+            }
+            AddFixture(body, edge);
+        }
     }
 }

@@ -38,7 +38,7 @@ public sealed partial class PhysicsWorld2D
     internal PhysicsWorld2D(Runtime runtime)
     {
         this.runtime = runtime;
-        world = new World(AVector2.Zero);
+        world = new World(new SolidPairBroadPhase()) { Gravity = AVector2.Zero };
         world.ContactManager.ContactFilter = ShouldMakeContact;
         world.ContactManager.PreSolve = DisableTriggerResponse;
         Array.Fill(layerMasks, ~0);

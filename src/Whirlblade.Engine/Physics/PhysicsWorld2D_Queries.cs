@@ -168,11 +168,28 @@ public sealed partial class PhysicsWorld2D
     {
         var c = (Collider2D)fixture.Tag;
         if (!Passes(c)) return -1f;
+        var p = AetherConvert.ToNumerics(point);
+        var n = AetherConvert.ToNumerics(normal);
+        // The search is cut at the nearest hit so far: a later one is nearer or as near.
+        if (rayCollider is not null && fraction == rayFraction && !BreaksTie(c, p, n, rayCollider, rayPoint, rayNormal)) return fraction;
         rayCollider = c;
-        rayPoint = AetherConvert.ToNumerics(point);
-        rayNormal = AetherConvert.ToNumerics(normal);
+        rayPoint = p;
+        rayNormal = n;
         rayFraction = fraction;
         return fraction;
+    }
+
+    /// <summary>
+    /// Between two hits at the same distance (a ray through a corner), the lower collider id, then the
+    /// smaller normal and point, so the answer does not hang on the order a tree was searched in.
+    /// </summary>
+    private static bool BreaksTie(Collider2D c, Vector2 point, Vector2 normal, Collider2D other, Vector2 otherPoint, Vector2 otherNormal)
+    {
+        if (c.Id != other.Id) return c.Id < other.Id;
+        if (normal.X != otherNormal.X) return normal.X < otherNormal.X;
+        if (normal.Y != otherNormal.Y) return normal.Y < otherNormal.Y;
+        if (point.X != otherPoint.X) return point.X < otherPoint.X;
+        return point.Y < otherPoint.Y;
     }
 
     private float OnRayHitAll(Fixture fixture, AVector2 point, AVector2 normal, float fraction)
@@ -191,20 +208,23 @@ public sealed partial class PhysicsWorld2D
         for (var i = 0; i < found; i++)
         {
             if (buffer[i].Collider != c) continue;
-            if (buffer[i].Distance <= distance) return;
+            if (!Precedes(distance, c, point, normal, in buffer[i])) return;
             // A nearer part of the same collider (a split polygon): drop the old entry.
             Array.Copy(buffer, i + 1, buffer, i, found - i - 1);
             found--;
             break;
         }
         var at = found;
-        while (at > 0 && buffer[at - 1].Distance > distance) at--;
+        while (at > 0 && Precedes(distance, c, point, normal, in buffer[at - 1])) at--;
         if (at >= buffer.Length) return;
         var end = Math.Min(found, buffer.Length - 1);
         if (end > at) Array.Copy(buffer, at, buffer, at + 1, end - at);
         buffer[at] = new RaycastHit2D(c, point, normal, distance, fraction);
         if (found < buffer.Length) found++;
     }
+
+    private static bool Precedes(float distance, Collider2D c, Vector2 point, Vector2 normal, in RaycastHit2D hit) =>
+        distance < hit.Distance || (distance == hit.Distance && BreaksTie(c, point, normal, hit.Collider!, hit.Point, hit.Normal));
 
     private int QueryCircle(Vector2 center, float radius, int layerMask)
     {
@@ -255,10 +275,9 @@ public sealed partial class PhysicsWorld2D
             case PolygonShape polygon:
                 Collision.CollidePolygonAndCircle(ref manifold, polygon, ref bodyXf, queryCircle, ref circleXf);
                 return manifold.PointCount > 0;
-            case ChainShape chain:
-                var points = chain.Vertices;
+            case EdgeShape edge:
                 // A lone edge, no neighbours: its ends count as its own.
-                queryEdge.Set(points[child], points[child + 1 < points.Count ? child + 1 : 0]);
+                queryEdge.Set(edge.Vertex1, edge.Vertex2);
                 Collision.CollideEdgeAndCircle(ref manifold, queryEdge, ref bodyXf, queryCircle, ref circleXf);
                 return manifold.PointCount > 0;
             default:

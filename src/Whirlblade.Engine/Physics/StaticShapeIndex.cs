@@ -9,9 +9,14 @@ namespace Whirlblade.Engine.Physics;
 /// which layers have a collider on a rigidbody. A query whose layers hold only such static colliders
 /// searches this tree instead of the world's, where a swarm's moving bodies crowd every probe. Both
 /// trees hold the same fixtures of those layers, and the exact shape tests decide, so the answers match.
+/// Its boxes are kept loose by <see cref="Slack"/>: walls that scroll with the level are put back in the
+/// tree only every few dozen steps, not every few.
 /// </summary>
 internal sealed class StaticShapeIndex
 {
+    /// <summary>World units a shape may move before its proxy is put back in the tree.</summary>
+    public const float Slack = 0.5f;
+
     private readonly DynamicTree<FixtureProxy> tree = new();
     private readonly int[] movingPerLayer = new int[32];
     private readonly BroadPhaseRayCastCallback rayCallback;
@@ -47,7 +52,7 @@ internal sealed class StaticShapeIndex
             var fixture = c.Fixtures[i];
             for (var p = 0; p < fixture.ProxyCount; p++)
             {
-                var box = BoxOf(fixture, fixture.Proxies[p].ChildIndex);
+                var box = Loose(BoxOf(fixture, fixture.Proxies[p].ChildIndex));
                 var id = tree.AddProxy(ref box);
                 tree.SetUserData(id, fixture.Proxies[p]);
                 ids.Add(id);
@@ -88,6 +93,9 @@ internal sealed class StaticShapeIndex
             for (var p = 0; p < fixture.ProxyCount && n < ids.Count; p++, n++)
             {
                 var box = BoxOf(fixture, fixture.Proxies[p].ChildIndex);
+                tree.GetFatAABB(ids[n], out var held);
+                if (held.Contains(ref box)) continue;
+                box = Loose(box);
                 tree.MoveProxy(ids[n], ref box, AVector2.Zero);
             }
         }
@@ -118,6 +126,9 @@ internal sealed class StaticShapeIndex
         fixture.Shape.ComputeAABB(out var box, ref xf, child);
         return box;
     }
+
+    private static AABB Loose(AABB box) =>
+        new(new AVector2(box.LowerBound.X - Slack, box.LowerBound.Y - Slack), new AVector2(box.UpperBound.X + Slack, box.UpperBound.Y + Slack));
 
     private float OnRay(ref RayCastInput input, int proxyId)
     {

@@ -75,6 +75,7 @@ public sealed class LineRenderer : Renderer
             // Top edge of the texture along the left side of the direction of travel.
             builder.AddQuad(tex, prevLeft, left, prevRight, right,
                 new Vector2(u0, v0), new Vector2(u1, v0), new Vector2(u0, v1), new Vector2(u1, v1), color);
+            if (builder.Settled) return;
             prevLeft = left;
             prevRight = right;
         }

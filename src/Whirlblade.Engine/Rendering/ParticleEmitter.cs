@@ -301,6 +301,7 @@ public sealed class ParticleEmitter : Renderer
             builder.LocalToScreen = Matrix3x2.CreateRotation(p.Rotation * Mathf.Deg2Rad) * Matrix3x2.CreateTranslation(p.Position) * baseMatrix;
             var half = size * 0.5f;
             builder.AddSimple(sprite, -half, -half, size, size, color);
+            if (builder.Settled) return;
         }
     }
 }

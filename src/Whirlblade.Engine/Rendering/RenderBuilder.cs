@@ -24,6 +24,12 @@ internal sealed class RenderBuilder
     /// <summary>Set when a quad of the current drawable landed on screen.</summary>
     public bool AnyVisible;
 
+    /// <summary>Only finding out whether the current drawable lands on screen: quads are culled, not kept.</summary>
+    public bool Probing;
+
+    /// <summary>A probe that has its answer: the drawable may stop adding quads.</summary>
+    public bool Settled => Probing && AnyVisible;
+
     public void Begin(int width, int height)
     {
         List.Clear();
@@ -49,6 +55,7 @@ internal sealed class RenderBuilder
         var maxY = MathF.Max(MathF.Max(p0.Y, p1.Y), MathF.Max(p2.Y, p3.Y));
         if (maxX < 0f || minX > screenWidth || maxY < 0f || minY > screenHeight) return;
         AnyVisible = true;
+        if (Probing) return;
         ref var q = ref List.AddQuad();
         q.TextureId = texture;
         q.P0 = p0; q.P1 = p1; q.P2 = p2; q.P3 = p3;
@@ -74,6 +81,7 @@ internal sealed class RenderBuilder
         var max = Vector2.Max(Vector2.Max(p0, p1), Vector2.Max(p2, p3));
         if (max.X < 0f || min.X > screenWidth || max.Y < 0f || min.Y > screenHeight) return;
         AnyVisible = true;
+        if (Probing) return;
         ref var q = ref List.AddQuad();
         q.TextureId = sprite.Texture.Id;
         q.P0 = p0; q.P1 = p1; q.P2 = p2; q.P3 = p3;

@@ -16,6 +16,10 @@ public sealed partial class RenderSystem : IFrameHook
 {
     public const string AtlasPath = "Sprites/atlas";
 
+    // World units around the view, far more than the rounding between a box test in the world and a
+    // quad's test on screen.
+    private const float OneQuadCullMargin = 0.05f;
+
     private readonly Runtime runtime;
     private readonly List<Camera> cameras = new();
     private readonly List<Canvas> canvases = new();
@@ -62,8 +66,15 @@ public sealed partial class RenderSystem : IFrameHook
     public TextureRegistry Textures { get; } = new();
     public EventSystem EventSystem { get; }
 
-    /// <summary>The last frame built.</summary>
+    /// <summary>The last frame built (empty while <see cref="BuildsDrawList"/> is off).</summary>
     public RenderList List => builder.List;
+
+    /// <summary>
+    /// Whether a frame builds the list to draw. Off where nothing draws it (a headless run): the world
+    /// pass then only works out which renderers are in view and tells them, with the same results and in
+    /// the same order as when drawing, and the canvases are only placed.
+    /// </summary>
+    public bool BuildsDrawList { get; set; } = true;
 
     public Camera? MainCamera
     {
@@ -159,14 +170,14 @@ public sealed partial class RenderSystem : IFrameHook
         List.ClearColor = camera?.BackgroundColor ?? Color.Black;
         if (camera is not null) BuildWorld(camera);
         List.WorldQuadCount = List.QuadCount;
-        BuildCanvases(builder);
+        BuildCanvases(builder, CanvasPass.Draw);
     }
 
     /// <summary>Lays out the canvases and collects the pointer targets, then delivers this frame's pointer events.</summary>
     internal void RunPointerPass()
     {
         EventSystem.BeginTargets();
-        BuildCanvases(null);
+        BuildCanvases(builder, CanvasPass.Targets);
         EventSystem.Process();
     }
 
@@ -182,6 +193,8 @@ public sealed partial class RenderSystem : IFrameHook
             lastHeight = screen.Height;
         }
         var view = ViewRect.OfScreen(worldToScreen, screen.Width, screen.Height);
+        // Far enough out that rounding cannot put a quad that misses it on screen.
+        var surelyOut = view.Grown(OneQuadCullMargin);
         var stamp = ((long)runtime.HierarchyVersion << 32) | (uint)groupVersion;
         var count = recordCount;
         if (entries.Length < count) entries = new DrawEntry[Math.Max(count, entries.Length * 2)];
@@ -196,7 +209,14 @@ public sealed partial class RenderSystem : IFrameHook
                 var r = rec.Renderer;
                 if (r.EmitsOneQuad)
                 {
-                    // Its one quad is its own cull: make it now, to be placed after the sort.
+                    // Its one quad is its own cull: make it now, to be placed after the sort. One that
+                    // showed nothing last time is first held against the grown view: missing even that,
+                    // it cannot land on screen, and is not made.
+                    if (rec.Drawn != Drawn.OneQuad && !r.MayBeInView(surelyOut))
+                    {
+                        ShowsNothing(ref rec, r);
+                        continue;
+                    }
                     if (!Redraw(ref rec, r)) continue;
                 }
                 else
@@ -223,12 +243,13 @@ public sealed partial class RenderSystem : IFrameHook
         if (!NearlySortedInPlace(span)) span.Sort(compareEntries);
         KeepDrawOrder(span);
         var drawn = records.AsSpan(0, n);
+        var drawing = BuildsDrawList;
         for (var i = 0; i < drawn.Length; i++)
         {
             ref var rec = ref drawn[i];
             if (rec.Drawn == Drawn.OneQuad)
             {
-                List.AddQuad() = rec.Quad;
+                if (drawing) List.AddQuad() = rec.Quad;
                 if (rec.Arriving)
                 {
                     // Told in draw order, as those emitted here are.
@@ -239,7 +260,9 @@ public sealed partial class RenderSystem : IFrameHook
             }
             var r = rec.Renderer;
             builder.AnyVisible = false;
+            builder.Probing = !drawing;
             r.Emit(builder);
+            builder.Probing = false;
             if (builder.AnyVisible != r.IsVisible) (builder.AnyVisible ? cameIntoView : leftView).Add(r);
         }
         // After the list is built: the callbacks may move, enable or disable renderers. One disabled by
@@ -260,19 +283,27 @@ public sealed partial class RenderSystem : IFrameHook
     {
         var first = List.QuadCount;
         r.Emit(builder);
-        rec.Generation = generation;
-        rec.TransformChanges = rec.Transform.Changes;
         if (List.QuadCount == first)
         {
-            rec.Drawn = Drawn.Nothing;
-            if (r.IsVisible) leftView.Add(r);
+            ShowsNothing(ref rec, r);
             return false;
         }
+        rec.Generation = generation;
+        rec.TransformChanges = rec.Transform.Changes;
         rec.Quad = List.Quad(first);
         List.RemoveLastQuad();
         rec.Drawn = Drawn.OneQuad;
         rec.Arriving = !r.IsVisible;
         return true;
+    }
+
+    /// <summary>A one-quad renderer shows nothing in this view until it or the view changes.</summary>
+    private void ShowsNothing(ref DrawRecord rec, Renderer r)
+    {
+        rec.Generation = generation;
+        rec.TransformChanges = rec.Transform.Changes;
+        rec.Drawn = Drawn.Nothing;
+        if (r.IsVisible) leftView.Add(r);
     }
 
     private static void MakeKeys(ref DrawRecord rec, long stamp)
@@ -352,8 +383,17 @@ public sealed partial class RenderSystem : IFrameHook
         return ~ascending;
     }
 
-    /// <summary>Visits the root canvases in draw order: drawing into <paramref name="into"/>, or, without one, collecting pointer targets.</summary>
-    private void BuildCanvases(RenderBuilder? into)
+    private enum CanvasPass : byte
+    {
+        Draw,
+        Targets,
+    }
+
+    /// <summary>
+    /// Visits the root canvases in draw order, laying each out: drawing them into the list, or collecting
+    /// pointer targets. A draw pass with no list to build only places the elements, as drawing would.
+    /// </summary>
+    private void BuildCanvases(RenderBuilder into, CanvasPass pass)
     {
         var count = canvases.Count;
         if (canvasOrder.Length < count) canvasOrder = new Canvas[Math.Max(count, canvasOrder.Length * 2)];
@@ -365,14 +405,16 @@ public sealed partial class RenderSystem : IFrameHook
         var screen = runtime.Screen;
         // Canvas space is screen pixels with y up; the list wants y down.
         var canvasToScreen = new Matrix3x2(1f, 0f, 0f, -1f, 0f, screen.Height);
-        if (into is not null) into.WorldToScreen = canvasToScreen;
+        var drawing = pass == CanvasPass.Draw && BuildsDrawList;
+        if (drawing) into.WorldToScreen = canvasToScreen;
         for (var i = 0; i < roots; i++)
         {
             var canvas = span[i];
             span[i] = null!;
             canvas.Layout(screen.Width, screen.Height);
-            if (into is not null) canvas.Emit(into);
-            else canvas.CollectTargets(EventSystem, canvasToScreen);
+            if (drawing) canvas.Emit(into);
+            else if (pass == CanvasPass.Targets) canvas.CollectTargets(EventSystem, canvasToScreen);
+            else canvas.PlaceElements(canvasToScreen);
         }
     }
 

@@ -90,6 +90,7 @@ public sealed class SpriteGrid : Renderer
                     var size = sprite.Size;
                     var at = positions[i];
                     builder.AddTile(sprite, at.X - sprite.Pivot.X * size.X, at.Y - sprite.Pivot.Y * size.Y, size.X, size.Y, color);
+                    if (builder.Settled) return;
                 }
             }
     }

@@ -19,6 +19,9 @@ internal readonly struct ViewRect(Vector2 min, Vector2 max)
         return new ViewRect(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
     }
 
+    /// <summary>This box with <paramref name="margin"/> added on every side.</summary>
+    public ViewRect Grown(float margin) => new(Min - new Vector2(margin), Max + new Vector2(margin));
+
     /// <summary>Whether the local box (centre, half size) under <paramref name="m"/> can touch the view.</summary>
     public bool Touches(in Matrix3x2 m, Vector2 centre, Vector2 half)
     {

@@ -2,18 +2,38 @@ using System.Collections;
 
 namespace Whirlblade.Engine;
 
-/// <summary>A running iterator owned by a behaviour; nested iterators run as sub-routines.</summary>
+/// <summary>
+/// A running iterator owned by a behaviour; nested iterators run as sub-routines. A delayed call is a
+/// routine without an iterator: one wait, then the action.
+/// </summary>
 public sealed class Routine
 {
     internal enum WaitKind { NextFrame, ScaledTime, RealTime, Until, While, EndOfFrame, FixedStep, Routine }
 
-    private readonly Stack<IEnumerator> stack = new(2);
+    // The running iterator, and the ones it was started from (only made when a routine nests one).
+    private IEnumerator? body;
+    private Stack<IEnumerator>? outer;
+
+    private readonly Action? action;
+    private readonly WaitKind actionWait;
+    private readonly float actionDelay;
+    private bool actionWaited;
 
     internal Routine(Behaviour owner, IEnumerator body, long id)
     {
         Owner = owner;
         Id = id;
-        stack.Push(body);
+        this.body = body;
+    }
+
+    /// <summary>Calls <paramref name="action"/> after one wait: scaled or real seconds, or the end of the frame.</summary>
+    internal Routine(Behaviour owner, Action action, WaitKind wait, float delay, long id)
+    {
+        Owner = owner;
+        Id = id;
+        this.action = action;
+        actionWait = wait;
+        actionDelay = delay;
     }
 
     /// <summary>Start order: routines due in the same slot resume by it.</summary>
@@ -41,12 +61,13 @@ public sealed class Routine
     /// <summary>Advances to the next yield; returns false when finished, having left its owner's list.</summary>
     internal bool Advance(Clock clock)
     {
-        while (IsRunning && stack.Count > 0)
+        if (action is not null) return AdvanceAction(clock);
+        while (IsRunning && body is not null)
         {
-            var top = stack.Peek();
+            var top = body;
             if (!top.MoveNext())
             {
-                stack.Pop();
+                body = outer is { Count: > 0 } ? outer.Pop() : null;
                 continue;
             }
             if (!IsRunning) return false;
@@ -80,7 +101,8 @@ public sealed class Routine
                     Kind = WaitKind.FixedStep;
                     break;
                 case IEnumerator nested:
-                    stack.Push(nested);
+                    (outer ??= new Stack<IEnumerator>(2)).Push(top);
+                    body = nested;
                     continue;
                 case Routine other:
                     if (!other.IsRunning) continue;
@@ -109,15 +131,20 @@ public sealed class Routine
         _ => false,
     };
 
-    internal static IEnumerator Delayed(Action action, float delay)
+    private bool AdvanceAction(Clock clock)
     {
-        yield return new WaitForSeconds(delay);
-        action();
-    }
-
-    internal static IEnumerator DelayedRealtime(Action action, float delay)
-    {
-        yield return new WaitForSecondsRealtime(delay);
-        action();
+        if (!IsRunning) return false;
+        if (!actionWaited)
+        {
+            actionWaited = true;
+            Kind = actionWait;
+            if (actionWait == WaitKind.ScaledTime) WakeAt = clock.Time + actionDelay;
+            else if (actionWait == WaitKind.RealTime) WakeAt = clock.RealtimeSinceStartup + actionDelay;
+            YieldFrame = clock.FrameCount;
+            return true;
+        }
+        action!();
+        Stop();
+        return false;
     }
 }

@@ -24,9 +24,14 @@ internal sealed class RoutineRunner(Clock clock)
     /// <summary>Routines filed and not yet dropped (stopped ones leave at their next slot).</summary>
     public int Count => scaled.Count + realtime.Count + polled.Count + endOfFrame.Count + fixedStep.Count;
 
-    public Routine Start(Behaviour owner, IEnumerator body)
+    public Routine Start(Behaviour owner, IEnumerator body) => Start(owner, new Routine(owner, body, ++nextId));
+
+    /// <summary>A delayed call: <paramref name="action"/> after one wait of the given kind.</summary>
+    public Routine Start(Behaviour owner, Action action, Routine.WaitKind wait, float delay) =>
+        Start(owner, new Routine(owner, action, wait, delay, ++nextId));
+
+    private Routine Start(Behaviour owner, Routine routine)
     {
-        var routine = new Routine(owner, body, ++nextId);
         owner.TrackRoutine(routine);
         if (routine.Advance(clock)) File(routine);
         return routine;

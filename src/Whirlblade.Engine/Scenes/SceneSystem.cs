@@ -12,7 +12,13 @@ public sealed class SceneSystem
     private readonly List<GameObject> persistent = new();
     private string? pendingLoad;
 
-    internal SceneSystem(Runtime runtime) => this.runtime = runtime;
+    internal SceneSystem(Runtime runtime)
+    {
+        this.runtime = runtime;
+        Tags = new TagIndex(roots);
+    }
+
+    internal TagIndex Tags { get; }
 
     public string ActiveSceneName { get; private set; } = "";
 
@@ -62,7 +68,11 @@ public sealed class SceneSystem
         SceneLoaded?.Invoke(name);
     }
 
-    internal void AddRoot(GameObject go) => roots.Add(go);
+    internal void AddRoot(GameObject go)
+    {
+        roots.Add(go);
+        Tags.RootAdded(go);
+    }
 
     internal void RemoveRoot(GameObject go)
     {
@@ -119,6 +129,11 @@ public sealed class SceneSystem
 
     internal void FindWithTag(string tag, List<GameObject> results)
     {
+        if (TagIndex.IsIndexed(tag))
+        {
+            Tags.Find(tag, results);
+            return;
+        }
         for (var i = 0; i < roots.Count; i++) CollectTag(roots[i], tag, results);
     }
 

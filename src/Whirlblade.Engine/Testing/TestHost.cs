@@ -7,7 +7,9 @@ namespace Whirlblade.Engine.Testing;
 /// <summary>
 /// A headless runtime for tests: no window, fixed 1/60 s frames, seeded randomness, a scripted
 /// pointer, a fresh temporary data folder, and the log lines and native calls of its thread.
-/// Dispose it at the end of the test (on the thread that made it).
+/// Nothing draws, so frames build no draw list (visibility is still worked out); a test of what would be
+/// drawn turns <see cref="Rendering.RenderSystem.BuildsDrawList"/> on. Dispose it at the end of the test
+/// (on the thread that made it).
 /// </summary>
 public sealed class TestHost : IDisposable
 {
@@ -24,6 +26,7 @@ public sealed class TestHost : IDisposable
         Runtime.Input.Source = Pointer;
         Runtime.Native.RecordCalls = true;
         Audio.AudioSystem.Install(Runtime, new Audio.NullAudioBackend(Runtime.Clock));
+        Rendering.RenderSystem.Of(Runtime).BuildsDrawList = false;
         Runtime.MakeCurrent();
     }
 

@@ -132,6 +132,21 @@ public abstract partial class Tween
     }
 
     /// <summary>
+    /// <see cref="Restart"/> as if the tween were made now: it leaves its place among the running tweens
+    /// for the end, and first moves at the next update, as a new one would. A tween kept for reuse
+    /// (auto-kill off) that is replayed instead of made again runs exactly as the new one did.
+    /// </summary>
+    public void Replay()
+    {
+        if (killed || parent is not null) return;
+        Restart();
+        (runningIn ?? Manager).Rejoin(this);
+    }
+
+    /// <summary>The manager that runs this tween (another runtime's may be current when it is replayed).</summary>
+    internal TweenManager? runningIn;
+
+    /// <summary>
     /// Jumps to the end of the final loop, firing OnUpdate and OnComplete (not OnStepComplete); a
     /// sequence's own callbacks fire only with <paramref name="withCallbacks"/>. Then kills the tween when
     /// auto-kill is on. No effect on endless tweens or on children of a sequence.

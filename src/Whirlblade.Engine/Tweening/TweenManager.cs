@@ -64,7 +64,28 @@ public sealed class TweenManager
 
     internal void Add(Tween tween)
     {
+        tween.runningIn = this;
         added.Add(tween);
+    }
+
+    /// <summary>Moves a running tween to the end, starting at the next update, as if it had just been added.</summary>
+    internal void Rejoin(Tween tween)
+    {
+        int at = tweens.IndexOf(tween);
+        // Its old place is held by a killed stand-in until the next compaction, so an update in progress
+        // neither skips the tween after it nor meets this one twice.
+        if (at >= 0) tweens[at] = Vacated;
+        else added.Remove(tween);
+        added.Add(tween);
+    }
+
+    private static readonly Tween Vacated = KilledStandIn();
+
+    private static Tween KilledStandIn()
+    {
+        var standIn = new Sequence();
+        standIn.MarkKilled();
+        return standIn;
     }
 
     private static int KillTargetIn(List<Tween> list, object target, bool complete)

@@ -89,6 +89,10 @@ public sealed class Canvas : SortedBehaviour
     internal void CollectTargets(EventSystem events, in Matrix3x2 canvasToScreen) =>
         Visit(GameObject, null, events, canvasToScreen, 1f, true, isRoot: true);
 
+    /// <summary>Places the elements as a draw pass does, drawing nothing.</summary>
+    internal void PlaceElements(in Matrix3x2 canvasToScreen) =>
+        Visit(GameObject, null, null, canvasToScreen, 1f, true, isRoot: true);
+
     /// <summary>One walk for both passes, so drawing and hit testing can never disagree on placement.</summary>
     private static void Visit(GameObject go, RenderBuilder? builder, EventSystem? events, in Matrix3x2 canvasToScreen, float alpha, bool blocks, bool isRoot)
     {
@@ -109,7 +113,7 @@ public sealed class Canvas : SortedBehaviour
                 blocks &= group.BlocksRaycasts;
             }
         }
-        for (var i = 0; i < components.Count; i++)
+        for (var i = 0; i < components.Count && (builder is not null || events is not null); i++)
         {
             if (components[i] is not Graphic g || !g.IsActiveAndEnabled) continue;
             var localToScreen = g.Transform.LocalToWorld * canvasToScreen;

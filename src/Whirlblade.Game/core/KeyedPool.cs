@@ -82,6 +82,9 @@ internal class KeyedPool<T> where T : Component
         returned.Clear();
     }
 
+    /// <summary>The template of <paramref name="key"/> (null when there is none), looked up once until the next <see cref="ClearPool"/>.</summary>
+    public ObjectTemplate? Template(string key) => LoadTemplate(key);
+
     private ObjectTemplate? LoadTemplate(string key)
     {
         // A missing template is cached as empty too: the lookup is not repeated for every spawn.

@@ -1,4 +1,3 @@
-using System.Collections;
 using Whirlblade.Engine;
 
 namespace Core;
@@ -18,11 +17,5 @@ internal static class Scheduler
 
     /// <summary>At the end of the current frame, after rendering.</summary>
     public static Routine? ScheduleEndOfFrame(Action task, Behaviour owner) =>
-        owner.IsActiveAndEnabled ? owner.StartRoutine(AtEndOfFrame(task)) : null;
-
-    private static IEnumerator AtEndOfFrame(Action task)
-    {
-        yield return WaitForEndOfFrame.Instance;
-        task();
-    }
+        owner.IsActiveAndEnabled ? owner.InvokeAtEndOfFrame(task) : null;
 }

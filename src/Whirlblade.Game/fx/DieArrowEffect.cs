@@ -25,6 +25,7 @@ internal class DieArrowEffect : MonsterEffect
     private Sprite? firstRingSprite;
     private Action? swapRing;
     private Action<float>? setArrows;
+    private Sequence? burst;
 
     protected override void Awake() => firstRingSprite = ring?.Sprite;
 
@@ -53,9 +54,31 @@ internal class DieArrowEffect : MonsterEffect
         ring.Sprite = firstRingSprite;
         ring.Color = ring.Color with { A = 1f };
         ring.Transform.LocalScale = Vector3.Zero;
-        swapRing ??= () => ring.Sprite = ringSprite;
+        if (arrows.Count > 0) SetArrows(0f);
+        if (flash is not null)
+        {
+            flash.Transform.LocalScale = new Vector3(FLASH_SCALE * 0.4f, FLASH_SCALE * 0.4f, 1f);
+            flash.Color = flash.Color with { A = 1f };
+        }
+        // Every burst starts from the same values, so the sequence made for the first one is rewound
+        // and played again: a death allocates no tweens.
+        if (burst is { IsActive: true }) burst.Replay();
+        else burst = MakeBurst(ring);
+    }
 
-        var sequence = Tween.Sequence();
+    public override void Recycle()
+    {
+        burst?.Pause();
+        base.Recycle();
+    }
+
+    // A kept sequence is never killed by its own end: it goes with the effect.
+    protected override void OnDestroy() => burst?.Kill();
+
+    private Sequence MakeBurst(SpriteRenderer ring)
+    {
+        swapRing ??= () => ring.Sprite = ringSprite;
+        var sequence = Tween.Sequence().SetAutoKill(false);
         sequence.Append(ring.Transform.DoScale(1.8f, GROW_TIME).SetEase(Ease.OutQuad));
         sequence.Join(ring.DoFade(0.5f, GROW_TIME));
         sequence.AppendCallback(swapRing);
@@ -63,20 +86,15 @@ internal class DieArrowEffect : MonsterEffect
         sequence.Join(ring.Transform.DoScale(2f, GROW_TIME));
         if (arrows.Count > 0)
         {
-            // One tween drives every arrow, so a death allocates one tweener, not two per arrow.
+            // One tween drives every arrow: one tweener for them all, not two per arrow.
             setArrows ??= SetArrows;
-            SetArrows(0f);
             sequence.Insert(0f, Tween.Float(0f, 1f, GROW_TIME * 2, setArrows).SetEase(Ease.Linear));
         }
-
         if (flash is not null)
         {
-            flash.Transform.LocalScale = new Vector3(FLASH_SCALE * 0.4f, FLASH_SCALE * 0.4f, 1f);
-            flash.Color = flash.Color with { A = 1f };
             sequence.Insert(0f, flash.Transform.DoScale(FLASH_SCALE, FLASH_TIME).SetEase(Ease.OutCubic));
             sequence.Insert(0f, flash.DoFade(0f, FLASH_TIME).SetEase(Ease.InQuad));
         }
-
-        mainTween = sequence;
+        return sequence;
     }
 }

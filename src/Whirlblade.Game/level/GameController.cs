@@ -39,6 +39,7 @@ public class GameController : SceneBaseController
     internal bool isRevived;
 
     private EventCallback? onLose, onKillBoss, onKillMonster, onKillAll;
+    private Action? showRewardCoins;
 
     public static GameController? Instance => RuntimeSlot<GameController>.Current.Value;
 
@@ -154,7 +155,8 @@ public class GameController : SceneBaseController
     {
         if (c <= 0) return;
         rewardCoins += c;
-        gameCoinsGroup?.FlyCoins(c, from, coinsTarget, () => gameCoinsGroup.ShowCoins(rewardCoins));
+        showRewardCoins ??= () => gameCoinsGroup?.ShowCoins(rewardCoins);
+        gameCoinsGroup?.FlyCoins(c, from, coinsTarget, showRewardCoins);
     }
 
     private void OnKillAllMonster()
@@ -269,11 +271,23 @@ public class GameController : SceneBaseController
     /// <summary>Shakes the main camera briefly; a dying monster calls it.</summary>
     public static void CameraShake()
     {
-        if (!Runtime.HasCurrent || Instance is null) return;
+        if (!Runtime.HasCurrent || Instance is not { } controller) return;
         var target = CameraShakeTarget.Transform;
         if (target is null) return;
         target.DoKill();
-        var origin = originCamera;
-        target.DoShakePosition(0.2f, 0.1f, 20, 90f, false, false).OnComplete(() => target.Position = origin);
+        // A shake kills the one before it, so only the latest one's end puts the camera back: one
+        // callback, made once, serves them all.
+        controller.shaken = target;
+        controller.shakeEnded ??= () => controller.shaken!.Position = controller.cameraOrigin;
+        // The camera's local position, as DoShakePosition moves it, through accessors made once.
+        controller.shakeGet ??= () => controller.shaken!.LocalPosition;
+        controller.shakeSet ??= v => controller.shaken!.LocalPosition = v;
+        Tween.ShakePosition(controller.shakeGet, controller.shakeSet, 0.2f, 0.1f, 20, 90f, false, false)
+            .SetTarget(target).OnComplete(controller.shakeEnded);
     }
+
+    private Transform? shaken;
+    private Action? shakeEnded;
+    private Func<Vector3>? shakeGet;
+    private Action<Vector3>? shakeSet;
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Core;
 using Whirlblade.Engine;
 
 /// <summary>A timed spawner: places its monsters or bosses one after another at a view edge.</summary>
@@ -135,6 +136,10 @@ internal class MonsterBirthPoint : Behaviour
         if (point.genDelay > 0) yield return WaitAndWarn(point.genDelay);
         var droppers = PickDroppers(point.dropCount, point.genCount);
         var pausedWait = new WaitForSeconds(PAUSED_RECHECK);
+        // The waits between monsters are the same for every monster of the point: made once.
+        float lead = MathF.Min(EdgeWarning.LEAD, point.genInterval);
+        var beforeWarning = new WaitForSeconds(point.genInterval - lead);
+        var warning = new WaitForSeconds(lead);
         for (int n = 0; n < point.genCount; n++)
         {
             while (!point.isBoss && !(MonsterManager.Instance?.monsterPause ?? true)) yield return pausedWait;
@@ -146,7 +151,13 @@ internal class MonsterBirthPoint : Behaviour
             {
                 if (HoldBackUnannounced() is { } hold) yield return hold;
                 SpawnMonster(n, droppers);
-                if (n + 1 < point.genCount) yield return WaitAndWarn(point.genInterval);
+                if (n + 1 < point.genCount)
+                {
+                    // WaitAndWarn(point.genInterval) without an iterator per monster.
+                    if (point.genInterval > lead) yield return beforeWarning;
+                    PickEntryAndWarn(lead);
+                    yield return warning;
+                }
                 else yield return new WaitForSeconds(point.genInterval);
             }
         }
@@ -171,11 +182,12 @@ internal class MonsterBirthPoint : Behaviour
 
     private void SpawnMonster(int n, HashSet<int> droppers)
     {
-        var monsterInfo = info!.monsterInfo!.Clone();
-        string key = MonsterPoolKeys.Of(monsterInfo.type);
+        var template = info!.monsterInfo!;
+        string key = MonsterPoolKeys.Of(template.type);
         // A kind without a template spawns nothing and never counts, so the level cannot be won.
-        if (Resources.Load<ObjectTemplate>(ObjectPool.MONSTER_TEMPLATE_PATH + key) is null) return;
+        if (ObjectPool.Instance.Template(key) is null) return;
         var m = ObjectPool.Instance.PopItem(key);
+        var monsterInfo = m.SpawnRecord.CopyFrom(template);
         m.Transform.SetParent(Transform.Parent);
         // Where the warning said it would come in, if one was shown.
         Vector2 start = nextStart ?? EdgeStart(direction);
@@ -198,7 +210,7 @@ internal class MonsterBirthPoint : Behaviour
     private void SpawnBoss(int n)
     {
         var bossInfo = info!.bossInfo!.Clone();
-        var template = Resources.Load<ObjectTemplate>(ObjectPool.MONSTER_TEMPLATE_PATH + bossInfo.type);
+        var template = ObjectPool.Instance.Template(EnumNames<BossType>.Of(bossInfo.type));
         if (template is null) return;
         var made = Instantiate(template, Transform.Parent);
         made.Transform.Position = To3(EdgePoint(direction));

@@ -32,4 +32,17 @@ public abstract class SpawnInfo
 
     [JsonIgnore]
     public float DeBuffSpeed => Speed * 0.5f;
+
+    /// <summary>Takes every value of <paramref name="other"/>, the draws already made from its ranges included.</summary>
+    protected void CopySpawnInfo(SpawnInfo other)
+    {
+        hp = other.hp;
+        stage = other.stage;
+        speed = other.speed;
+        scale = other.scale;
+        isDropOut = other.isDropOut;
+        cachedHp = other.cachedHp;
+        cachedMaxStage = other.cachedMaxStage;
+        cachedSpeed = other.cachedSpeed;
+    }
 }

@@ -55,18 +55,19 @@ internal static class TerrainLook
     private static void TileGround(GameObject look, TerrainData data, Sprite ground)
     {
         var outline = data.outline;
-        var walls = new List<Vector2[]>();
+        var inOutline = new OutlineInsideTest(outline);
+        var walls = new List<OutlineInsideTest>();
         foreach (var wall in data.walls)
         {
             if (wall.kind != TerrainShapeKind.Polygon || wall.points.Count < 3) continue;
             var poly = new Vector2[wall.points.Count];
             for (int i = 0; i < poly.Length; i++) poly[i] = wall.position + Rotate(wall.points[i], wall.rotation);
-            walls.Add(poly);
+            walls.Add(new OutlineInsideTest(poly));
         }
         bool IsGround(Vector2 p)
         {
-            if (!TerrainPathMath.IsInsideOutline(p, outline)) return false;
-            foreach (var w in walls) if (TerrainPathMath.IsInsideOutline(p, w)) return false;
+            if (!inOutline.Contains(p)) return false;
+            foreach (var w in walls) if (w.Contains(p)) return false;
             return true;
         }
 

@@ -33,6 +33,9 @@ internal static class TerrainPathMath
         return heading.Y > 0 ? d : (MoveDirection)((v + 2) % 4);
     }
 
+    /// <summary>Edges whose ends differ by less than this in height are flat: they never count as crossed.</summary>
+    public const float FLAT_EDGE = 0.05f;
+
     /// <summary>Crossing-number test with a ray towards +x; near-horizontal edges never count.</summary>
     public static bool IsInsideOutline(Vector2 point, IReadOnlyList<Vector2> polygon)
     {
@@ -41,7 +44,7 @@ internal static class TerrainPathMath
         for (int i = 0; i < n; i++)
         {
             Vector2 a = polygon[i], b = polygon[(i + 1) % n];
-            if (MathF.Abs(a.Y - b.Y) < 0.05f) continue;
+            if (MathF.Abs(a.Y - b.Y) < FLAT_EDGE) continue;
             if (point.Y < MathF.Min(a.Y, b.Y) || point.Y >= MathF.Max(a.Y, b.Y)) continue;
             if (point.X < (point.Y - a.Y) * (b.X - a.X) / (b.Y - a.Y) + a.X) count++;
         }

@@ -34,20 +34,64 @@ internal class EdgeWarning : Behaviour
     /// <summary>Shows the arrow at the edge point <paramref name="at"/> for <paramref name="seconds"/> of game time.</summary>
     public static EdgeWarning Show(Vector2 at, MoveDirection edge, float seconds, Transform? parent)
     {
-        var o = new GameObject("EdgeWarning", parent) { Tag = TAG };
-        var warning = o.AddComponent<EdgeWarning>();
+        var warning = TakeIdle(parent) ?? Make(parent);
+        var o = warning.GameObject;
         warning.edge = edge;
-        var r = PlayVisuals.AddRenderer(o, PlaySprites.Current.Find(SPRITE), SORTING_ORDER, PlayVisuals.EFFECT_LAYER);
+        var r = warning.arrow!;
         r.Color = COLOR;
-        warning.arrow = r;
         Vector2 inward = Inward(edge);
         o.Transform.Position = new Vector3(at + inward * INSET, 0);
         // The arrow art points up.
         o.Transform.Rotation = MathF.Atan2(-inward.X, inward.Y) * 180f / MathF.PI;
         o.Transform.LocalScale = new Vector3(SCALE, SCALE, 1);
-        warning.blink = r.DoFade(0.25f, BLINK_TIME).SetLoops(-1, LoopType.Yoyo);
-        Destroy(o, seconds);
+        // A kept arrow's blink starts from the same full colour, so it is rewound rather than made again.
+        if (warning.blink is { IsActive: true } blink) blink.Replay();
+        else warning.blink = r.DoFade(0.25f, BLINK_TIME).SetLoops(-1, LoopType.Yoyo);
+        warning.hideAt = Runtime.Current.Clock.Time + seconds;
+        warning.expired = false;
         return warning;
+    }
+
+    // Arrows that went are kept for the next warning: one a spawn within reach allocates nothing.
+    private static Stack<EdgeWarning> Idle => Runtime.Current.Services.GetOrAdd(static () => new Stack<EdgeWarning>());
+
+    private double hideAt;
+    private bool expired;
+
+    private static EdgeWarning? TakeIdle(Transform? parent)
+    {
+        var idle = Idle;
+        while (idle.Count > 0)
+        {
+            var warning = idle.Pop();
+            // One whose scene went with its parent is left behind.
+            if (!warning.IsAlive()) continue;
+            warning.Transform.SetParent(parent, false);
+            warning.GameObject.SetActive(true);
+            return warning;
+        }
+        return null;
+    }
+
+    private static EdgeWarning Make(Transform? parent)
+    {
+        var o = new GameObject("EdgeWarning", parent) { Tag = TAG };
+        var warning = o.AddComponent<EdgeWarning>();
+        warning.arrow = PlayVisuals.AddRenderer(o, PlaySprites.Current.Find(SPRITE), SORTING_ORDER, PlayVisuals.EFFECT_LAYER);
+        return warning;
+    }
+
+    // Drawn in the frame its time runs out, as a delayed destroy at that frame's end left it, and gone
+    // from the next one on.
+    protected override void LateUpdate() => expired = Runtime.Current.Clock.Time >= hideAt - 1e-9;
+
+    protected override void Update()
+    {
+        if (!expired) return;
+        expired = false;
+        blink?.Pause();
+        GameObject.SetActive(false);
+        Idle.Push(this);
     }
 
     /// <summary>The direction into the view from an edge.</summary>

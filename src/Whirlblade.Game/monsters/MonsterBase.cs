@@ -38,6 +38,14 @@ public class MonsterBase : Behaviour
 
     internal float direction;
     internal MonsterInfo monsterInfo = new();
+
+    /// <summary>
+    /// The record a spawn fills for this monster (the spawn point's template copied in), kept from spawn
+    /// to spawn instead of a new one each time; only this monster and its parts read it.
+    /// </summary>
+    internal MonsterInfo SpawnRecord => spawnRecord ??= new MonsterInfo();
+
+    private MonsterInfo? spawnRecord;
     internal KnifeEffectType effectType;
     internal int lightningTag = -1;
     internal bool isNewbieGuideMonster;

@@ -41,7 +41,7 @@ internal class Monster_Treasure : MonsterAutomaticPilot
 
     protected virtual void InitDerived(MonsterBase m)
     {
-        var info = new MonsterInfo(derivedMonster, derHp, derStage, derSpeed);
+        var info = m.SpawnRecord.Renew(derivedMonster, derHp, derStage, derSpeed);
         m.Init(info, GameRandom.Shared.Range(-180, 180), player);
     }
 }

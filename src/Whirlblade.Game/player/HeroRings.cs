@@ -114,8 +114,8 @@ public sealed class HeroRings
     public void Turn(float timeScale, float deltaTime)
     {
         float turn = KnifeRing.OuterTurn(timeScale, rotateSpeed, rotateSpeedRate, deltaTime);
-        if (marginKnivesTransform is not null) marginKnivesTransform.LocalRotation += turn;
-        if (insideKnivesTransform is not null) insideKnivesTransform.LocalRotation -= turn;
+        if (marginKnivesTransform is not null) marginKnivesTransform.LocalRotation = KnifeRing.Turned(marginKnivesTransform.LocalRotation, turn);
+        if (insideKnivesTransform is not null) insideKnivesTransform.LocalRotation = KnifeRing.Turned(insideKnivesTransform.LocalRotation, -turn);
     }
 
     public void Open(float duration, Action? onOpened)

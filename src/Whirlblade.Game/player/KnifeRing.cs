@@ -27,6 +27,19 @@ internal static class KnifeRing
         return radius;
     }
 
+    /// <summary>
+    /// <paramref name="degrees"/> turned by <paramref name="turn"/>, kept within (−180, 180]: a ring turns
+    /// for the whole level, and an angle left to grow loses precision (after two minutes the knives'
+    /// poses drifted apart from their bodies', and their shapes were rebuilt every step).
+    /// </summary>
+    public static float Turned(float degrees, float turn)
+    {
+        float a = (degrees + turn) % 360f;
+        if (a > 180f) a -= 360f;
+        else if (a <= -180f) a += 360f;
+        return a;
+    }
+
     /// <summary>Degrees the outer pivot turns this frame (negative: clockwise); the inner one turns the opposite way.</summary>
     public static float OuterTurn(float timeScale, float rotateSpeed, float rotateSpeedRate, float deltaTime) =>
         -(timeScale * rotateSpeed * rotateSpeedRate * deltaTime);

@@ -1,3 +1,4 @@
+using Core;
 using Whirlblade.Engine;
 using Whirlblade.Engine.Rendering;
 
@@ -16,10 +17,10 @@ internal sealed class PlaySprites
     public Sprite? Find(string name) => atlas?.Find(name);
 
     /// <summary>The stage sprites of a monster kind, lowest stage first.</summary>
-    public Sprite?[] Monster(MonsterType type) => Stages(type.ToString());
+    public Sprite?[] Monster(MonsterType type) => Stages(MonsterPoolKeys.Of(type));
 
     /// <summary>The stage sprites of a boss kind, lowest stage first.</summary>
-    public Sprite?[] Boss(BossType type) => Stages(type.ToString());
+    public Sprite?[] Boss(BossType type) => Stages(EnumNames<BossType>.Of(type));
 
     // Monsters and bosses share the catalogue's list of stage sprites by kind name.
     private static Sprite?[] Stages(string kind) => GameAssetManager.Instance.GetMonsterSprites(kind)?.ToArray() ?? [];

@@ -59,6 +59,8 @@ internal class LevelCanvas : Behaviour, ILevelWarningBanner
         bus.RemoveEventListener(EventType.INIT_LEVEL_TERRAIN, onInit);
         bus.RemoveEventListener(EventType.UPDATE_TERRAIN_PROGRESS, onProgress);
         bus.RemoveEventListener(EventType.UPDATE_HIGH_SPEED, onHighSpeed);
+        // A kept banner is never killed by its own end.
+        monsterBanner?.Kill();
     }
 
     public void InitLevel(int level)
@@ -104,25 +106,62 @@ internal class LevelCanvas : Behaviour, ILevelWarningBanner
             return;
         }
         group.GameObject.SetActive(true);
-        var s = Tween.Sequence();
-        s.AppendCallback(() =>
+        // Every banner plays from the same values, so the sequence made for the first one is rewound
+        // for the next; only one shown while another still runs gets a sequence of its own.
+        if (monsterBanner is { IsActive: true, IsComplete: true })
         {
-            rect.Transform.LocalScale = Vector3.One;
-            group.Alpha = 0.75f;
-        });
+            monsterBannerDone = onDone;
+            monsterBanner.Replay();
+        }
+        else if (monsterBanner is not { IsActive: true })
+        {
+            monsterBannerDone = onDone;
+            monsterBannerEnded ??= () =>
+            {
+                HideMonsterWarning();
+                var done = monsterBannerDone;
+                monsterBannerDone = null;
+                done?.Invoke();
+            };
+            monsterBanner = MonsterBanner(group).SetAutoKill(false).OnComplete(monsterBannerEnded);
+        }
+        else
+        {
+            MonsterBanner(group).OnComplete(() =>
+            {
+                HideMonsterWarning();
+                onDone();
+            });
+        }
+    }
+
+    private Sequence? monsterBanner;
+    private Action? monsterBannerDone, monsterBannerEnded, resetMonsterWarning;
+
+    private Sequence MonsterBanner(CanvasGroup group)
+    {
+        resetMonsterWarning ??= ResetMonsterWarning;
+        var s = Tween.Sequence();
+        s.AppendCallback(resetMonsterWarning);
         s.Append(group.DoFade(0.5f, 0.5f).SetLoops(3, LoopType.Yoyo));
-        s.AppendCallback(() => group.Alpha = 0.75f);
+        s.AppendCallback(resetMonsterWarning);
         s.AppendInterval(0.5f);
         s.Append(group.DoFade(0.5f, 0.5f).SetLoops(3, LoopType.Yoyo));
-        s.AppendCallback(() => group.Alpha = 0.75f);
+        s.AppendCallback(resetMonsterWarning);
         s.Append(group.DoFade(0f, 0.25f).SetEase(Ease.InSine));
-        s.OnComplete(() =>
-        {
-            group.GameObject.SetActive(false);
-            rect.Transform.LocalScale = Vector3.One;
-            group.Alpha = 0.75f;
-            onDone();
-        });
+        return s;
+    }
+
+    private void ResetMonsterWarning()
+    {
+        monsterWarningRect!.Transform.LocalScale = Vector3.One;
+        monsterWarningGroup!.Alpha = 0.75f;
+    }
+
+    private void HideMonsterWarning()
+    {
+        monsterWarningGroup!.GameObject.SetActive(false);
+        ResetMonsterWarning();
     }
 
     public void ShowBossWarning(Action onDone)

@@ -4,16 +4,8 @@ namespace Whirlblade.Desktop.Tests.Input;
 
 public sealed class PressLatchTests
 {
-    // Each poll is "events/polled/reported": the button events since the previous poll (d = down,
-    // u = up), the button as polled, then what the latch must report.
     [Theory]
-    [InlineData("du/0/1", "/0/0")]
-    [InlineData("d/1/1", "/1/1", "u/0/0", "/0/0")]
-    [InlineData("d/1/1", "ud/1/0", "/1/1", "u/0/0")]
-    [InlineData("/1/1", "/1/1", "/0/0")]
-    [InlineData("du/0/1", "/0/0", "du/0/1", "/0/0")]
-    [InlineData("d/1/1", "udu/0/0", "/0/0")]
-    [InlineData("u/0/0", "/0/0")]
+    [MemberData(nameof(LatchCases.Polls), MemberType = typeof(LatchCases))]
     public void ReportsOnePressedPollPerUnseenPressAndThenItsRelease(params string[] polls)
     {
         var latch = new PressLatch();

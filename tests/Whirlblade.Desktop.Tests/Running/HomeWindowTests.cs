@@ -85,12 +85,16 @@ public sealed class HomeWindowTests : IDisposable
         Assert.Equal(0, run.Terminate(TimeSpan.FromSeconds(20)));
     }
 
-    [DesktopFact(needsXdotool: true)]
-    public void EscapeOnTheHomeScreenAsksAndQuitClosesTheGame()
+    // Held for a while, and pressed and released at once (both between two frames).
+    [DesktopTheory(needsXdotool: true)]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EscapeOnTheHomeScreenAsksAndQuitClosesTheGame(bool instant)
     {
         using var run = StartAtHome(out var window);
 
-        Xdotool.TapKey("Escape");
+        if (instant) Xdotool.InstantKey("Escape");
+        else Xdotool.TapKey("Escape");
         Thread.Sleep(800);
         Xdotool.Click(window, QuitButton.X, QuitButton.Y);
 

@@ -48,6 +48,13 @@ internal static class Xdotool
         Thread.Sleep(HoldMs);
     }
 
+    /// <summary>A key pressed and released at once, as a quick finger gives them: both land between two frames.</summary>
+    public static void InstantKey(string key)
+    {
+        Run("key", "--delay", "0", key);
+        Thread.Sleep(HoldMs);
+    }
+
     /// <summary>Unmaps the window, as a phone sends an app to the background.</summary>
     public static void Hide(string window)
     {

@@ -313,4 +313,87 @@ public sealed class LifecycleTests : IDisposable
         waiting.Stop();
         Assert.Equal(0, c.RoutineCount);
     }
+
+    [Fact]
+    public void NestedRoutinesResumeTheOnesThatStartedThemInTurn()
+    {
+        var log = new List<string>();
+        var c = new GameObject("r").AddComponent<Counter>();
+        IEnumerator Inner(string name, int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                yield return null;
+                log.Add($"{name} {Time.FrameCount}");
+            }
+        }
+        IEnumerator Middle()
+        {
+            yield return Inner("deep", 2);
+            log.Add($"middle {Time.FrameCount}");
+            yield return Inner("deep again", 1);
+        }
+        IEnumerator Outer()
+        {
+            log.Add($"outer {Time.FrameCount}");
+            yield return Middle();
+            yield return null;
+            log.Add($"outer end {Time.FrameCount}");
+        }
+        var start = Time.FrameCount;
+        var routine = c.StartRoutine(Outer());
+        host.Step(6);
+        var f = (int n) => start + n;
+        Assert.Equal([$"outer {f(0)}", $"deep {f(1)}", $"deep {f(2)}", $"middle {f(2)}", $"deep again {f(3)}", $"outer end {f(4)}"], log);
+        Assert.False(routine.IsRunning);
+        Assert.Equal(0, c.RoutineCount);
+    }
+
+    [Fact]
+    public void DelayedCallsFireWhenTheSameWaitInARoutineWouldAndInStartOrder()
+    {
+        var log = new List<string>();
+        var c = new GameObject("r").AddComponent<Counter>();
+        IEnumerator Waiting(string name, object wait)
+        {
+            yield return wait;
+            log.Add($"{name} {Time.FrameCount}");
+        }
+        void Called(string name) => log.Add($"{name} {Time.FrameCount}");
+        host.Step();
+        c.StartRoutine(Waiting("routine seconds", new WaitForSeconds(0.1f)));
+        c.Invoke(() => Called("invoke"), 0.1f);
+        c.StartRoutine(Waiting("routine real", new WaitForSecondsRealtime(0.1f)));
+        c.InvokeRealtime(() => Called("invoke real"), 0.1f);
+        var late = c.Invoke(() => Called("stopped"), 0.05f);
+        late.Stop();
+        host.RunSeconds(0.3f);
+        Assert.Equal(4, log.Count);
+        Assert.Equal(["routine seconds", "invoke", "routine real", "invoke real"], log.Select(e => e[..e.LastIndexOf(' ')]));
+        Assert.Single(log.Select(e => e[(e.LastIndexOf(' ') + 1)..]).Distinct());
+
+        log.Clear();
+        var rendering = true;
+        host.Runtime.RenderSlot.Add(FrameOrder.BuildRenderList + 1, new Marker(() => { if (rendering) log.Add("render"); }));
+        c.InvokeAtEndOfFrame(() => log.Add("end of frame"));
+        c.StartRoutine(Waiting("routine end of frame", WaitForEndOfFrame.Instance));
+        host.Step();
+        rendering = false;
+        Assert.Equal(["render", "end of frame"], log.Take(2));
+        Assert.StartsWith("routine end of frame", log[2]);
+        Assert.Equal(0, c.RoutineCount);
+
+        log.Clear();
+        c.Invoke(() => Called("after a disable"), 0.05f);
+        c.Enabled = false;
+        host.RunSeconds(0.2f);
+        c.Enabled = true;
+        host.RunSeconds(0.2f);
+        Assert.Empty(log);
+    }
+
+    private sealed class Marker(Action run) : IFrameHook
+    {
+        public void Run() => run();
+    }
 }

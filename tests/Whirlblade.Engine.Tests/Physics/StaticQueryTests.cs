@@ -77,6 +77,65 @@ public sealed class StaticQueryTests : IDisposable
         Assert.Equal([expected], touching.ConvertAll(c => c.Name));
     }
 
+    [Fact]
+    public void A_scrolling_wall_is_found_where_it_is_at_every_step()
+    {
+        // A tenth of a unit a step in both axes (a level's scroll is a quarter of that): the wall runs
+        // far past any slack its box in the index was given.
+        for (var step = 1; step <= 60; step++)
+        {
+            var at = new Vector2(5f - step * 0.1f, step * 0.1f);
+            wall.Transform.Position = new Vector3(at, 0f);
+            host.StepFixed(1);
+            var hit = Physics2D.Raycast(new Vector2(-3f, at.Y), Vector2.UnitX, 20f, WallMask);
+            Assert.Equal("wall", hit.Collider?.Name);
+            Assert.Equal(at.X - 0.5f + 3f, hit.Distance, 3);
+            Assert.Null(Physics2D.Raycast(new Vector2(-3f, at.Y + 2.01f), Vector2.UnitX, 20f, WallMask).Collider);
+            Assert.Equal("wall", Physics2D.OverlapPoint(at + new Vector2(-0.45f, 1.95f), WallMask)?.Name);
+            Assert.Null(Physics2D.OverlapPoint(at + new Vector2(-0.55f, 0f), WallMask));
+        }
+        // Turning where it stands, a quarter turn in 18 steps: its long side swings out of its old box.
+        var centre = wall.Transform.Position2D;
+        for (var step = 1; step <= 18; step++)
+        {
+            wall.Transform.Rotation = step * 5f;
+            host.StepFixed(1);
+            var tip = centre + 1.9f * new Vector2(-MathF.Sin(step * 5f * MathF.PI / 180f), MathF.Cos(step * 5f * MathF.PI / 180f));
+            Assert.Equal("wall", Physics2D.OverlapPoint(tip, WallMask)?.Name);
+        }
+        Assert.Equal("wall", Physics2D.OverlapPoint(centre + new Vector2(-1.9f, 0f), WallMask)?.Name);
+        Assert.Null(Physics2D.OverlapPoint(centre + new Vector2(0f, 1.9f), WallMask));
+    }
+
+    /// <summary>
+    /// Walls met at the very same distance (a ray along the seam of two stacked boxes) give the one made
+    /// first, and a ray through both lists them in that order, whichever tree is searched.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Walls_met_at_the_same_distance_come_in_the_order_they_were_made(bool throughTheWholeWorld)
+    {
+        // Unit boxes stacked upwards from y = 10, box k over y = 10 + k .. 11 + k, made out of order.
+        int[] made = [3, 0, 5, 1, 4, 2];
+        foreach (var k in made) Wall("box" + k, new Vector2(-5.5f, 10.5f + k), Vector2.One);
+        var mask = throughTheWholeWorld ? WallMask | LayerMask.GetMask("Monster") : WallMask;
+        host.StepFixed(1);
+
+        var hits = new RaycastHit2D[8];
+        for (var seam = 1; seam < made.Length; seam++)
+        {
+            var first = Array.IndexOf(made, seam - 1) < Array.IndexOf(made, seam) ? seam - 1 : seam;
+            var second = first == seam ? seam - 1 : seam;
+            var from = new Vector2(-9f, 10f + seam);
+            var hit = Physics2D.Raycast(from, Vector2.UnitX, 20f, mask);
+            Assert.Equal("box" + first, hit.Collider?.Name);
+            Assert.Equal(3f, hit.Distance, 4);
+            var n = Physics2D.RaycastAll(from, Vector2.UnitX, hits, 20f, mask);
+            Assert.Equal(["box" + first, "box" + second], hits.Take(n).Select(h => h.Collider!.Name));
+        }
+    }
+
     private void Apply(Change change)
     {
         switch (change)

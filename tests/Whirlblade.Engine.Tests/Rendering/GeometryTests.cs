@@ -13,6 +13,7 @@ public sealed class GeometryTests : IDisposable
 
     public GeometryTests()
     {
+        RenderSystem.Of(host.Runtime).BuildsDrawList = true;
         var canvas = new GameObject("canvas").AddComponent<Canvas>();
         image = new GameObject("image", canvas.Transform).AddComponent<Image>();
         image.RectTransform.SizeDelta = new Vector2(400f, 200f);

@@ -8,7 +8,11 @@ public sealed class ParticleEmitterTests : IDisposable
 {
     private readonly TestHost host = new();
 
-    public ParticleEmitterTests() => RenderTestKit.MakeCamera();
+    public ParticleEmitterTests()
+    {
+        RenderSystem.Of(host.Runtime).BuildsDrawList = true;
+        RenderTestKit.MakeCamera();
+    }
 
     public void Dispose() => host.Dispose();
 

@@ -23,6 +23,7 @@ public sealed class RememberedSpriteTests
 
         public Scene()
         {
+            RenderSystem.Of(Host.Runtime).BuildsDrawList = true;
             Holder.Transform.LocalPosition = new Vector3(1f, 0f, 0f);
             Holder.Transform.LocalRotation = 10f;
             Child = Make("child", new Vector3(0.5f, 0.2f, 0f), Holder.Transform);

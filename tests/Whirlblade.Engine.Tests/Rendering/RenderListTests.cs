@@ -11,7 +11,11 @@ public sealed class RenderListTests : IDisposable
     private readonly Camera camera;
     private int made;
 
-    public RenderListTests() => camera = RenderTestKit.MakeCamera();
+    public RenderListTests()
+    {
+        RenderSystem.Of(host.Runtime).BuildsDrawList = true;
+        camera = RenderTestKit.MakeCamera();
+    }
 
     public void Dispose() => host.Dispose();
 
@@ -113,6 +117,31 @@ public sealed class RenderListTests : IDisposable
         r.Transform.LocalPosition = new Vector3(-30f, 0f, 0f);
         host.Step();
         Assert.Equal(["visible", "invisible"], watcher.Log);
+    }
+
+    // Beyond the view's edge by this much (world units; negative: inside), at the left, top, right and
+    // bottom, rotated or not: a sprite is visible exactly when some of its quad lands on screen.
+    [Theory]
+    [InlineData(-0.002f, 0f, true)]
+    [InlineData(0.002f, 0f, false)]
+    [InlineData(0.03f, 0f, false)]
+    [InlineData(0.5f, 0f, false)]
+    [InlineData(-0.002f, 90f, true)]
+    [InlineData(0.002f, 90f, false)]
+    [InlineData(-0.002f, 180f, true)]
+    [InlineData(0.03f, 180f, false)]
+    public void ASpriteNearTheEdgeIsVisibleExactlyWhenItsQuadReachesTheScreen(float beyond, float turn, bool visible)
+    {
+        var sprites = new[] { Add("left", "Default", 0), Add("top", "Default", 0), Add("right", "Default", 0), Add("bottom", "Default", 0) };
+        // A 1 × 1 unit sprite: half a unit from its centre to each side, whatever the quarter turn.
+        sprites[0].Transform.LocalPosition = new Vector3(-5.4f - 0.5f - beyond, 0f, 0f);
+        sprites[1].Transform.LocalPosition = new Vector3(0f, 9.6f + 0.5f + beyond, 0f);
+        sprites[2].Transform.LocalPosition = new Vector3(5.4f + 0.5f + beyond, 0f, 0f);
+        sprites[3].Transform.LocalPosition = new Vector3(0f, -9.6f - 0.5f - beyond, 0f);
+        foreach (var r in sprites) r.Transform.LocalRotation = turn;
+        host.Step();
+        foreach (var r in sprites) Assert.True(r.IsVisible == visible, r.GameObject.Name);
+        Assert.Equal(visible ? 4 : 0, List.QuadCount);
     }
 
     [Fact]

@@ -187,4 +187,39 @@ public sealed class SequenceTests : IDisposable
         Assert.Equal(0.5f, a.X);
         Assert.Empty(log);
     }
+
+    // The log of a sequence made a second time, or kept and replayed, from inside an update (a running
+    // tween's end) with a tween made after the first one logging every update.
+    private List<string> SecondRun(bool replay)
+    {
+        Tween.Manager.KillAll();
+        var box = new Box();
+        var seen = new List<string>();
+        var tick = 0;
+        Sequence Make() => Tween.Sequence()
+            .AppendCallback(() => seen.Add($"start {tick} {box.X}"))
+            .Append(box.MakeX(1f, 0.5f))
+            .AppendCallback(() => seen.Add($"end {tick}"));
+        var first = Make().SetAutoKill(!replay);
+        Run(4, 0.25f);
+        box.X = 0;
+        Tween.Float(0f, 1f, 0.5f, _ => { }).OnComplete(() =>
+        {
+            seen.Add($"again {tick}");
+            if (replay) first.Replay();
+            else Make();
+        });
+        Tween.Float(0f, 1f, 5f, _ => seen.Add($"watch {tick} {box.X}"));
+        for (tick = 0; tick < 8; tick++) Run(1, 0.25f);
+        return seen;
+    }
+
+    [Fact]
+    public void A_kept_sequence_replayed_from_an_update_runs_as_one_made_there_again_would()
+    {
+        var made = SecondRun(replay: false);
+        Assert.Contains("again 1", made);
+        Assert.Contains(made, e => e.StartsWith("end ", StringComparison.Ordinal));
+        Assert.Equal(made, SecondRun(replay: true));
+    }
 }

@@ -1,7 +1,6 @@
 namespace Whirlblade.Game.Tests.Autoplay;
 
 /// <summary>A level recorded with the autoplayer plays back to the same end, also in a restarted game on the saved profile.</summary>
-[Collection(nameof(WholeGameRuns))]
 public class ReplayTests
 {
     [Theory]

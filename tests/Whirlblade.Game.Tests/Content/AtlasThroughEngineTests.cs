@@ -36,6 +36,7 @@ public sealed class AtlasThroughEngineTests
         using var host = TestHost.WithRepositoryAssets();
         GameBootstrap.Start(host.Runtime, HomeScene.NAME);
         var system = RenderSystem.Of(host.Runtime);
+        system.BuildsDrawList = true;
         var pages = new HashSet<string>(StringComparer.Ordinal);
         for (var frame = 0; frame < 90; frame++)
         {

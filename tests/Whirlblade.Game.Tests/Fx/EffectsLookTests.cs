@@ -4,6 +4,8 @@ using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.Fx;
 
+// Some cases count the bytes a reuse allocates on the thread: run alone.
+[Collection(nameof(Whirlblade.Game.Tests.Level.AllocationCountingRuns))]
 public class EffectsLookTests
 {
     [Theory]
@@ -56,7 +58,7 @@ public class EffectsLookTests
     }
 
     [Fact]
-    public void The_death_ring_grows_half_fades_swaps_its_sprite_then_fades_out_and_starts_over_when_reused()
+    public void The_death_ring_grows_half_fades_swaps_its_sprite_then_fades_out_and_plays_the_same_when_reused()
     {
         using var host = GameTestHost.Create().WithServices().Build();
         DieArrowEffect effect = EffectPlayer.Instance.ShowDieArrowEffect(Vector3.Zero);
@@ -64,22 +66,42 @@ public class EffectsLookTests
         Assert.Equal("fx_death_ring", ring.Sprite?.Name);
         Assert.Equal(0f, ring.Transform.LocalScale.X);
 
-        host.Step(11);
-        Assert.Equal("fx_death_ring", ring.Sprite?.Name);
-        host.Step(1);
-        Assert.Equal("fx_death_ring_2", ring.Sprite?.Name);
-        Assert.InRange(ring.Transform.LocalScale.X, 1.75f, 1.85f);
-        Assert.InRange(ring.Color.A, 0.45f, 0.55f);
-
-        host.RunSeconds(0.21f);
-        Assert.Equal(2f, ring.Transform.LocalScale.X, 3);
-        Assert.Equal(0f, ring.Color.A, 3);
+        var first = Burst(host, effect, 30);
+        Assert.Equal("fx_death_ring", first[10].Sprite);
+        Assert.Equal("fx_death_ring_2", first[11].Sprite);
+        Assert.InRange(first[11].Scale, 1.75f, 1.85f);
+        Assert.InRange(first[11].Alpha, 0.45f, 0.55f);
+        Assert.Equal(2f, first[29].Scale, 3);
+        Assert.Equal(0f, first[29].Alpha, 3);
+        Assert.True(first[5].Arrow > first[1].Arrow, "the arrows fly out");
 
         host.RunSeconds(1.6f);
         DieArrowEffect again = EffectPlayer.Instance.ShowDieArrowEffect(Vector3.Zero);
         Assert.Same(effect, again);
         Assert.Equal("fx_death_ring", ring.Sprite?.Name);
         Assert.Equal(1f, ring.Color.A);
+        Assert.Equal(first, Burst(host, again, 30));
+
+        // A reused ring's burst allocates nothing.
+        host.RunSeconds(2f);
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Same(effect, EffectPlayer.Instance.ShowDieArrowEffect(Vector3.Zero));
+        for (int i = 0; i < 30; i++) host.Step();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - bytes);
+    }
+
+    // The ring, an arrow and the flash frame by frame from the hand-out on.
+    private static List<(string? Sprite, float Scale, float Alpha, float Arrow, float Flash)> Burst(GameTestHost host, DieArrowEffect effect, int frames)
+    {
+        var seen = new List<(string?, float, float, float, float)>();
+        for (int i = 0; i < frames; i++)
+        {
+            host.Step();
+            var arrow = effect.arrows.Count > 0 ? effect.arrows[0].Transform.LocalPosition.Length() : 0f;
+            var flash = effect.flash is { } f ? f.Transform.LocalScale.X + f.Color.A : 0f;
+            seen.Add((effect.ring!.Sprite?.Name, effect.ring.Transform.LocalScale.X, effect.ring.Color.A, arrow, flash));
+        }
+        return seen;
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Whirlblade.Engine;
 using Whirlblade.Engine.Native;
+using Whirlblade.Engine.Rendering;
 using Whirlblade.Engine.Testing;
 using Whirlblade.Game.Tests.Support;
 
@@ -13,8 +14,7 @@ namespace Whirlblade.Game.Tests.Level;
 /// (the banner and its forecast, effects handed out and recycled, texts and dropped knives made), not
 /// the frame's own work.
 /// </summary>
-// Alone: beside parallel levels a steady frame was seen to allocate, once; the cause is not found yet.
-[Collection(nameof(Whirlblade.Game.Tests.Autoplay.WholeGameRuns))]
+[Collection(nameof(AllocationCountingRuns))]
 public class SteadyFrameAllocationTests
 {
     private const int SteadyFrames = 600;
@@ -23,15 +23,22 @@ public class SteadyFrameAllocationTests
     // within 2.5 s.
     private const int QuietFrames = 150;
 
-    // 9: the busy mixed level; 6: with fast monsters.
+    // 9: the busy mixed level; 6 and 12: with fast monsters, 12 with four kinds at once. Drawn as on
+    // screen, and 9 also headless (no draw list); 9 again with rings that have turned for as long as a
+    // long level plays (their knives' shapes must not drift from their bodies).
     [Theory]
-    [InlineData(9)]
-    [InlineData(6)]
-    public void Six_hundred_steady_frames_of_a_real_level_mid_wave_allocate_nothing(int level)
+    [InlineData(9, true, 0)]
+    [InlineData(6, true, 0)]
+    [InlineData(12, true, 0)]
+    [InlineData(9, false, 0)]
+    [InlineData(9, true, 5)]
+    public void Six_hundred_steady_frames_of_a_real_level_mid_wave_allocate_nothing(int level, bool drawList, int minutesOfTurning)
     {
         // A held wall clock: the coin box and energy countdowns must not fire on a loaded machine's seconds.
         using var host = GameTestHost.Create().WithManualClock().WithStrongLoadout().WithLevel(level).Build();
+        RenderSystem.Of(host.Runtime).BuildsDrawList = drawList;
         var (controller, play) = StartMidWave(host);
+        for (var i = 0; i < minutesOfTurning * 60 * 60; i++) controller.player!.Rings.Turn(1f, 1f / 60f);
         var canvas = (LevelCanvas)TerrainCreateManager.Instance!.levelCanvas!;
 
         var steady = 0;
@@ -64,6 +71,7 @@ public class SteadyFrameAllocationTests
     public void Steady_hitting_allocates_nothing()
     {
         using var host = GameTestHost.Create().WithManualClock().WithStrongLoadout().WithLevel(9).Build();
+        RenderSystem.Of(host.Runtime).BuildsDrawList = true;
         var (controller, play) = StartMidWave(host);
         var held = new List<MonsterBase>();
         foreach (var m in MonsterManager.Instance!.monsters)

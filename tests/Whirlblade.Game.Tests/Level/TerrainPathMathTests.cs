@@ -1,4 +1,5 @@
 using System.Numerics;
+using Whirlblade.Game.Tests.Content;
 
 namespace Whirlblade.Game.Tests.Level;
 
@@ -46,14 +47,57 @@ public class TerrainPathMathTests
         Assert.Equal(inside, TerrainPathMath.IsInsideOutline(new Vector2(x, y), square));
     }
 
+    /// <summary>
+    /// The prepared test answers as the plain one for the outline and wall polygons of every committed
+    /// terrain: at the vertices, at edge midpoints (a grid often lies on them), on a tile grid and at
+    /// random points over and around the ground.
+    /// </summary>
+    [Fact]
+    public void The_prepared_outline_test_answers_as_the_plain_one_on_every_terrain()
+    {
+        var random = new Random(3);
+        var checkedPoints = 0;
+        // With a near-flat floor, which the terrains may lack.
+        var polygons = new List<IReadOnlyList<Vector2>> { Notched };
+        foreach (var file in Directory.GetFiles(Path.Combine(ContentFiles.Assets, "LevelTerrains"), "*.json"))
+        {
+            var data = ContentFiles.Terrain(Path.GetFileNameWithoutExtension(file));
+            polygons.Add(data.outline);
+            foreach (var wall in data.walls)
+                if (wall.kind == TerrainShapeKind.Polygon && wall.points.Count >= 3) polygons.Add(wall.points);
+        }
+        foreach (var polygon in polygons)
+        {
+            var prepared = new OutlineInsideTest(polygon);
+            Vector2 min = polygon[0], max = polygon[0];
+            foreach (var p in polygon) (min, max) = (Vector2.Min(min, p), Vector2.Max(max, p));
+            var points = new List<Vector2>();
+            for (var i = 0; i < polygon.Count; i++)
+            {
+                points.Add(polygon[i]);
+                var middle = (polygon[i] + polygon[(i + 1) % polygon.Count]) / 2;
+                points.Add(middle);
+                points.Add(middle - new Vector2(0.3f, 0f));
+            }
+            for (var x = min.X - 1; x <= max.X + 1; x += 0.64f)
+                for (var y = min.Y - 1; y <= max.Y + 1; y += 0.64f) points.Add(new Vector2(x, y));
+            for (var i = 0; i < 200; i++)
+                points.Add(min - Vector2.One + new Vector2(random.NextSingle(), random.NextSingle()) * (max - min + 2 * Vector2.One));
+            foreach (var p in points) Assert.Equal(TerrainPathMath.IsInsideOutline(p, polygon), prepared.Contains(p));
+            checkedPoints += points.Count;
+        }
+        Assert.True(checkedPoints > 10_000, $"only {checkedPoints} points");
+    }
+
+    // A notch from the top whose floor dips by 0.03.
+    private static readonly Vector2[] Notched = [new(0, 0), new(10, 0), new(10, 10), new(6, 10), new(6, 5), new(4, 5.03f), new(4, 10), new(0, 10)];
+
     [Fact]
     public void A_point_on_a_near_horizontal_edge_is_decided_by_the_other_edges()
     {
-        // A notch from the top whose floor dips by 0.03: the floor never counts, so a point on it is
-        // judged by the notch's side wall at x 6 and the outer wall, two crossings: outside.
-        Vector2[] notched = [new(0, 0), new(10, 0), new(10, 10), new(6, 10), new(6, 5), new(4, 5.03f), new(4, 10), new(0, 10)];
-
-        Assert.False(TerrainPathMath.IsInsideOutline(new Vector2(5, 5.01f), notched));
-        Assert.True(TerrainPathMath.IsInsideOutline(new Vector2(5, 4.9f), notched));
+        // The notch's floor never counts, so a point on it is judged by the notch's side wall at x 6
+        // and the outer wall, two crossings: outside.
+        Assert.False(TerrainPathMath.IsInsideOutline(new Vector2(5, 5.01f), Notched));
+        Assert.True(TerrainPathMath.IsInsideOutline(new Vector2(5, 4.9f), Notched));
     }
 }

@@ -4,6 +4,8 @@ using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.Monsters;
 
+// Some cases count the bytes a reuse allocates on the thread: run alone.
+[Collection(nameof(Whirlblade.Game.Tests.Level.AllocationCountingRuns))]
 public class EdgeWarningTests
 {
     private static string BottomGroup(float delay, int progress = 0) => $$"""
@@ -76,5 +78,34 @@ public class EdgeWarningTests
             Assert.Equal(spawns[i].where.Y + EdgeWarning.INSET, warnings[i].where.Y, 2);
         }
         Assert.InRange(spawns[0].where.Y, CameraView.BottomLeft.Y, CameraView.BottomLeft.Y + 0.2f);
+    }
+
+    [Fact]
+    public void An_arrow_shows_for_its_time_then_goes_and_the_next_warning_reuses_it_from_the_start()
+    {
+        using var scene = GameTestHost.Create().WithServices().Build();
+        var host = scene.Host;
+        var first = EdgeWarning.Show(new Vector2(1, -5), MoveDirection.Back, 0.5f, null);
+        Assert.Equal(new Vector2(1, -5 + EdgeWarning.INSET), first.Transform.Position2D);
+        host.Step(10);
+        Assert.NotEqual(EdgeWarning.COLOR.A, first.arrow!.Color.A);
+
+        // 0.5 s is 30 frames: drawn in the thirtieth, gone from the next.
+        host.Step(20);
+        Assert.True(first.GameObject.ActiveSelf);
+        host.Step();
+        Assert.False(first.GameObject.ActiveSelf);
+        Assert.Null(EngineObject.FindObjectOfType<EdgeWarning>());
+
+        host.Step(5);
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        var second = EdgeWarning.Show(new Vector2(3, 2), MoveDirection.Right, 0.5f, null);
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        Assert.Same(first, second);
+        Assert.True(second.GameObject.ActiveSelf);
+        Assert.Equal((new Vector2(3 - EdgeWarning.INSET, 2), 90f, EdgeWarning.COLOR), (second.Transform.Position2D, second.Transform.Rotation, second.arrow!.Color));
+        host.Step();
+        Assert.InRange(second.arrow.Color.A, 0.25f, 0.99f);
+        Assert.Equal(0, bytes);
     }
 }

@@ -120,4 +120,32 @@ public class MonsterBaseTests
         Assert.Equal([5, 6, 7], seen.Order());
         Assert.Equal(5, new MonsterInfo(MonsterType.Straight, [5, 5], [1, 1], [1, 1]).Hp);
     }
+
+    // Every field, the private draws of the base class included.
+    private static List<(string, object?)> Fields(MonsterInfo info)
+    {
+        var values = new List<(string, object?)>();
+        for (var type = typeof(MonsterInfo); type is not null; type = type.BaseType)
+            foreach (var f in type.GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly))
+                values.Add((type.Name + "." + f.Name, f.GetValue(info)));
+        return values;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_kept_record_filled_from_a_template_is_what_a_clone_or_a_new_info_would_be(bool templateDrawn)
+    {
+        using var host = GameTestHost.Create().WithSeed(5).WithServices().Build();
+        var template = new MonsterInfo(MonsterType.Seek, [5, 8], [1, 3], [1, 2]) { index = 4, scale = 2, isDropOut = true };
+        if (templateDrawn) _ = (template.Hp, template.MaxStage, template.Speed);
+        // A record that already served another monster, with its own draws made.
+        var record = new MonsterInfo(MonsterType.Fast, [50, 80], [4, 6], [3, 4]) { index = 9 };
+        _ = (record.Hp, record.MaxStage, record.Speed);
+
+        Assert.Equal(Fields(template.Clone()), Fields(record.CopyFrom(template)));
+        int[] hp = [1, 2], stage = [3, 4];
+        float[] speed = [5, 6];
+        Assert.Equal(Fields(new MonsterInfo(MonsterType.Prop, hp, stage, speed)), Fields(record.Renew(MonsterType.Prop, hp, stage, speed)));
+    }
 }

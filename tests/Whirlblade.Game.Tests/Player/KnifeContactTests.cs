@@ -73,12 +73,14 @@ public class KnifeContactTests
         var outer = scene.Hero.Rings.marginKnivesTransform!;
         float a = outer.LocalRotation;
         host.Step(30);
-        float normal = a - outer.LocalRotation;
+        // The ring's angle stays within a half turn either way: the turn is read modulo 360.
+        static float Clockwise(float from, float to) => ((from - to) % 360f + 360f) % 360f;
+        float normal = Clockwise(a, outer.LocalRotation);
 
         scene.Hero.ShowHighSpeedModel();
         a = outer.LocalRotation;
         host.Step(30);
-        float boosted = a - outer.LocalRotation;
+        float boosted = Clockwise(a, outer.LocalRotation);
 
         Assert.Equal(150f, normal, 1);
         Assert.Equal(225f, boosted, 1);

@@ -29,4 +29,15 @@ public class KnifeRingTests
     public void The_outer_ring_turns_300_degrees_a_second_clockwise_scaled_by_boost_and_time_scale(
         float timeScale, float rate, float degrees) =>
         Assert.Equal(degrees, KnifeRing.OuterTurn(timeScale, 300, rate, 1f / 60f), 4);
+
+    [Theory]
+    [InlineData(0f, -5f, -5f)]
+    [InlineData(170f, 20f, -170f)]
+    [InlineData(-170f, -20f, 170f)]
+    [InlineData(175f, 5f, 180f)]
+    [InlineData(-175f, -5f, 180f)]
+    [InlineData(-89990f, -5f, 5f)]
+    [InlineData(720.5f, 0f, 0.5f)]
+    public void A_turned_ring_angle_stays_within_a_half_turn_either_way(float degrees, float turn, float expected) =>
+        Assert.Equal(expected, KnifeRing.Turned(degrees, turn), 3);
 }

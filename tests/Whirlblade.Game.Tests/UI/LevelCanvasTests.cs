@@ -109,6 +109,45 @@ public class LevelCanvasTests
     }
 
     [Fact]
+    public void A_later_banner_flashes_like_the_first_and_every_banner_calls_back_its_own_end()
+    {
+        using var scene = Started(Level(Point(2, "Monster")));
+        TerrainCreateManager.Instance!.PauseMove();
+        var hud = Hud;
+        var host = scene.Host;
+        var group = hud.monsterWarningGroup!;
+        var ends = new List<string>();
+        List<(float, bool)> Flashes()
+        {
+            var seen = new List<(float, bool)>();
+            for (int i = 0; i < 240; i++)
+            {
+                host.Step();
+                seen.Add((group.Alpha, group.GameObject.ActiveSelf));
+            }
+            return seen;
+        }
+
+        hud.ShowMonsterWarning(() => ends.Add("first"));
+        var first = Flashes();
+        Assert.Equal(["first"], ends);
+        Assert.Contains(first, f => f.Item1 < 0.6f);
+        hud.ShowMonsterWarning(() => ends.Add("second"));
+        Assert.Equal(first, Flashes());
+        Assert.Equal(["first", "second"], ends);
+
+        // One shown while another runs: both end, each with its own call.
+        hud.ShowMonsterWarning(() => ends.Add("third"));
+        host.RunSeconds(1f);
+        hud.ShowMonsterWarning(() => ends.Add("fourth"));
+        host.RunSeconds(3f);
+        Assert.Equal(["first", "second", "third"], ends);
+        host.RunSeconds(1f);
+        Assert.Equal(["first", "second", "third", "fourth"], ends);
+        Assert.False(group.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void The_kill_counter_adds_each_reported_death()
     {
         using var scene = Started(Level(Point(2, "Monster")));

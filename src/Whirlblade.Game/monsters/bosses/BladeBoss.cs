@@ -57,7 +57,7 @@ internal class BladeBoss : BossBase
     protected override void FixedUpdate()
     {
         if (isGameOver || marginKnivesTransform is null) return;
-        marginKnivesTransform.Rotation -= rotateSpeed * rotateSpeedRate * Time.FixedDeltaTime;
+        marginKnivesTransform.Rotation = KnifeRing.Turned(marginKnivesTransform.Rotation, -rotateSpeed * rotateSpeedRate * Time.FixedDeltaTime);
     }
 
     public override void Available()

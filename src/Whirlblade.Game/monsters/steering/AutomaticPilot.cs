@@ -27,6 +27,7 @@ internal class AutomaticPilot : Behaviour
     private PlayerItem? hero;
     private MonsterBase? monster;
     private Routine? checkRoutine;
+    private CheckOutLoop? checkLoop;
     private Action<bool>? replyHandler;
 
     public void Setup(MonsterInfo info, PlayerItem? hero, MonsterBase monster, bool lookAt)
@@ -57,7 +58,10 @@ internal class AutomaticPilot : Behaviour
     protected override void OnEnable()
     {
         replyHandler ??= reply => checkOutReply = reply;
-        checkRoutine = StartRoutine(CheckOutLoop());
+        // The loop is kept: the routine of the last enable was stopped with the disable and never resumes.
+        checkLoop ??= new CheckOutLoop(this);
+        checkLoop.Reset();
+        checkRoutine = StartRoutine(checkLoop);
     }
 
     protected override void OnDisable() => StopRoutine(checkRoutine);
@@ -162,21 +166,35 @@ internal class AutomaticPilot : Behaviour
 
     public void BecameVisible() => checkWalls = true;
 
-    private IEnumerator CheckOutLoop()
+    /// <summary>Once a second, unless paused: asks whether the monster is out of bounds, and if so heads it for the hero through walls.</summary>
+    private void CheckOut()
     {
-        var wait = new WaitForSeconds(1f);
-        while (true)
+        if (pilotState == PilotState.Pause) return;
+        PilotEvents.CheckOut.Invoke(Transform.Position2D, replyHandler!);
+        if (checkOutReply)
         {
-            yield return wait;
-            if (pilotState == PilotState.Pause) continue;
-            PilotEvents.CheckOut.Invoke(Transform.Position2D, replyHandler!);
-            if (checkOutReply)
-            {
-                HeadForHero();
-                checkWalls = false;
-            }
-            else checkWalls = true;
+            HeadForHero();
+            checkWalls = false;
         }
+        else checkWalls = true;
+    }
+
+    /// <summary>Waits a second, checks, and again, for as long as its routine runs.</summary>
+    private sealed class CheckOutLoop(AutomaticPilot pilot) : IEnumerator
+    {
+        private readonly WaitForSeconds wait = new(1f);
+        private bool waited;
+
+        public object Current => wait;
+
+        public bool MoveNext()
+        {
+            if (waited) pilot.CheckOut();
+            waited = true;
+            return true;
+        }
+
+        public void Reset() => waited = false;
     }
 
     private static Vector2 To2(Vector3 v) => new(v.X, v.Y);
