@@ -9,7 +9,8 @@ internal sealed class MotionMemory
 {
     public const float MAX_STEP = 1f;
 
-    private Dictionary<GameObject, Vector2> last = new(), now = new();
+    // Sized for a full swarm up front: growing them mid-level would allocate in the frame loop.
+    private Dictionary<GameObject, Vector2> last = new(256), now = new(256);
 
     /// <summary>The displacement since the last look, remembering where the thing is for the next one.</summary>
     public Vector2 Moved(GameObject thing, Vector2 at)
