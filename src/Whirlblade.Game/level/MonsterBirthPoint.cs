@@ -87,16 +87,45 @@ internal class MonsterBirthPoint : Behaviour
         if (point.isBoss || point.monsterInfo is null || !(MonsterManager.Instance?.monsterPause ?? false)) return;
         Vector2 start = EdgeStart(direction);
         nextStart = start;
-        Warn(start, direction, lead, hero, Transform.Parent);
+        WarnAt(EntryAt(start), direction, lead, hero, Transform.Parent);
     }
 
-    /// <summary>Shows the edge warning for a monster entering from <paramref name="start"/> in <paramref name="lead"/> seconds, when that is within reach of the hero.</summary>
-    public static void Warn(Vector2 start, MoveDirection edge, float lead, PlayerItem? hero, Transform? parent)
+    /// <summary>
+    /// Shows the edge warning for a monster entering from <paramref name="start"/> in <paramref name="lead"/>
+    /// seconds, when that is within reach of the hero; true when it was shown.
+    /// </summary>
+    public static bool Warn(Vector2 start, MoveDirection edge, float lead, PlayerItem? hero, Transform? parent) =>
+        WarnAt(PullIn(start, edge), edge, lead, hero, parent);
+
+    /// <summary>As <see cref="Warn"/>, for a monster that comes in at <paramref name="at"/> itself.</summary>
+    public static bool WarnAt(Vector2 at, MoveDirection edge, float lead, PlayerItem? hero, Transform? parent)
     {
-        Vector2 at = PullIn(start, edge);
-        if (lead <= 0 || !hero.IsAlive() || hero!.isGameOver || !EdgeWarning.IsWithinReach(at, hero.Transform.Position2D)) return;
+        if (lead <= 0 || !hero.IsAlive() || hero!.isGameOver || !EdgeWarning.IsWithinReach(at, hero.Transform.Position2D)) return false;
         EdgeWarning.Show(at, edge, lead, parent);
+        return true;
     }
+
+    /// <summary>
+    /// For a monster about to come in that nothing announced (its group's release could not be foreseen,
+    /// or it walks a terrain loop, whose first point only the point knows):
+    /// picks its entry and, when that is within reach of the hero, announces it and holds it back for the
+    /// warning's lead, so that no monster appears on the hero unannounced. Null when it may come at once.
+    /// </summary>
+    private WaitForSeconds? HoldBackUnannounced()
+    {
+        if (nextStart is not null) return null;
+        Vector2 start = EdgeStart(direction);
+        nextStart = start;
+        return WarnAt(EntryAt(start), direction, EdgeWarning.LEAD, hero, Transform.Parent) ? new WaitForSeconds(EdgeWarning.LEAD) : null;
+    }
+
+    /// <summary>Whether this point's monsters walk a terrain loop: they come in at its first point, not at the edge.</summary>
+    public static bool WalksLoop(GenPointInfo point, TerrainContainer? terrain) =>
+        point.monsterInfo?.type == MonsterType.Path && terrain is not null && terrain.GetPatrolPathByIndex(point.patrolPathIndex).Length > 0;
+
+    // Where a monster picked to enter at the edge point start comes in.
+    private Vector2 EntryAt(Vector2 start) =>
+        info?.monsterInfo?.type == MonsterType.Path && patrolPath.Length > 0 ? new Vector2(patrolPath[0].X, patrolPath[0].Y) : PullIn(start, direction);
 
     private IEnumerator SpawnRoutine()
     {
@@ -120,6 +149,7 @@ internal class MonsterBirthPoint : Behaviour
             }
             else if (point.monsterInfo is not null)
             {
+                if (HoldBackUnannounced() is { } hold) yield return hold;
                 SpawnMonster(n, droppers);
                 if (n + 1 < point.genCount)
                 {

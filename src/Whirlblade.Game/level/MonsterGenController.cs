@@ -61,6 +61,8 @@ internal class MonsterGenController : Behaviour
         foreach (var info in group)
         {
             if (info.genDelay > 0 || info.isBoss || info.monsterInfo is null || info.genCount <= 0) continue;
+            // One that walks a terrain loop comes in at the loop, not at an edge: its release announces it there.
+            if (MonsterBirthPoint.WalksLoop(info, terrainCreateManager?.TerrainContainer)) continue;
             var edge = TerrainPathMath.ResolveDirection(info.direction, heading);
             var start = MonsterBirthPoint.EdgeStart(edge);
             announced[info] = (edge, start);

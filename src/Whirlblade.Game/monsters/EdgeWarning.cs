@@ -10,6 +10,8 @@ using Whirlblade.Engine.Tweening;
 internal class EdgeWarning : Behaviour
 {
     public const string SPRITE = "fx_death_arrow";
+    /// <summary>The arrow's tag: what the autoplayer looks for to see an announced entry.</summary>
+    public const string TAG = "EdgeWarning";
     public const int SORTING_ORDER = 40;
     public static readonly Color COLOR = new(1f, 0.3f, 0.25f, 1f);
     /// <summary>Seconds the warning leads the monster by, when the spawn wait allows it.</summary>
@@ -73,7 +75,7 @@ internal class EdgeWarning : Behaviour
 
     private static EdgeWarning Make(Transform? parent)
     {
-        var o = new GameObject("EdgeWarning", parent);
+        var o = new GameObject("EdgeWarning", parent) { Tag = TAG };
         var warning = o.AddComponent<EdgeWarning>();
         warning.arrow = PlayVisuals.AddRenderer(o, PlaySprites.Current.Find(SPRITE), SORTING_ORDER, PlayVisuals.EFFECT_LAYER);
         return warning;
@@ -100,6 +102,9 @@ internal class EdgeWarning : Behaviour
         MoveDirection.Right => -Vector2.UnitX,
         _ => Vector2.UnitX,
     };
+
+    /// <summary>Where the announced monster comes in: the edge point the arrow stands in from.</summary>
+    public Vector2 EntryPoint => Transform.Position2D - Inward(edge) * INSET;
 
     protected override void OnDestroy() => blink?.Kill();
 }

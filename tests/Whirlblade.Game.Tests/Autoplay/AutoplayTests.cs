@@ -51,7 +51,7 @@ public class AutoplayTests
     {
         // The first loadout on a level far past it: the hero falls past a fifth of the level, where the revive is
         // offered and wanted, and a revived hero falls again, so the level is lost either way.
-        const int level = 15;
+        const int level = 35;
         using var game = new HeadlessGame();
         game.Player.MLevel = level;
         game.Player.MDiamond = gems;

@@ -80,4 +80,42 @@ public class BossScenarioTests
         host.Step(2);
         Assert.False(boss.IsAlive());
     }
+
+    /// <summary>A blade boss that opens the fight and a snake that joins it two seconds later, as on the last level.</summary>
+    private static string BladeThenSnake() =>
+        $$"""
+        { "id": 49, "terrainName": "{{FixtureLevels.TerrainName}}", "genPoints": [],
+          "genBossPoints": [
+            { "isBoss": true, "genProgress": 0, "genCount": 1, "direction": "Forward",
+              "bossInfo": { "type": "Blade", "hp": [90000, 90001], "stage": [4, 4], "speed": [0, 0] } },
+            { "isBoss": true, "genProgress": 0, "genCount": 1, "genDelay": 2, "direction": "Forward",
+              "bossInfo": { "type": "Snake", "hp": [90000, 90001], "stage": [1, 1], "speed": [0, 0] } } ],
+          "warningPoints": [ { "posIndex": 2, "totalPoint": 3, "monsterPoint": "Boss", "bossMonsters": [] } ] }
+        """;
+
+    [Fact]
+    public void A_boss_that_joins_a_fight_leaves_the_hero_free_to_move()
+    {
+        using var scene = GameTestHost.Create().WithLevel(BladeThenSnake(), 49).Build();
+        var host = scene.Host;
+        scene.Drag(new Vector2(540, 1500), new Vector2(540, 1500));
+        host.RunUntil(() => scene.Registry.currentBossList.Count == 1, 12, "blade spawned");
+        host.RunUntil(() => BossLevels.Find<BossAttackDialog>() is not null, 10, "blade warning shown");
+        host.Pointer.Release();
+        host.RunSeconds(BossAttackDialog.ENTRANCE_TIME);
+        host.Pointer.Press(new Vector2(540, 1500));
+        host.Step(2);
+        Assert.Null(BossLevels.Find<BossAttackDialog>());
+        var movement = scene.Hero.playerMovement!;
+        Assert.True(movement.myIsCanMovement);
+
+        // The hero dodges the chasing blade to the left while the snake comes in.
+        scene.Drag(new Vector2(540, 1500), new Vector2(240, 1500));
+        Vector2 dodged = scene.Hero.Transform.Position2D;
+        host.RunUntil(() => scene.Registry.currentBossList.Count == 2, 4, "snake joined");
+        host.Step(30);
+
+        Assert.True(movement.myIsCanMovement);
+        Assert.Equal(dodged.X, scene.Hero.Transform.Position2D.X, 1);
+    }
 }

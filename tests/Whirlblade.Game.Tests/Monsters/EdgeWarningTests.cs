@@ -13,8 +13,8 @@ public class EdgeWarningTests
       "monsterInfo": { "type": "Straight", "hp": [100, 100], "stage": [3, 3], "speed": [0, 0] } }
     """;
 
-    private static string Stop(bool banner) =>
-        $$"""{ "posIndex": 1, "totalPoint": 3, "monsterPoint": "Monster", "isWarningPoint": {{(banner ? "true" : "false")}}, "genPoints": [ {{BottomGroup(0)}} ] }""";
+    private static string Stop(bool banner, bool clear = false) =>
+        $$"""{ "posIndex": 1, "totalPoint": 3, "monsterPoint": "Monster", "isWarningPoint": {{(banner ? "true" : "false")}}, "isNeedClear": {{(clear ? "true" : "false")}}, "genPoints": [ {{BottomGroup(0)}} ] }""";
 
     /// <summary>A level whose one group of two bottom-edge monsters is released the way named.</summary>
     private static string Level(string release)
@@ -25,6 +25,8 @@ public class EdgeWarningTests
             "at once at a percentage" => (BottomGroup(0, progress: 20), ""),
             "at once at a stop" => ("", Stop(banner: false)),
             "at once after the banner" => ("", Stop(banner: true)),
+            // The scroll cannot foresee when the field will be clear: the first monster is held back to be announced.
+            "after a wait for a clear" => ("", Stop(banner: false, clear: true)),
             _ => throw new ArgumentException(release),
         };
         return $$"""{ "id": 7, "terrainName": "{{FixtureLevels.TerrainName}}", "genPoints": [ {{groups}} ], "warningPoints": [ {{stops}} ] }""";
@@ -37,9 +39,11 @@ public class EdgeWarningTests
     [InlineData("at once at a percentage", -7.5f, true)]
     [InlineData("at once at a stop", -7.5f, true)]
     [InlineData("at once after the banner", -7.5f, true)]
+    [InlineData("after a wait for a clear", -7.5f, true)]
     // At the top, out of reach: nothing to announce.
     [InlineData("after a delay", 7f, false)]
     [InlineData("at once after the banner", 7f, false)]
+    [InlineData("after a wait for a clear", 7f, false)]
     public void A_monster_about_to_enter_within_reach_of_the_hero_is_announced_at_its_edge(string release, float heroY, bool announced)
     {
         using var scene = GameTestHost.Create().WithLevel(Level(release)).Build();

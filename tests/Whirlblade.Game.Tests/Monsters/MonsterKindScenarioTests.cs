@@ -1,4 +1,5 @@
 using System.Globalization;
+using Whirlblade.Engine;
 using Whirlblade.Game.Tests.Support;
 
 namespace Whirlblade.Game.Tests.Monsters;
@@ -76,5 +77,23 @@ public class MonsterKindScenarioTests
         host.RunSeconds(1.1f);
         Assert.Equal(2, monster.pathIdx);
         Assert.InRange(System.Numerics.Vector2.Distance(monster.Transform.Position2D, new(0, -3)), 2.3f, 2.7f);
+    }
+
+    [Fact]
+    public void A_path_monster_coming_onto_its_loop_near_the_hero_is_announced_there_a_moment_before()
+    {
+        using var scene = GameTestHost.Create().WithLevel(OneOf(MonsterType.Path, hp: 100000, speed: 2f), terrainJson: TerrainWithPatrol).Build();
+        var host = scene.Host;
+
+        host.RunUntil(() => EngineObject.FindObjectOfType<EdgeWarning>() is not null, 14, "announced");
+        var warning = EngineObject.FindObjectOfType<EdgeWarning>()!;
+        // At the loop's first point, 2.6 from the hero, not at the view's edge.
+        Assert.InRange(System.Numerics.Vector2.Distance(new(2.6f, -3f), warning.EntryPoint), 0f, 0.05f);
+        Assert.Empty(scene.Registry.monsters);
+
+        host.RunSeconds(EdgeWarning.LEAD - 0.1f);
+        Assert.Empty(scene.Registry.monsters);
+        host.RunUntil(() => scene.Registry.monsters.Count == 1, 0.2f, "came in");
+        Assert.InRange(System.Numerics.Vector2.Distance(warning.EntryPoint, scene.Registry.monsters[0].Transform.Position2D), 0f, 0.1f);
     }
 }

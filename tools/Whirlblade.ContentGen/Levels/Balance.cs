@@ -125,9 +125,9 @@ public static class Balance
         int damage = ExpectedDamage(stage);
         float hits = type switch
         {
-            BossType.Blade => 55f,
+            BossType.Blade => 110f,
             BossType.Snake => 12f,
-            _ => 20f,
+            _ => 50f,
         };
         return RoundTo(damage * hits * (1f + stage / 60f), 10);
     }

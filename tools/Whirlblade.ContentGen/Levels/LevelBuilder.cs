@@ -6,6 +6,9 @@ namespace Whirlblade.ContentGen.Levels;
 /// <summary>Turns a plan row and its terrain into a level file.</summary>
 public static class LevelBuilder
 {
+    /// <summary>The share of its hit points alone that the boss opening a fight another joins has.</summary>
+    public const float OPENER_HP_SHARE = 0.6f;
+
     public static LevelData Build(LevelPlanRow row, TerrainData terrain)
     {
         var rng = new SeededRandom(5000UL + (ulong)row.Level);
@@ -106,9 +109,17 @@ public static class LevelBuilder
             for (int b = 0; b < row.Bosses.Length; b++)
             {
                 BossType type = row.Bosses[b];
+                // The same boss twice in a row comes from one spawn point: the second enters mirrored, from the other corner.
+                if (b > 0 && row.Bosses[b - 1] == type)
+                {
+                    level.genBossPoints[^1].genCount++;
+                    continue;
+                }
                 if (!bossCatalogue.TryGetValue(type, out BossInfo? info))
                 {
-                    int hp = Balance.BossHp(type, row.Level);
+                    // The boss that opens a fight another joins has a part of its hit points alone, so the fight
+                    // is not two whole ones at once (a pair from one point shares its boss, and so its part).
+                    int hp = (int)(Balance.BossHp(type, row.Level) * (b == 0 && row.Bosses.Length > 1 ? OPENER_HP_SHARE : 1f));
                     info = new BossInfo(new[] { hp, hp + 1 })
                     {
                         index = 1,
@@ -127,7 +138,7 @@ public static class LevelBuilder
                     bossName = info.GetMonsterName(),
                     bossInfo = info,
                     direction = MoveDirection.Forward,
-                    genCount = type == BossType.Snake && row.Bosses.Length == 1 && row.Level >= 30 ? 2 : 1,
+                    genCount = 1,
                     genDelay = Balance.Round2(b * 2f),
                     genInterval = 1f,
                 });

@@ -2,8 +2,8 @@ namespace Whirlblade.ContentGen.Levels;
 
 /// <summary>
 /// The hand-edited plan of the 49 levels. Kinds arrive one by one over the first eleven levels;
-/// every fifth level from 10 on is a boss level (Blade at 10, 25, 35; Snake at 15, 30, 45; Dragon at
-/// 20 and 40; Blade and Snake together at 49). Hit points, speeds and counts come from <see cref="Balance"/>
+/// every fifth level from 10 on is a boss level (Blade at 10, 25, 35; Snake at 15 and 45, a pair of
+/// snakes at 30; Dragon at 20 and 40; Blade and Snake together at 49). Hit points, speeds and counts come from <see cref="Balance"/>
 /// and the row's density. The densities are set so that the monsters' hit points, counted in knife hits at
 /// the expected weapon, rise from level to level within each boss cycle (docs/balance.md).
 /// </summary>
@@ -47,14 +47,14 @@ public static class LevelPlan
         R(20, "frost", 115, M(S, F, K),        2, B(BossType.Dragon),          true,  1.15f),
         R(21, "frost", 135, M(P, X, C),        3, NoBoss,                      true,  1.44f),
         R(22, "frost", 140, M(N, K, F),        3, NoBoss,                      false, 1.55f),
-        R(23, "frost", 140, M(T, S, X, P),     3, NoBoss,                      true,  1.36f),
-        R(24, "frost", 145, M(C, N, F, K),     4, NoBoss,                      true,  1.61f),
+        R(23, "frost", 140, M(T, S, X, P),     3, NoBoss,                      true,  1.45f),
+        R(24, "frost", 145, M(C, N, F, K),     4, NoBoss,                      true,  1.75f),
         R(25, "ember", 120, M(S, K, T),        2, B(BossType.Blade),           true,  1.2f),
         R(26, "ember", 145, M(X, P, F),        4, NoBoss,                      true,  1.28f),
         R(27, "ember", 150, M(N, C, S),        4, NoBoss,                      false, 1.49f),
         R(28, "ember", 150, M(K, T, F, P),     4, NoBoss,                      true,  1.88f),
         R(29, "ember", 155, M(X, C, N),        4, NoBoss,                      true,  1.89f),
-        R(30, "ember", 125, M(S, P, F),        2, B(BossType.Snake),           true,  1.25f),
+        R(30, "ember", 125, M(S, P, F),        2, B(BossType.Snake, BossType.Snake), true, 1.25f),
         R(31, "ember", 155, M(F, K, T, X),     4, NoBoss,                      true,  1.61f),
         R(32, "ember", 160, M(N, P, C, S),     4, NoBoss,                      false, 1.48f),
         R(33, "ember", 160, M(T, X, K, F),     4, NoBoss,                      true,  1.94f),
@@ -66,10 +66,10 @@ public static class LevelPlan
         R(39, "dusk",  170, M(K, N, C, P),     4, NoBoss,                      true,  1.78f),
         R(40, "dusk",  135, M(S, F, K),        3, B(BossType.Dragon),          true,  1.3f),
         R(41, "dusk",  170, M(X, T, N, F),     5, NoBoss,                      true,  1.84f),
-        R(42, "dusk",  175, M(C, P, K, S),     5, NoBoss,                      false, 1.5f),
+        R(42, "dusk",  175, M(C, P, K, S),     5, NoBoss,                      false, 1.4f),
         R(43, "dusk",  175, M(N, X, T, F),     5, NoBoss,                      true,  2.08f),
-        R(44, "dusk",  180, M(K, C, P, X),     5, NoBoss,                      true,  2.09f),
-        R(45, "dusk",  140, M(S, N, K),        3, B(BossType.Snake, BossType.Snake), true, 1.35f),
+        R(44, "dusk",  180, M(K, C, P, X),     5, NoBoss,                      true,  1.95f),
+        R(45, "dusk",  140, M(S, N, K),        3, B(BossType.Snake),           true,  1.35f),
         R(46, "dusk",  180, M(F, T, X, C, N),  5, NoBoss,                      true,  1.92f),
         R(47, "dusk",  185, M(P, K, N, S, X),  5, NoBoss,                      false, 1.81f),
         R(48, "dusk",  185, M(T, C, F, K, N),  5, NoBoss,                      true,  2.24f),

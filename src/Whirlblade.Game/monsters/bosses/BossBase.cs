@@ -66,7 +66,9 @@ public abstract class BossBase : Behaviour
         InitShape();
         CalculateMonsterStage();
         SetBloodTxt();
-        EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.AUTO_RESET_MOVE);
+        // The hero is brought to its spot and held there for the entrance only when a fight starts: a boss
+        // (or a snake's part) joining one already on would hold the hero still in front of the first.
+        if (MonsterManager.Instance is not { HasBoss: true }) EventHub.DispatchEvent(AppConfig.EventDispatcher, EventType.AUTO_RESET_MOVE);
     }
 
     protected virtual void InitMonsterData(BossInfo info)
