@@ -39,7 +39,7 @@ public static class LevelRun
         int deaths = 0, revives = 0;
         bool won = false;
         var state = controller.gameState;
-        float wait = 0, longestWait = 0;
+        float wait = 0, longestWait = 0, bossSeconds = 0;
         int killsSeen = 0;
         Vector2 heroAt = Vector2.Zero;
         while (runtime.Scenes.ActiveSceneName == TerrainScene.NAME && frames < maxFrames)
@@ -67,6 +67,8 @@ public static class LevelRun
             wait = waiting && controller.rewardCount == killsSeen ? wait + FRAME_TIME : 0;
             killsSeen = controller.rewardCount;
             longestWait = MathF.Max(longestWait, wait);
+            // monsterPause is true while the monsters run: the boss card holds them.
+            if (MonsterManager.Instance is { HasBoss: true, monsterPause: true }) bossSeconds += FRAME_TIME;
         }
         bool left = runtime.Scenes.ActiveSceneName != TerrainScene.NAME;
         var outcome = won ? LevelOutcome.Won : left && deaths > 0 ? LevelOutcome.Lost : LevelOutcome.TimedOut;
@@ -80,6 +82,6 @@ public static class LevelRun
         }
         runtime.Input.Source = previous;
         return new LevelResult(level, outcome, playFrames * FRAME_TIME, frames * FRAME_TIME, kills, earned, data.MCoin - coinsBefore,
-            deaths, revives, heroAt, longestWait);
+            deaths, revives, heroAt, longestWait, bossSeconds);
     }
 }

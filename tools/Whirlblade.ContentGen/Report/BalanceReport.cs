@@ -63,6 +63,7 @@ public static class BalanceReport
         s.AppendLine();
         s.AppendLine("The chart: per level (left to right, a tick every fifth level) the game time of all its attempts, competent in blue, slow in orange, capped at five minutes (a grid line a minute); a red cap marks a level not won within the retry limit.");
         s.AppendLine("\"Knife hits asked\" is what the level's content asks of the player: the hit points of its ordinary monsters in outer-knife hits at the damage the curve expects for that level (see docs/balance.md); it rises from level to level within each boss cycle.");
+        s.AppendLine("\"Boss fight\" is the time of the last attempt that a boss was on the field with the monsters running (its warning card not counted), up to the last boss's death or the hero's.");
         s.AppendLine();
         Summary(s, "competent", strong);
         Summary(s, "slow", weak);
@@ -90,6 +91,9 @@ public static class BalanceReport
         handsOff is null || !handsOff.TryGetValue(level, out var r) ? ""
         : string.Create(CultureInfo.InvariantCulture, $" {r.Outcome.ToString().ToLowerInvariant()} ({r.Seconds:0} s, {r.Kills} kills) |");
 
+    // Only levels with a boss have a fight to show.
+    private static string Boss(LevelResult r) => r.BossSeconds > 0 ? r.BossSeconds.ToString("0.0", CultureInfo.InvariantCulture) : "";
+
     private static void Summary(StringBuilder s, string name, List<CampaignLevel> levels)
     {
         int won = 0, firstTry = 0, stalls = 0;
@@ -110,8 +114,8 @@ public static class BalanceReport
 
     private static void Table(StringBuilder s, List<CampaignLevel> levels, Dictionary<int, float> asked, Dictionary<int, LevelResult>? handsOff)
     {
-        s.AppendLine("| Level | Knife hits asked | Result | Attempts | Time (s) | Kills | Coins | Deaths | Revives | Longest wait without a kill (s) | Loadout at start | Bought after |" + (handsOff is null ? "" : " Hands-off |"));
-        s.AppendLine("|---|---|---|---|---|---|---|---|---|---|---|---|" + (handsOff is null ? "" : "---|"));
+        s.AppendLine("| Level | Knife hits asked | Result | Attempts | Time (s) | Kills | Coins | Deaths | Revives | Longest wait without a kill (s) | Boss fight (s) | Loadout at start | Bought after |" + (handsOff is null ? "" : " Hands-off |"));
+        s.AppendLine("|---|---|---|---|---|---|---|---|---|---|---|---|---|" + (handsOff is null ? "" : "---|"));
         foreach (var l in levels)
         {
             int coins = 0, deaths = 0, revives = 0;
@@ -124,7 +128,7 @@ public static class BalanceReport
             var last = l.Last;
             string result = l.Won ? "won" : last.Outcome == LevelOutcome.TimedOut ? "**timed out**" : "**lost**";
             s.AppendLine(string.Create(CultureInfo.InvariantCulture,
-                $"| {l.Level} | {asked[l.Level]:0} | {result} | {l.Attempts.Count} | {last.Seconds:0} | {last.Kills} | {coins} | {deaths} | {revives} | {last.LongestClearWait:0.0} | {l.StartLoadout} | ring +{l.Bought.RingLevels}, hero +{l.Bought.HeroLevels} ({l.Bought.CoinsSpent} coins) |{HandsOff(handsOff, l.Level)}"));
+                $"| {l.Level} | {asked[l.Level]:0} | {result} | {l.Attempts.Count} | {last.Seconds:0} | {last.Kills} | {coins} | {deaths} | {revives} | {last.LongestClearWait:0.0} | {Boss(last)} | {l.StartLoadout} | ring +{l.Bought.RingLevels}, hero +{l.Bought.HeroLevels} ({l.Bought.CoinsSpent} coins) |{HandsOff(handsOff, l.Level)}"));
         }
     }
 }
