@@ -23,6 +23,9 @@ public class AutoplayTests
         Assert.Equal(LevelOutcome.Won, result.Outcome);
         Assert.True(result.LongestClearWait <= 10, $"the scroll waited {result.LongestClearWait:0.0} s without a kill");
         Assert.Equal(level + 1, game.Player.MLevel);
+        // Level 10 ends with the blade boss: its fight is timed from the card closing, and other levels have none.
+        if (level == 10) Assert.InRange(result.BossSeconds, 3f, 60f);
+        else Assert.Equal(0f, result.BossSeconds);
         // The finger collected on the real win screen: the kills' coins and the level bonus reached the record, and the game went home.
         Assert.Equal(result.Coins + LevelRewardConfig.GetLevelBonus(level), result.CoinsCredited);
         Assert.Equal(result.CoinsCredited, game.Player.MCoin);
