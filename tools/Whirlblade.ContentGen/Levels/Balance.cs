@@ -123,13 +123,16 @@ public static class Balance
     public static int BossHp(BossType type, int stage)
     {
         int damage = ExpectedDamage(stage);
-        float hits = type switch
+        // The blade and the dragon take one big pool of hits, so they grow faster than the damage the plan
+        // expects: the player's real loadout runs ahead of it, and a later boss must still be a fight. The
+        // snake's hits are spread over its nodes, which the rings cut one by one.
+        (float hits, float growth) = type switch
         {
-            BossType.Blade => 110f,
-            BossType.Snake => 12f,
-            _ => 50f,
+            BossType.Blade => (110f, 30f),
+            BossType.Snake => (12f, 60f),
+            _ => (50f, 30f),
         };
-        return RoundTo(damage * hits * (1f + stage / 60f), 10);
+        return RoundTo(damage * hits * (1f + stage / growth), 10);
     }
 
     public static int RoundTo(float value, int step) => (int)MathF.Round(value / step) * step;

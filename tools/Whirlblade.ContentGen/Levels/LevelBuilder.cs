@@ -7,7 +7,7 @@ namespace Whirlblade.ContentGen.Levels;
 public static class LevelBuilder
 {
     /// <summary>The share of its hit points alone that the boss opening a fight another joins has.</summary>
-    public const float OPENER_HP_SHARE = 0.6f;
+    public const float OPENER_HP_SHARE = 0.45f;
 
     public static LevelData Build(LevelPlanRow row, TerrainData terrain)
     {
