@@ -31,6 +31,7 @@ public class MonsterManager : MonoSingleton<MonsterManager>
     public int MonstersLeft { get; private set; }
 
     private static readonly Func<System.Numerics.Vector2, System.Numerics.Vector2> ViewportToWorld = CameraView.ViewportToWorld;
+    private static readonly Func<System.Numerics.Vector2, System.Numerics.Vector2, bool> WallBetween = WallQuery.IsWallBetween;
 
     public bool IsHasActiveMonster
     {
@@ -113,7 +114,7 @@ public class MonsterManager : MonoSingleton<MonsterManager>
         // Paused monsters (a boss card, a death) are not stalling anything.
         bool waiting = monsterPause && controller is { IsWaitingOnMonsters: true };
         if (waiting && Whirlblade.Engine.Rendering.Camera.Main is not null && controller!.player is { } hero)
-            recall.Step(monsters, Time.DeltaTime, CameraView.BottomLeft, CameraView.TopRight, ViewportToWorld, hero.Transform.Position2D, hero.Rings.marginRadius);
+            recall.Step(monsters, Time.DeltaTime, CameraView.BottomLeft, CameraView.TopRight, ViewportToWorld, hero.Transform.Position2D, hero.Rings.marginRadius, WallBetween);
         else recall.Forget();
         int left = waiting ? monsters.Count : 0;
         if (left == MonstersLeft) return;

@@ -5,7 +5,8 @@ using System.Numerics;
 /// stayed out of view for <see cref="RECALL_SECONDS"/>, or in view but within <see cref="STUCK_DISTANCE"/> of one
 /// spot and out of the hero's reach for <see cref="WEDGED_SECONDS"/> (wedged in a wall corner, or pressed
 /// against a wall between it and the hero and sliding slowly along it), is put back in at the top of the
-/// view, where the hero can reach it.
+/// view, where the hero can reach it. A monster near the hero but behind a wall is out of reach: the hero
+/// cannot get to it.
 /// </summary>
 public sealed class StalledMonsterRecall
 {
@@ -29,8 +30,9 @@ public sealed class StalledMonsterRecall
     public int Recalled { get; private set; }
 
     /// <summary>One frame while the scroll stands waiting for the field to clear.</summary>
-    /// <param name="hero">The hero's position; a monster within <paramref name="reach"/> of it is in the fight, not stalled.</param>
-    public void Step(List<MonsterBase> monsters, float deltaTime, Vector2 viewMin, Vector2 viewMax, Func<Vector2, Vector2> viewportToWorld, Vector2 hero, float reach)
+    /// <param name="hero">The hero's position; a monster within <paramref name="reach"/> of it, with no wall between them, is in the fight, not stalled.</param>
+    /// <param name="wallBetween">Whether a wall stands on the line between two points.</param>
+    public void Step(List<MonsterBase> monsters, float deltaTime, Vector2 viewMin, Vector2 viewMax, Func<Vector2, Vector2> viewportToWorld, Vector2 hero, float reach, Func<Vector2, Vector2, bool> wallBetween)
     {
         foreach (var m in monsters)
         {
@@ -39,7 +41,8 @@ public sealed class StalledMonsterRecall
             if (!watches.TryGetValue(m, out var w)) w = new Watch(at, 0);
             bool inView = at.X > viewMin.X - OUT_OF_VIEW_MARGIN && at.X < viewMax.X + OUT_OF_VIEW_MARGIN
                 && at.Y > viewMin.Y - OUT_OF_VIEW_MARGIN && at.Y < viewMax.Y + OUT_OF_VIEW_MARGIN;
-            bool moving = Vector2.Distance(at, w.Anchor) > STUCK_DISTANCE || Vector2.Distance(at, hero) <= reach + REACH_MARGIN;
+            bool moving = Vector2.Distance(at, w.Anchor) > STUCK_DISTANCE
+                || (Vector2.Distance(at, hero) <= reach + REACH_MARGIN && !wallBetween(hero, at));
             w = inView && moving ? new Watch(at, 0) : new Watch(w.Anchor, w.Seconds + deltaTime);
             if (w.Seconds >= (inView ? WEDGED_SECONDS : RECALL_SECONDS))
             {

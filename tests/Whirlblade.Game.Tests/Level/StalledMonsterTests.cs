@@ -92,4 +92,41 @@ public class StalledMonsterTests
             Assert.True(Vector2.Distance(monster.Transform.Position2D, CameraView.ViewportToWorld(StalledMonsterRecall.RecallViewport)) < 0.5f);
         }
     }
+
+    // Just past the outer ring, where the hero could close in and cut it: in the fight, unless a wall
+    // stands between them (a monster pressed on the far side of the terrain's edge, which the hero can
+    // never get nearer to).
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_monster_just_past_the_ring_is_left_in_the_fight_unless_a_wall_stands_between_it_and_the_hero(bool wall, bool recalled)
+    {
+        using var scene = GameTestHost.Create().WithLevel(WaveLevel(clearFirst: true)).Build();
+        WaitAtTheWavePoint(scene);
+        var monsters = new List<MonsterBase> { scene.Registry.monsters[0] };
+        var monster = monsters[0];
+        Vector2 hero = scene.Hero.Transform.Position2D;
+        float reach = scene.Hero.Rings.marginRadius;
+        Vector2 at = hero + new Vector2(0, -(reach + StalledMonsterRecall.REACH_MARGIN * 0.5f));
+        monster.Transform.Position = new Vector3(at.X, at.Y, monster.Transform.Position.Z);
+        var recall = new StalledMonsterRecall();
+        Func<Vector2, Vector2, bool> wallBetween = (_, _) => wall;
+        for (float t = 0; t < StalledMonsterRecall.WEDGED_SECONDS + 0.5f; t += TestHost.FrameTime)
+            recall.Step(monsters, TestHost.FrameTime, CameraView.BottomLeft, CameraView.TopRight, CameraView.ViewportToWorld, hero, reach, wallBetween);
+
+        Assert.Equal(recalled ? 1 : 0, recall.Recalled);
+        Assert.Equal(recalled, Vector2.Distance(monster.Transform.Position2D, at) > 1f);
+    }
+
+    [Fact]
+    public void A_wall_between_two_points_is_one_of_the_terrain_walls_on_the_line_between_them()
+    {
+        using var scene = GameTestHost.Create().WithLevel(WaveLevel(clearFirst: true)).Build();
+        WaitAtTheWavePoint(scene);
+        Vector2 hero = scene.Hero.Transform.Position2D;
+        // The hero stands inside the terrain; far to its side, past the view, is outside it.
+        Assert.False(WallQuery.IsWallBetween(hero, hero + new Vector2(0.5f, 0)));
+        Assert.True(WallQuery.IsWallBetween(hero, hero + new Vector2(30f, 0)));
+        Assert.False(WallQuery.IsWallBetween(hero, hero));
+    }
 }

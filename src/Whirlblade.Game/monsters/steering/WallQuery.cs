@@ -21,4 +21,12 @@ internal static class WallQuery
     /// <summary>Whether the hit collider is a wall or obstacle by its object's tag.</summary>
     public static bool IsWallOrObstacle(RaycastHit2D hit) =>
         hit.Collider is { } c && (c.GameObject.CompareTag(WALL) || c.GameObject.CompareTag(OBSTACLE));
+
+    /// <summary>Whether a wall or obstacle stands on the straight line from one point to another.</summary>
+    public static bool IsWallBetween(Vector2 from, Vector2 to)
+    {
+        Vector2 d = to - from;
+        float length = d.Length();
+        return length > 1e-4f && IsWallOrObstacle(Raycast(from, d / length, length, WallAndObstacleMask));
+    }
 }
