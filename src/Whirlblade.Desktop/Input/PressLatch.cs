@@ -1,47 +1,34 @@
 namespace Whirlblade.Desktop.Input;
 
 /// <summary>
-/// The left button as polled once a frame, corrected by the press and release events seen since the
-/// previous poll: a tap that goes down and up between two polls still gives one pressed poll, at the
-/// spot it went down, and then a release; a release and new press between two polls give a release
-/// first.
+/// The left button as an <see cref="EventLatch"/>, with the spot it went down: a tap that goes down and
+/// up between two polls gives its one pressed poll there.
 /// </summary>
 internal sealed class PressLatch
 {
-    private bool reported;
-    private bool wentDown;
-    private bool wentUp;
+    private EventLatch latch;
     private float downX;
     private float downY;
 
     public void Down(float x, float y)
     {
-        wentDown = true;
+        latch.Down();
         downX = x;
         downY = y;
     }
 
-    public void Up() => wentUp = true;
+    public void Up() => latch.Up();
 
     /// <summary>What this poll reports, given the button's polled state; a tap's press moves the pointer to where it went down.</summary>
     public bool Read(bool polledDown, ref float x, ref float y)
     {
-        bool pressed;
-        if (!reported && wentDown)
+        bool pressed = latch.Read(polledDown);
+        // Pressed with the button already up again: only the event saw it.
+        if (pressed && !polledDown)
         {
-            pressed = true;
-            if (!polledDown)
-            {
-                x = downX;
-                y = downY;
-            }
+            x = downX;
+            y = downY;
         }
-        else if (reported && wentUp) pressed = false;
-        else pressed = polledDown;
-
-        wentDown = false;
-        wentUp = false;
-        reported = pressed;
         return pressed;
     }
 }
