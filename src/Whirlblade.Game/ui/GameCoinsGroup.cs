@@ -20,7 +20,6 @@ internal class GameCoinsGroup : Behaviour, ICoinCounter
 
     internal Text? coinTxt;
     internal int shownCoins;
-    internal int flying;
 
     protected override void Start() => Refresh(0);
 
@@ -45,7 +44,6 @@ internal class GameCoinsGroup : Behaviour, ICoinCounter
     /// <summary>A few coins fly from the kill to the counter; <paramref name="arrived"/> runs when the last lands.</summary>
     public void FlyCoins(int amount, Vector3 from, Vector3 to, Action arrived)
     {
-        flying++;
         var flight = idleFlights.Count > 0 ? idleFlights.Pop() : new CoinFlight(UiNode.Sprite("ui_icon_coin"));
         flight.Launch(from, to, arrived);
         flights.Add(flight);
@@ -65,7 +63,6 @@ internal class GameCoinsGroup : Behaviour, ICoinCounter
             if (!flight.Advance(dt)) continue;
             flights.RemoveAt(i--);
             idleFlights.Push(flight);
-            flying--;
             flight.Land();
         }
     }
