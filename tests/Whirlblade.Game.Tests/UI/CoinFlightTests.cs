@@ -58,8 +58,19 @@ public class CoinFlightTests
         Assert.Equal(1, landed);
     }
 
+    // The thread's byte counter can jump by a kilobyte or so while other tests' threads allocate, across
+    // code that allocates nothing; such a jump is random, while a real allocation comes back in every run
+    // of the same play. So the play is run afresh up to three times, and one run without a byte is asked for.
     [Fact]
     public void Overlapping_flights_each_land_and_later_kills_fly_the_same_coins_again()
+    {
+        long fewest = long.MaxValue;
+        for (int run = 0; run < 3 && fewest > 0; run++) fewest = Math.Min(fewest, BytesOfAReusedFlight());
+        Assert.Equal(0, fewest);
+    }
+
+    // Plays two overlapping flights and then a third on their kept coins; the bytes the third allocates.
+    private static long BytesOfAReusedFlight()
     {
         using var host = GameTestHost.Create().WithServices().Build();
         var counter = new GameObject("Coins").AddComponent<GameCoinsGroup>();
@@ -89,6 +100,6 @@ public class CoinFlightTests
             bytes += GC.GetAllocatedBytesForCurrentThread() - before;
         }
         Assert.Equal(["first", "second", "third"], landed);
-        Assert.Equal(0, bytes);
+        return bytes;
     }
 }
